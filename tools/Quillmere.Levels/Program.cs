@@ -1,0 +1,6 @@
+namespace Quillmere.Levels;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}
