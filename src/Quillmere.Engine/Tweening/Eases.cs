@@ -6,7 +6,13 @@ public static class Eases
     // Overshoot of the back curve: about a 10 % overshoot.
     const float BackOvershoot = 1.70158f;
 
-    public static float Evaluate(Ease ease, float t) => ease switch
+    /// <summary>
+    /// Eased progress at <paramref name="t"/>; exactly 0 at 0 and 1 at 1 for every curve, so a tween
+    /// (and the callbacks at a sequence's end) always lands on its end.
+    /// </summary>
+    public static float Evaluate(Ease ease, float t) => t == 0f || t == 1f ? t : Curve(ease, t);
+
+    static float Curve(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,
         Ease.OutQuad => 1f - (1f - t) * (1f - t),
@@ -17,7 +23,7 @@ public static class Eases
         Ease.OutQuart => 1f - Square(Square(1f - t)),
         Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
         Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1f) / 2f,
-        Ease.OutExpo => t >= 1f ? 1f : 1f - MathF.Pow(2f, -10f * t),
+        Ease.OutExpo => 1f - MathF.Pow(2f, -10f * t),
         Ease.OutBack => 1f + (BackOvershoot + 1f) * Cube(t - 1f) + BackOvershoot * Square(t - 1f),
         Ease.OutBounce => OutBounce(t),
         _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease."),

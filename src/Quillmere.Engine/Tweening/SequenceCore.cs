@@ -32,9 +32,9 @@ internal sealed class SequenceCore : TweenCore
 
     internal void Insert(float at, TweenCore tween)
     {
-        if (tween.Parent != null || ReferenceEquals(tween, this))
+        if (tween.Parent != null || IsSelfOrEnclosing(tween))
         {
-            Log.Warning("A tween can sit in only one sequence; this one was left where it was.");
+            Log.Warning("A tween can sit in only one sequence, and a sequence not in itself; it was left out.");
             return;
         }
         tween.AdoptInto(this);
@@ -63,6 +63,16 @@ internal sealed class SequenceCore : TweenCore
         }
         lastPlaced += interval;
         Duration += interval;
+    }
+
+    bool IsSelfOrEnclosing(TweenCore tween)
+    {
+        for (TweenCore? level = this; level != null; level = level.Parent)
+        {
+            if (ReferenceEquals(level, tween))
+                return true;
+        }
+        return false;
     }
 
     void Place(Entry entry)

@@ -261,6 +261,9 @@ internal abstract class TweenCore
 
     void Finish()
     {
+        // A setter may have killed this tween on its last frame: a killed tween never completes.
+        if (IsKilled)
+            return;
         completed = true;
         IsPlaying = false;
         Completed?.Invoke();

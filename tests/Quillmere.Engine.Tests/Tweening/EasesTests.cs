@@ -33,9 +33,9 @@ public class EasesTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void StartsAtZeroAndEndsAtOne(Ease ease)
+    public void StartsExactlyAtZeroAndEndsExactlyAtOne(Ease ease)
     {
-        Assert.Equal(0f, Eases.Evaluate(ease, 0f), 5);
-        Assert.Equal(1f, Eases.Evaluate(ease, 1f), 5);
+        Assert.Equal(0f, Eases.Evaluate(ease, 0f));
+        Assert.Equal(1f, Eases.Evaluate(ease, 1f));
     }
 }

@@ -95,6 +95,21 @@ public class KillTests : TweenTestBase
     }
 
     [Fact]
+    public void ATweenKilledByItsOwnSetterNeverCompletes()
+    {
+        var probe = new Probe();
+        bool completed = false;
+        Tweens.To(probe, static p => p.Value, static (p, v) => { p.Value = v; Tweens.Kill(p); }, 1f, 0.25f)
+            .OnComplete(() => completed = true);
+
+        Tweens.Update(1f, 1f);
+
+        Assert.Equal(1f, probe.Value);
+        Assert.False(completed);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void AStaleHandleDoesNotSteerThePooledTweensNextLife()
     {
         var first = new Probe();
@@ -117,30 +132,13 @@ public class KillTests : TweenTestBase
     public void AThrowingSetterIsLoggedAndStopsOnlyItsTween()
     {
         var probe = new Probe();
-        var errors = new List<string>();
-        void Listen(LogLevel level, string line)
-        {
-            if (level == LogLevel.Error)
-                errors.Add(line);
-        }
-        Log.LineWritten += Listen;
-        bool quiet = Log.WriteToConsole;
-        Log.WriteToConsole = false;
-        try
-        {
-            var broken = Tweens.To(probe, static p => p.Value, static (_, _) => throw new InvalidOperationException("boom"), 1f, 1f);
-            var fine = Fade(probe, 1f, 1f);
-            Run(0.5f);
+        var broken = Tweens.To(probe, static p => p.Value, static (_, _) => throw new InvalidOperationException("boom"), 1f, 1f);
+        var fine = Fade(probe, 1f, 1f);
 
-            Assert.False(broken.IsActive);
-            Assert.True(fine.IsPlaying);
-            Assert.Single(errors);
-            Assert.Contains("boom", errors[0]);
-        }
-        finally
-        {
-            Log.LineWritten -= Listen;
-            Log.WriteToConsole = quiet;
-        }
+        var errors = LinesLogged(LogLevel.Error, () => Run(0.5f));
+
+        Assert.False(broken.IsActive);
+        Assert.True(fine.IsPlaying);
+        Assert.Contains("boom", Assert.Single(errors));
     }
 }

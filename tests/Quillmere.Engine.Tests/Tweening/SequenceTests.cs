@@ -1,3 +1,4 @@
+using Quillmere.Engine.Core;
 using System.Numerics;
 using Quillmere.Engine.Tweening;
 
@@ -117,6 +118,41 @@ public class SequenceTests : TweenTestBase
 
         Assert.Equal(["start", "start"], events);
         Assert.Equal(1f, probe.Value, 4);
+    }
+
+    [Theory]
+    [InlineData(Ease.OutBounce)]
+    [InlineData(Ease.OutBack)]
+    [InlineData(Ease.InOutSine)]
+    public void NestedSequencesReachTheirEndCallbacksUnderAnyEase(Ease ease)
+    {
+        var probe = new Probe();
+        var inner = Tweens.Sequence().Append(Fade(probe, 1f, 0.5f)).AppendCallback(Note("inner end"));
+        Tweens.Sequence()
+            .AppendInterval(0.25f)
+            .Append(inner)
+            .AppendCallback(Note("outer end"))
+            .AsTween().SetEase(ease).OnComplete(Note("complete"));
+
+        Run(1f);
+
+        Assert.Equal(1f, probe.Value);
+        Assert.Equal(["inner end", "outer end", "complete"], events);
+    }
+
+    [Fact]
+    public void ASequenceCannotHoldItselfOrItsOwnParent()
+    {
+        var outer = Tweens.Sequence().AppendInterval(1f);
+        var inner = Tweens.Sequence().AppendInterval(1f);
+        outer.Append(inner);
+
+        var warnings = LinesLogged(LogLevel.Warning, () => inner.Append(outer).Append(inner));
+
+        Assert.Equal(2, warnings.Count);
+        Assert.Equal(1f, inner.AsTween().Duration);
+        Run(2f);
+        Assert.Equal(0, Tweens.ActiveCount);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 
 namespace Quillmere.Engine.Tests.Tweening;
@@ -36,6 +37,30 @@ public abstract class TweenTestBase : IDisposable
     {
         Tweens.KillAll();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs <paramref name="action"/> with the console quiet and returns the lines logged at <paramref name="level"/>.</summary>
+    protected static List<string> LinesLogged(LogLevel level, Action action)
+    {
+        var lines = new List<string>();
+        void Listen(LogLevel at, string line)
+        {
+            if (at == level)
+                lines.Add(line);
+        }
+        bool console = Log.WriteToConsole;
+        Log.WriteToConsole = false;
+        Log.LineWritten += Listen;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.LineWritten -= Listen;
+            Log.WriteToConsole = console;
+        }
+        return lines;
     }
 
     protected static Tween Fade(Probe probe, float end, float duration) =>
