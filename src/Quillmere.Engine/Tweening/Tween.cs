@@ -30,7 +30,7 @@ public readonly struct Tween
     /// <summary>Running (its delay included), neither paused, completed nor killed.</summary>
     public bool IsPlaying => Core?.IsPlaying ?? false;
 
-    /// <summary>Seconds played after the delay, loops included.</summary>
+    /// <summary>Seconds played after the delay, loops included (endless loops count within the last two).</summary>
     public float Elapsed => Core?.Elapsed ?? 0f;
 
     /// <summary>Seconds of one loop.</summary>

@@ -33,7 +33,7 @@ internal abstract class TweenCore
 
     internal bool IsInfinite => Loops < 0;
 
-    /// <summary>Played time after the delay, loops included.</summary>
+    /// <summary>Played time after the delay, loops included (endless loops count within the last two).</summary>
     internal float Elapsed => position;
 
     /// <summary>Time this core takes inside a sequence: its delay and every loop.</summary>
@@ -125,8 +125,9 @@ internal abstract class TweenCore
             float cycle = 2f * Duration;
             if (cycle > 0f && position >= cycle)
             {
-                position -= cycle;
-                appliedLoop -= 2;
+                int cycles = (int)(position / cycle);
+                position -= cycles * cycle;
+                appliedLoop -= 2 * cycles;
             }
         }
         else if (position >= Total)
