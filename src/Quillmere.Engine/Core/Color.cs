@@ -21,7 +21,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         a.B + (b.B - a.B) * t,
         a.A + (b.A - a.A) * t);
 
-    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the "#" may be left out).</summary>
     /// <exception cref="FormatException">The text is not in either form.</exception>
     public static Color FromHex(string hex) =>
         TryFromHex(hex, out var color)
@@ -31,11 +33,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static bool TryFromHex(string? hex, out Color color)
     {
         color = default;
-        if (hex is null || hex.Length is not (7 or 9) || hex[0] != '#')
+        var digits = hex.AsSpan();
+        if (digits.StartsWith("#"))
+            digits = digits[1..];
+        if (digits.Length is not (6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
             return false;
-        if (!uint.TryParse(hex.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
-            return false;
-        if (hex.Length == 7)
+        if (digits.Length == 6)
             value = (value << 8) | 0xFF;
         color = new Color(Channel(value, 24), Channel(value, 16), Channel(value, 8), Channel(value, 0));
         return true;

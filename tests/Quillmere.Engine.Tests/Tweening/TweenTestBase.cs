@@ -4,12 +4,6 @@ using Quillmere.Engine.Tweening;
 
 namespace Quillmere.Engine.Tests.Tweening;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class TweensCollection
-{
-    public const string Name = "Tweens";
-}
-
 /// <summary>Something to animate, which can be destroyed.</summary>
 public sealed class Probe : ITweenTarget
 {
@@ -28,7 +22,7 @@ public sealed class Probe : ITweenTarget
 }
 
 /// <summary>Every tween test starts and ends with no tween running, on the shared registry.</summary>
-[Collection(TweensCollection.Name)]
+[Collection(EngineCollection.Name)]
 public abstract class TweenTestBase : IDisposable
 {
     protected TweenTestBase() => Tweens.KillAll();
