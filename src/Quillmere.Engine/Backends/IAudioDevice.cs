@@ -11,7 +11,10 @@ public interface IAudioDevice
     /// <summary>Loads a WAV or OGG (whole, for effects). Throws naming the file when it is missing or unreadable.</summary>
     SoundData LoadSound(string path);
 
-    /// <summary>Starts a voice of a sound; returns a voice id (0 when nothing plays).</summary>
+    /// <summary>Opens a WAV or OGG to be streamed while it plays (music). Devices that cannot stream load it whole.</summary>
+    SoundData LoadMusic(string path) => LoadSound(path);
+
+    /// <summary>Starts a voice of a sound; pan runs from -1 (left) to 1 (right). Returns a voice id (0 when nothing plays).</summary>
     int Play(SoundData sound, float volume, float pan, bool loop);
     void Stop(int voice);
     void Pause(int voice);
