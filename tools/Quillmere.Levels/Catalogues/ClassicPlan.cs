@@ -2,14 +2,17 @@ namespace Quillmere.Levels.Catalogues;
 
 /// <summary>
 /// The shape of every classic level after the lessons. Colours climb from 3 to 12 over the catalogue; in
-/// every five levels the fourth is hard (a bigger tube, one empty tube, or two more colours) and the fifth
-/// a breather (a small tube or two colours fewer). Capacity is mostly 4, with 3, 5 and 6 for variety, and
-/// now and then a colour fills two tubes.
+/// every five levels the fourth is hard (a bigger tube, a single empty tube, or two more colours) and the
+/// fifth a breather (a small tube or one colour fewer, and the easiest board drawn). Capacity is mostly 4,
+/// with 3, 5 and 6 for variety, and now and then a colour fills two tubes.
 /// </summary>
 static class ClassicPlan
 {
     public const int LevelCount = 1000;
     public const int MaxColours = 12;
+
+    // With one empty tube, boards of more colours are almost never solvable.
+    const int MaxColoursWithOneSpare = 9;
 
     public static IReadOnlyList<LevelSlot> Slots(int seed)
     {
@@ -48,20 +51,20 @@ static class ClassicPlan
                     extraTubes = 1;
                 break;
             case SlotRole.Hard:
-                if (pick < 0.35)
+                if (pick < 0.3)
                     capacity = 5;
-                else if (pick < 0.5 && progress > 0.2)
+                else if (pick < 0.45 && progress > 0.2)
                     (capacity, colours) = (6, colours - 1);
-                else if (pick < 0.7 && colours <= 6)
-                    empty = 1;
+                else if (pick < 0.75)
+                    (empty, colours) = (1, Math.Min(colours, MaxColoursWithOneSpare));
                 else
                     colours += 2;
                 break;
             case SlotRole.Breather:
                 if (pick < 0.5)
-                    (capacity, colours) = (3, colours - 1);
+                    capacity = 3;
                 else
-                    colours -= 2;
+                    colours -= 1;
                 break;
         }
         colours = Math.Clamp(colours, 3, MaxColours);

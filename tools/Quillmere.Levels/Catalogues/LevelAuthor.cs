@@ -11,6 +11,8 @@ sealed class LevelAuthor
 {
     const int Candidates = 7;
     const int MaxDraws = 120;
+    // Few boards with a single empty tube are solvable, but an unsolvable one is disproved in a blink.
+    const int MaxDrawsOneSpare = 800;
 
     readonly ExactSolver solver;
 
@@ -44,7 +46,8 @@ sealed class LevelAuthor
     List<AuthoredLevel> Draw(LevelSlot slot, LevelShape shape)
     {
         var solved = new List<AuthoredLevel>();
-        for (int draw = 0; draw < MaxDraws && solved.Count < Candidates; draw++)
+        int maxDraws = shape.EmptyTubes == 1 ? MaxDrawsOneSpare : MaxDraws;
+        for (int draw = 0; draw < maxDraws && solved.Count < Candidates; draw++)
         {
             SortBoard board = LevelBuilder.BuildRandom(shape.Capacity, shape.Tubes, shape.EmptyTubes, shape.Colours, SlotSeed.Generator(slot.Seed, draw));
             var result = solver.Solve(PuzzlePosition.FromBoard(board));
