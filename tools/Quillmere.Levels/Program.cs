@@ -72,7 +72,10 @@ static class Program
         line.RejectUnknown();
 
         var watch = Stopwatch.StartNew();
-        var generated = new CatalogueGenerator(seed, budget).Generate();
+        var generator = new CatalogueGenerator(seed, budget);
+        var progress = new ProgressBar("generate", generator.SlotCount);
+        var generated = generator.Generate(progress.Advance);
+        progress.Finish();
         files.Write(CatalogueFiles.Classic, generated.Classic, generated.ClassicProof);
         files.Write(CatalogueFiles.Challenge, generated.Challenge, generated.ChallengeProof);
         Console.WriteLine($"Wrote {files.CataloguePath(CatalogueFiles.Classic)} and {files.CataloguePath(CatalogueFiles.Challenge)} in {watch.Elapsed.TotalSeconds:F1} s (seed {seed}, budget {budget}).");

@@ -1,4 +1,3 @@
-using Quillmere.Levels.Cli;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Levels.Catalogues;
@@ -9,21 +8,24 @@ namespace Quillmere.Levels.Catalogues;
 /// </summary>
 sealed class CatalogueGenerator(int seed, long expansionBudget)
 {
-    public GeneratedCatalogues Generate()
+    readonly IReadOnlyList<LevelSlot> classicSlots = ClassicPlan.Slots(seed);
+    readonly IReadOnlyList<LevelSlot> challengeSlots = ChallengePlan.Slots(seed);
+
+    /// <summary>How many levels <see cref="Generate"/> draws and solves, for a progress bar.</summary>
+    public int SlotCount => classicSlots.Count + challengeSlots.Count;
+
+    /// <summary>Authors both catalogues; <paramref name="slotDone"/> is called, from any thread, after each slot.</summary>
+    public GeneratedCatalogues Generate(Action slotDone)
     {
         var lessons = AuthorLessons();
-        var classicSlots = ClassicPlan.Slots(seed);
-        var challengeSlots = ChallengePlan.Slots(seed);
         var slots = classicSlots.Concat(challengeSlots).ToArray();
         var authored = new AuthoredLevel[slots.Length];
-        var progress = new ProgressBar("generate", slots.Length);
         Parallel.For(0, slots.Length, () => new LevelAuthor(expansionBudget), (i, _, author) =>
         {
             authored[i] = author.Author(slots[i]);
-            progress.Advance();
+            slotDone();
             return author;
         }, _ => { });
-        progress.Finish();
 
         var classic = lessons.Concat(authored.Take(classicSlots.Count)).ToList();
         var challenge = authored.Skip(classicSlots.Count).ToList();

@@ -9,6 +9,9 @@ namespace Quillmere.Levels.Solving;
 sealed class ExactSolver
 {
     const int FallbackWeight = 3;
+    // The fallback only has to find some solution, which a weighted search does in few expansions; a
+    // floor keeps a tiny proof budget from leaving the board without any answer.
+    const long FallbackMinimumBudget = 100_000;
     const int DepthBits = 12;
     const int DepthMask = (1 << DepthBits) - 1;
 
@@ -28,10 +31,10 @@ sealed class ExactSolver
     {
         var bound = new MoveLowerBound(start.Tubes, start.Capacity);
         Prepare(start.Tubes.Length);
-        var exact = Search(start, bound, weight: 1);
+        var exact = Search(start, bound, 1, expansionBudget);
         if (exact.Outcome != SolveOutcome.NotFound)
             return exact;
-        var fallback = Search(start, bound, weight: FallbackWeight);
+        var fallback = Search(start, bound, FallbackWeight, Math.Max(expansionBudget, FallbackMinimumBudget));
         return fallback with
         {
             Outcome = fallback.Outcome == SolveOutcome.BestFound ? SolveOutcome.BestFound : SolveOutcome.NotFound,
@@ -57,7 +60,7 @@ sealed class ExactSolver
     /// first solved position taken from the queue, or met with no more moves than the cost being expanded,
     /// is a shortest solution; the cost being expanded is then a proven floor.
     /// </summary>
-    SolveResult Search(PuzzlePosition start, MoveLowerBound bound, int weight)
+    SolveResult Search(PuzzlePosition start, MoveLowerBound bound, int weight, long budget)
     {
         bool exact = weight == 1;
         nodes.Reset(start.Tubes.Length);
@@ -81,7 +84,7 @@ sealed class ExactSolver
                 floor = Math.Max(floor, cost);
             if (cost == depth)
                 return Found(start, node, exact, floor, expanded, generated);
-            if (expanded == expansionBudget)
+            if (expanded == budget)
                 return new SolveResult(SolveOutcome.NotFound, [], floor, expanded, generated);
             expanded++;
 
