@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Puzzle;
@@ -19,6 +21,8 @@ public sealed class SortBoard
     public bool IsWildCardActive { get; set; }
     readonly DeselectedSelectedCommand deselectedSelectedCommand = new();
     readonly MovedToCommand movedToCommand = new();
+    // The solvers ask the text of every position they reach; one builder per board keeps that cheap.
+    StringBuilder? textBuilder;
 
     public SortBoard(int boxesAmount, int boardBoxSize)
     {
@@ -52,6 +56,27 @@ public sealed class SortBoard
 
     /// <summary>Restores a game in progress from its JSON; throws <see cref="InvalidLevelException"/> when it breaks a rule.</summary>
     public static SortBoard FromStateJson(string json) => new(BoardRules.Parse<BoardStateModel>(json, "stored game"));
+
+    /// <summary>
+    /// Restores a game in progress, or logs why it cannot and gives false, so a damaged save reads as no
+    /// stored game.
+    /// </summary>
+    public static bool TryFromStateJson(string? json, [NotNullWhen(true)] out SortBoard? board)
+    {
+        board = null;
+        if (string.IsNullOrEmpty(json))
+            return false;
+        try
+        {
+            board = FromStateJson(json);
+            return true;
+        }
+        catch (InvalidLevelException e)
+        {
+            Log.Warning($"stored game ignored: {e.Message}");
+            return false;
+        }
+    }
 
     public IReadOnlyList<Box> Boxes => boxes;
     public IReadOnlyList<Movement> Movements => movements;
@@ -259,10 +284,11 @@ public sealed class SortBoard
     {
         if (_toString.Length == 0)
         {
-            var text = new StringBuilder(boxes.Count * (BoxSize * 2 + 2));
+            textBuilder ??= new StringBuilder(boxes.Count * (BoxSize * 2 + 2));
+            textBuilder.Clear();
             foreach (Box box in boxes)
-                box.AppendOn(text);
-            _toString = text.ToString();
+                box.AppendOn(textBuilder);
+            _toString = textBuilder.ToString();
         }
         return _toString;
     }
