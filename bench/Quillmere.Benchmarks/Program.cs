@@ -6,11 +6,18 @@ static class Program
 {
     static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "first-answer")
+        // Surveys print spreads over many boards; everything else goes to BenchmarkDotNet.
+        switch (args.FirstOrDefault())
         {
-            FirstAnswerSurvey.Run(args.Length > 1 ? int.Parse(args[1]) : 10);
-            return;
+            case "first-answer":
+                SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1]) : 10);
+                return;
+            case "tip-positions":
+                SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1]) : 20);
+                return;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
