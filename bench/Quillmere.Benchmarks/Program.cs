@@ -4,5 +4,20 @@ namespace Quillmere.Benchmarks;
 
 static class Program
 {
-    static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    static void Main(string[] args)
+    {
+        // Surveys print spreads over many boards; everything else goes to BenchmarkDotNet.
+        switch (args.FirstOrDefault())
+        {
+            case "first-answer":
+                SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1]) : 10);
+                return;
+            case "tip-positions":
+                SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1]) : 20);
+                return;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return;
+        }
+    }
 }

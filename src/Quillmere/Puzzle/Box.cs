@@ -1,0 +1,140 @@
+using System.Text;
+
+namespace Quillmere.Puzzle;
+
+/// <summary>One tube: a stack of pieces, bottom first, of a fixed capacity.</summary>
+public sealed class Box
+{
+    readonly List<Piece> pieces;
+    public readonly int size;
+    public readonly int index;
+
+    /// <summary>Full and all of one type. Set by <see cref="Push"/>, cleared by <see cref="Pull"/>.</summary>
+    public bool Resolved { get; private set; }
+
+    public Box(int boxSize, int boxIndex)
+    {
+        pieces = new List<Piece>(boxSize);
+        size = boxSize;
+        index = boxIndex;
+    }
+
+    public Piece? LastPiece => pieces.Count == 0 ? null : pieces[^1];
+    public bool IsEmpty => pieces.Count == 0;
+    public int Count => pieces.Count;
+    public bool IsFull => pieces.Count == size;
+    public bool CanPush => pieces.Count < size;
+    public IReadOnlyList<Piece> Pieces => pieces;
+
+    public int[] Types
+    {
+        get
+        {
+            var types = new int[pieces.Count];
+            for (int i = 0; i < types.Length; i++)
+                types[i] = pieces[i].type;
+            return types;
+        }
+    }
+
+    /// <summary>Length of the top run of one type; the whole count when the tube is of one type.</summary>
+    public int PiecesToMove
+    {
+        get
+        {
+            if (pieces.Count == 0)
+                return 0;
+            int top = pieces[^1].type;
+            int run = 0;
+            for (int i = pieces.Count - 1; i >= 0 && pieces[i].type == top; i--)
+                run++;
+            return run;
+        }
+    }
+
+    /// <summary>Every piece has the bottom piece's type (asked of tubes with pieces).</summary>
+    public bool IsAllSameType
+    {
+        get
+        {
+            for (int i = 1; i < pieces.Count; i++)
+                if (pieces[i].type != pieces[0].type)
+                    return false;
+            return true;
+        }
+    }
+
+    public void Push(Piece piece)
+    {
+        if (IsFull)
+            return;
+        pieces.Add(piece);
+        Resolved = IsFull && IsAllSameType;
+    }
+
+    public Piece? Pull()
+    {
+        if (pieces.Count == 0)
+            return null;
+        Piece top = pieces[^1];
+        pieces.RemoveAt(pieces.Count - 1);
+        Resolved = false;
+        return top;
+    }
+
+    /// <summary>The type rule for a move from this tube onto <paramref name="boxTo"/>.</summary>
+    public bool CanMove(Box boxTo)
+    {
+        if (boxTo == this || IsEmpty)
+            return false;
+        if (boxTo.IsEmpty)
+            return true;
+        if (boxTo.IsFull)
+            return false;
+        return LastPiece!.type == boxTo.LastPiece!.type;
+    }
+
+    /// <summary>Moves the top run onto <paramref name="box"/>, as many pieces as fit.</summary>
+    public Movement? MoveTo(Box box)
+    {
+        if (IsEmpty)
+            return null;
+        int type = pieces[^1].type;
+        int amount = 0;
+        while (pieces.Count > 0 && pieces[^1].type == type && !box.IsFull)
+        {
+            box.Push(Pull()!);
+            amount++;
+        }
+        return amount == 0 ? null : new Movement(this, box, amount);
+    }
+
+    /// <summary>Pushes a new piece per type, bottom first; pieces beyond the capacity are dropped.</summary>
+    public void SetBoxPieces(IEnumerable<int> types)
+    {
+        foreach (int type in types)
+            Push(new Piece(type));
+    }
+
+    public Box Clone()
+    {
+        var copy = new Box(size, index);
+        foreach (Piece piece in pieces)
+            copy.Push(new Piece(piece.type));
+        return copy;
+    }
+
+    public override string ToString() => AppendOn(new StringBuilder()).ToString();
+
+    public StringBuilder AppendOn(StringBuilder text)
+    {
+        text.Append('[');
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            text.Append(pieces[i].type);
+        }
+        return text.Append(']');
+    }
+}
