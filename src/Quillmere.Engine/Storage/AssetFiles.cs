@@ -35,7 +35,7 @@ public static class AssetFiles
         {
             throw new AssetException($"Asset {relativePath} is not a valid {typeof(T).Name}: {e.Message}", e);
         }
-        if (record is IValidatedAsset validated && validated.FindProblem() is { } problem)
+        if (record is IValidated validated && validated.FindProblem() is { } problem)
             throw new AssetException($"Asset {relativePath}: {problem}");
         return record;
     }
