@@ -1,0 +1,11 @@
+namespace Quillmere.Engine.Storage;
+
+public enum PreferenceKind { Int, Float, String }
+
+/// <summary>One stored value: a key holds exactly one kind at a time.</summary>
+public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? String)
+{
+    public static PreferenceValue Of(int value) => new(PreferenceKind.Int, value, 0, null);
+    public static PreferenceValue Of(float value) => new(PreferenceKind.Float, 0, value, null);
+    public static PreferenceValue Of(string value) => new(PreferenceKind.String, 0, 0, value);
+}

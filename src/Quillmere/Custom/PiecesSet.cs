@@ -1,0 +1,42 @@
+namespace Quillmere.Custom;
+
+/// <summary>One authored look for the pieces: one picture per piece type, in type order.</summary>
+public sealed class PiecesSet
+{
+    public string id = "";
+    public string tmpSpriteName = "";
+    public string subject = "";
+    public string[] pieces = [];
+
+    public string Id => id;
+    public string TmpSpriteName => tmpSpriteName;
+    public IReadOnlyList<string> Pieces => pieces;
+
+    /// <summary>
+    /// The pictures shuffled for one level: the same seed always gives the same order, so a level keeps
+    /// its look every time it is played. The set's own order is not changed.
+    /// </summary>
+    public string[] Randomize(int seed)
+    {
+        var random = new Random(seed);
+        string[] copy = (string[])pieces.Clone();
+        for (int k = copy.Length; k >= 2; k--)
+        {
+            int j = random.Next(0, k);
+            (copy[j], copy[k - 1]) = (copy[k - 1], copy[j]);
+        }
+        return copy;
+    }
+
+    internal string? FindProblem(string entry, int minimumLooks)
+    {
+        if (!CustomData.IsValidId(id))
+            return $"{entry}.id \"{id}\" is empty or holds a bracket";
+        if (string.IsNullOrEmpty(tmpSpriteName))
+            return $"{entry}.tmpSpriteName is empty";
+        if (pieces == null || pieces.Length < minimumLooks)
+            return $"{entry}.pieces has {pieces?.Length ?? 0} looks, fewer than {minimumLooks}";
+        int empty = Array.FindIndex(pieces, string.IsNullOrEmpty);
+        return empty >= 0 ? $"{entry}.pieces[{empty}] is empty" : null;
+    }
+}

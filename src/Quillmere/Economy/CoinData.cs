@@ -1,0 +1,7 @@
+namespace Quillmere.Economy;
+
+/// <summary>The coin balance.</summary>
+public struct CoinData
+{
+    public int Coins;
+}

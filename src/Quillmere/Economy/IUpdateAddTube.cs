@@ -1,0 +1,6 @@
+namespace Quillmere.Economy;
+
+public interface IUpdateAddTube
+{
+    void UpdateAddTube(int tubes);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Economy;
+
+public interface IUpdateTip
+{
+    void UpdateTip(int tips);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Economy;
+
+public interface IUpdateUndo
+{
+    void UpdateUndo(int undos);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Economy;
+
+public interface IUpdateWildcard
+{
+    void UpdateWildcard(int wildcards);
+}

@@ -1,0 +1,7 @@
+namespace Quillmere.Game;
+
+/// <summary>Stars collected towards the next star gift.</summary>
+public struct CollectedStarData
+{
+    public int CollectedStars;
+}

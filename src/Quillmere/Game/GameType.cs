@@ -1,0 +1,7 @@
+namespace Quillmere.Game;
+
+public enum GameType
+{
+    classic = 0,
+    challenge = 1,
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Quillmere.Persistence;
+
+/// <summary>
+/// The trusted date: taken once per run from a web time service and then advanced by the monotonic
+/// clock, so moving the device's clock does not move it. Dates are device-local.
+/// </summary>
+public sealed class Today
+{
+    static readonly long processStart = Stopwatch.GetTimestamp();
+    static readonly Today _instance = new(MonotonicSeconds, () => DateTime.Now);
+
+    readonly Func<double> monotonicSeconds;
+    readonly Func<DateTime> deviceNow;
+    DateTime _today;
+    double _readTime;
+
+    internal Today(Func<double> monotonicSeconds, Func<DateTime> deviceNow)
+    {
+        this.monotonicSeconds = monotonicSeconds;
+        this.deviceNow = deviceNow;
+    }
+
+    public static Today Instance => _instance;
+
+    /// <summary>A fetch has finished, with or without a date.</summary>
+    public bool loaded { get; private set; }
+
+    /// <summary>The fetch produced a date.</summary>
+    public bool validResult { get; private set; }
+
+    /// <summary>The fetched date advanced by the monotonic clock; meaningful only when <see cref="validResult"/>.</summary>
+    public DateTime Now => _today.AddSeconds(monotonicSeconds() - _readTime);
+
+    /// <summary><see cref="Now"/> when the fetch gave a date, otherwise the device clock.</summary>
+    public DateTime NowAlowNoInternet => validResult ? Now : deviceNow();
+
+    public void SetLoadedToday(DateTime today)
+    {
+        if (loaded)
+            return;
+        _today = today;
+        _readTime = monotonicSeconds();
+        loaded = true;
+        validResult = true;
+    }
+
+    public void SetNoResult()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        validResult = false;
+    }
+
+    public void Reset()
+    {
+        loaded = false;
+        validResult = false;
+    }
+
+    static double MonotonicSeconds() => Stopwatch.GetElapsedTime(processStart).TotalSeconds;
+}

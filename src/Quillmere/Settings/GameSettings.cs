@@ -1,0 +1,21 @@
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Settings;
+
+/// <summary>
+/// The build settings shipped in assets/settings.json, one section per concern. Read once, on first use.
+/// </summary>
+public sealed class GameSettings : IValidated
+{
+    public const string FileName = "settings.json";
+
+    static GameSettings? current;
+
+    public StoreSettings store = new();
+    public TimeServiceSettings timeServices = new();
+
+    /// <summary>The settings of this build; throws <see cref="AssetException"/> when the file is wrong.</summary>
+    public static GameSettings Current => current ??= AssetFiles.Read<GameSettings>(FileName);
+
+    public string? FindProblem() => store.FindProblem() ?? timeServices.FindProblem();
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quillmere.Engine.Storage;
+using Quillmere.Tests.Support;
+using Writer = Quillmere.StoreWriter.Program;
+
+namespace Quillmere.Engine.Tests.Storage;
+
+/// <summary>
+/// Kills a process that saves the store in a loop at random moments and checks that every time the
+/// file reads back whole, holding the last save that completed or the one in flight.
+/// </summary>
+public sealed class StoreCrashTests : IDisposable
+{
+    const int Kills = 200;
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void KilledWhileSavingTheStoreReadsBackWhole()
+    {
+        string storePath = folder.File("prefs.json");
+        var random = new Random(20240305);
+        int killedDuringSaves = 0;
+        int previous = 0;
+
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            var (started, lastSaved) = RunAndKill(storePath, TimeSpan.FromMilliseconds(random.Next(0, 50)));
+            Assert.Equal(previous, started);
+            if (lastSaved > 0)
+                killedDuringSaves++;
+            int lastCompleted = lastSaved > 0 ? lastSaved : started;
+
+            var store = new PreferenceStore(storePath);
+            int generation = store.GetInt("generation", 0);
+            // The save in flight may have finished its rename just before the kill.
+            Assert.True(generation == lastCompleted || generation == lastCompleted + 1,
+                $"run {kill}: the store holds generation {generation}, the last completed save was {lastCompleted}");
+            if (generation > 0)
+            {
+                for (int i = 0; i < Writer.Entries; i++)
+                    Assert.Equal(Writer.EntryText(generation, i), store.GetString($"entry{i}", ""));
+            }
+            previous = generation;
+        }
+        // Most runs must have been killed in the middle of their save loop, or the test proves little.
+        Assert.True(killedDuringSaves > Kills / 2, $"only {killedDuringSaves} runs were killed while saving");
+    }
+
+    static (int started, int lastSaved) RunAndKill(string storePath, TimeSpan delay)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillmere.StoreWriter.dll"));
+        start.ArgumentList.Add(storePath);
+        using var child = Process.Start(start)!;
+        int started = -1;
+        int lastSaved = 0;
+        var lines = new List<string>();
+        var startedSignal = new ManualResetEventSlim();
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null)
+                return;
+            lock (lines)
+                lines.Add(e.Data);
+            if (e.Data.StartsWith("start ", StringComparison.Ordinal))
+                startedSignal.Set();
+        };
+        child.BeginOutputReadLine();
+        Assert.True(startedSignal.Wait(TimeSpan.FromSeconds(20)), "the writer did not start");
+        Thread.Sleep(delay);
+        child.Kill(); // SIGKILL on Unix: no finally blocks, no flushing
+        child.WaitForExit();
+        lock (lines)
+        {
+            foreach (string line in lines)
+            {
+                string[] parts = line.Split(' ');
+                int value = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                if (parts[0] == "start")
+                    started = value;
+                else if (parts[0] == "saved")
+                    lastSaved = value;
+            }
+        }
+        return (started, lastSaved);
+    }
+
+    static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
