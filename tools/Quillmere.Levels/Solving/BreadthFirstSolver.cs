@@ -33,11 +33,7 @@ sealed class BreadthFirstSolver
             int count = MoveRules.ListDistinctMoves(current, start.Capacity, moves);
             for (int i = 0; i < count; i++)
             {
-                var move = moves[i];
-                current.CopyTo(next, 0);
-                next[move.From] = move.FromAfter;
-                next[move.To] = move.ToAfter;
-                PuzzlePosition.SortTubes(next);
+                PuzzlePosition.Apply(current, moves[i], next);
                 int child = nodes.Add(next, node, nodes.Depth(node) + 1, out bool added);
                 if (!added)
                     continue;

@@ -93,11 +93,7 @@ sealed class ExactSolver
             int nextDepth = depth + 1;
             for (int i = 0; i < count; i++)
             {
-                var move = moves[i];
-                current.CopyTo(next, 0);
-                next[move.From] = move.FromAfter;
-                next[move.To] = move.ToAfter;
-                PuzzlePosition.SortTubes(next);
+                PuzzlePosition.Apply(current, moves[i], next);
                 int child = nodes.Add(next, node, nextDepth, out bool added);
                 if (!added)
                 {

@@ -27,6 +27,15 @@ sealed class PuzzlePosition
 
     public bool IsSolved => MoveRules.IsSolved(Tubes, Capacity);
 
+    /// <summary>Writes into <paramref name="next"/> the sorted position <paramref name="move"/> leads to from <paramref name="current"/>.</summary>
+    public static void Apply(ReadOnlySpan<uint> current, in TubeMove move, Span<uint> next)
+    {
+        current.CopyTo(next);
+        next[move.From] = move.FromAfter;
+        next[move.To] = move.ToAfter;
+        SortTubes(next);
+    }
+
     /// <summary>Tubes in a fixed order, so positions that differ only by tube order become one.</summary>
     public static void SortTubes(Span<uint> tubes)
     {
