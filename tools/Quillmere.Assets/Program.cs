@@ -26,6 +26,7 @@ static class Program
         bool Want(string part) => only is null || only.Contains(part);
         if (Want("pieces")) PieceSets.Write(outDir, emoji);
         if (Want("tubes")) Tubes.Write(outDir);
+        if (Want("backgrounds")) Backgrounds.Write(outDir);
         Console.WriteLine($"Assets written to {Path.GetFullPath(outDir)}");
         return 0;
     }

@@ -19,11 +19,20 @@ public sealed class Canvas
     public int Height { get; }
 
     /// <summary>Fills a shape with a paint evaluated per pixel; <paramref name="soft"/> widens the edge (blur radius in px).</summary>
-    public void Fill(Sdf shape, Func<float, float, Rgba> paint, float soft = 0f, float opacity = 1f)
+    public void Fill(Sdf shape, Func<float, float, Rgba> paint, float soft = 0f, float opacity = 1f) =>
+        FillWithin(0, 0, Width, Height, shape, paint, soft, opacity);
+
+    /// <summary>As <see cref="Fill(Sdf, Func{float, float, Rgba}, float, float)"/> but only inside a pixel rectangle (for small shapes on big pictures).</summary>
+    public void FillWithin(int x0, int y0, int x1, int y1, Sdf shape, Func<float, float, Rgba> paint, float soft = 0f, float opacity = 1f)
     {
-        Parallel.For(0, Height, y =>
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        x1 = Math.Min(Width, x1);
+        y1 = Math.Min(Height, y1);
+        if (x0 >= x1 || y0 >= y1) return;
+        Parallel.For(y0, y1, y =>
         {
-            for (int x = 0; x < Width; x++)
+            for (int x = x0; x < x1; x++)
             {
                 float px = x + 0.5f, py = y + 0.5f;
                 float d = shape(px, py);
