@@ -27,6 +27,13 @@ static class Program
         if (Want("pieces")) PieceSets.Write(outDir, emoji);
         if (Want("tubes")) Tubes.Write(outDir);
         if (Want("backgrounds")) Backgrounds.Write(outDir);
+        if (Want("avatars") && emoji is not null) Avatars.Write(outDir, emoji);
+        if (Want("icons")) Icons.Write(outDir, emoji);
+        if (Want("ui"))
+        {
+            UiSprites.Write(outDir);
+            WindowIcon.Write(outDir);
+        }
         Console.WriteLine($"Assets written to {Path.GetFullPath(outDir)}");
         return 0;
     }

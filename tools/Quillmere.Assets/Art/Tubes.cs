@@ -18,7 +18,7 @@ public static class Tubes
     public static void Write(string root)
     {
         string dir = System.IO.Path.Combine(root, "sprites", "tubes");
-        foreach (var style in TubeStyle.All) Png.Save(Draw(style), System.IO.Path.Combine(dir, style.Id + ".png"));
+        foreach (var style in TubeStyle.All) Png.Save(Render(style), System.IO.Path.Combine(dir, style.Id + ".png"));
         var info = new
         {
             width = Width,
@@ -34,7 +34,7 @@ public static class Tubes
         File.WriteAllText(System.IO.Path.Combine(dir, "tubes.json"), JsonSerializer.Serialize(info, new JsonSerializerOptions { WriteIndented = true }) + "\n");
     }
 
-    private static Canvas Draw(TubeStyle s)
+    public static Canvas Render(TubeStyle s)
     {
         var c = new Canvas(Width, Height);
         Sdf body = Union(
