@@ -1,0 +1,93 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quillmere.Engine.Backends.Raylib;
+
+/// <summary>
+/// Reads what raylib gathered while the last frame was shown: the mouse as pointer 0, extra touch points as
+/// pointers 1 and up, the wheel, the keys, and the back action (Escape, the mouse's back button).
+/// </summary>
+public sealed class RaylibInputDevice : IInputDevice
+{
+    const int MaxTouches = 10;
+
+    // Touch ids held down last frame, to tell presses and releases apart.
+    readonly int[] touchesDown = new int[MaxTouches];
+    readonly Vector2[] touchPositions = new Vector2[MaxTouches];
+    int touchesDownCount;
+    readonly int[] touchesNow = new int[MaxTouches];
+    readonly Vector2[] touchPositionsNow = new Vector2[MaxTouches];
+
+    public void Poll(InputFrame frame)
+    {
+        frame.Clear();
+        var scale = PointerScale();
+        var mouse = GetMousePosition();
+        frame.Pointers.Add(new PointerSample
+        {
+            Id = 0,
+            Position = mouse * scale,
+            Down = IsMouseButtonDown(MouseButton.Left),
+            Pressed = IsMouseButtonPressed(MouseButton.Left),
+            Released = IsMouseButtonReleased(MouseButton.Left),
+        });
+        PollTouches(frame, mouse, scale);
+
+        frame.WheelDelta = GetMouseWheelMove();
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            if (IsKeyDown(raylibKey))
+                frame.KeysDown.Add(key);
+            if (IsKeyPressed(raylibKey))
+                frame.KeysPressed.Add(key);
+        }
+        // The back button is "side" on most mice (GLFW button 4); a few report it as "back".
+        frame.BackPressed = IsKeyPressed(KeyboardKey.Escape)
+                            || IsMouseButtonPressed(MouseButton.Side)
+                            || IsMouseButtonPressed(MouseButton.Back);
+    }
+
+    // Desktop raylib echoes the held mouse as touch point 0; only the other points are real fingers.
+    void PollTouches(InputFrame frame, Vector2 mouse, Vector2 scale)
+    {
+        int nowCount = 0;
+        int count = Math.Min(GetTouchPointCount(), MaxTouches);
+        for (int i = 0; i < count; i++)
+        {
+            var position = GetTouchPosition(i);
+            if (count == 1 && position == mouse)
+                continue;
+            touchesNow[nowCount] = GetTouchPointId(i);
+            touchPositionsNow[nowCount] = position * scale;
+            nowCount++;
+        }
+        for (int i = 0; i < nowCount; i++)
+        {
+            bool wasDown = Array.IndexOf(touchesDown, touchesNow[i], 0, touchesDownCount) >= 0;
+            frame.Pointers.Add(new PointerSample
+            {
+                Id = 1 + touchesNow[i], Position = touchPositionsNow[i], Down = true, Pressed = !wasDown,
+            });
+        }
+        for (int i = 0; i < touchesDownCount; i++)
+        {
+            if (Array.IndexOf(touchesNow, touchesDown[i], 0, nowCount) < 0)
+                frame.Pointers.Add(new PointerSample { Id = 1 + touchesDown[i], Position = touchPositions[i], Released = true });
+        }
+        Array.Copy(touchesNow, touchesDown, nowCount);
+        Array.Copy(touchPositionsNow, touchPositions, nowCount);
+        touchesDownCount = nowCount;
+    }
+
+    // The engine works in drawable pixels. macOS reports the mouse in points, other systems already in pixels.
+    static Vector2 PointerScale()
+    {
+        if (!OperatingSystem.IsMacOS())
+            return Vector2.One;
+        int screenWidth = GetScreenWidth(), screenHeight = GetScreenHeight();
+        return screenWidth > 0 && screenHeight > 0
+            ? new Vector2(GetRenderWidth() / (float)screenWidth, GetRenderHeight() / (float)screenHeight)
+            : Vector2.One;
+    }
+}

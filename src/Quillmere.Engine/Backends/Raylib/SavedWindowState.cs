@@ -1,0 +1,13 @@
+namespace Quillmere.Engine.Backends.Raylib;
+
+/// <summary>The window's last size and position, kept in the data folder between runs.</summary>
+public sealed class SavedWindowState
+{
+    public const string FileName = "window.json";
+
+    public int X;
+    public int Y;
+    public int Width;
+    public int Height;
+    public bool Fullscreen;
+}

@@ -1,0 +1,10 @@
+namespace Quillmere.Engine.Tweening;
+
+/// <summary>How a looping tween starts its next loop.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start and play forward again.</summary>
+    Restart,
+    /// <summary>Play backward to the start, then forward, and so on.</summary>
+    Yoyo,
+}

@@ -1,0 +1,84 @@
+using Quillmere.Engine.Core;
+
+namespace Quillmere.Shell;
+
+/// <summary>
+/// The screen history for the back key, and small text values handed from one screen to the next.
+/// One sits on every screen that takes part in back navigation; the history itself is shared by all of them.
+/// </summary>
+public sealed class SceneStack : Component
+{
+    public const string MainMenuScene = "mainmenu";
+    public const string GameScene = "game";
+
+    static readonly Stack<string> scenes = new();
+    static readonly Dictionary<string, string> parameters = new(StringComparer.Ordinal);
+
+    /// <summary>The history, top first.</summary>
+    public static IReadOnlyCollection<string> Scenes => scenes;
+
+    /// <summary>Asked to set the classic level to play to the first one before the tutorial starts.</summary>
+    public static Action? ResetLevelToPlay { get; set; }
+
+    protected override void Awake() => StackCurrentScene();
+
+    public void StackCurrentScene()
+    {
+        string current = SceneManager.ActiveScene.Name;
+        if (scenes.Count == 0 || scenes.Peek() != current)
+            scenes.Push(current);
+    }
+
+    public void Back()
+    {
+        if (scenes.Count >= 2)
+        {
+            scenes.Pop();
+            SceneManager.LoadScene(scenes.Peek());
+        }
+        else if (scenes.Count == 1 && scenes.Peek() != GameScene)
+        {
+            scenes.Pop();
+            SceneManager.LoadScene(MainMenuScene);
+        }
+    }
+
+    /// <summary>Opens a screen; the new screen pushes itself when it is created.</summary>
+    public void LoadScene(string sceneToLoad) => SceneManager.LoadScene(sceneToLoad);
+
+    /// <summary>Opens a screen whose back goes to <paramref name="sceneToBack"/> instead of the screen that opened it.</summary>
+    public void LoadSceneAndBackTo(string sceneToLoad, string sceneToBack)
+    {
+        if (scenes.Count > 0)
+            scenes.Pop();
+        scenes.Push(sceneToBack);
+        SceneManager.LoadScene(sceneToLoad);
+    }
+
+    public void LoadRootScene(string sceneToLoad) => LoadRootSceneStatic(sceneToLoad);
+
+    public static void LoadRootSceneStatic(string sceneToLoad)
+    {
+        scenes.Clear();
+        SceneManager.LoadScene(sceneToLoad);
+    }
+
+    public void LoadTuturial()
+    {
+        ResetLevelToPlay?.Invoke();
+        LoadRootScene(GameScene);
+    }
+
+    public static void SetParameter(string parameterName, string parameterValue) => parameters[parameterName] = parameterValue;
+
+    public static string? GetParameter(string parameterName) => parameters.GetValueOrDefault(parameterName);
+
+    public static void ClearParameter() => parameters.Clear();
+
+    /// <summary>Forgets the history and the parameters (a fresh run, for tests).</summary>
+    internal static void Reset()
+    {
+        scenes.Clear();
+        parameters.Clear();
+    }
+}
