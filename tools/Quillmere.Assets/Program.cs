@@ -1,4 +1,5 @@
 using Quillmere.Assets.Art;
+using Quillmere.Assets.Audio;
 using Quillmere.Assets.Imaging;
 
 namespace Quillmere.Assets;
@@ -34,6 +35,9 @@ static class Program
             UiSprites.Write(outDir);
             WindowIcon.Write(outDir);
         }
+        if (Want("fonts")) Fonts.Write(outDir);
+        if (Want("sounds")) SoundEffects.Write(outDir);
+        if (Want("music")) MusicLoop.Write(outDir);
         Console.WriteLine($"Assets written to {Path.GetFullPath(outDir)}");
         return 0;
     }

@@ -15,8 +15,8 @@ public static class PieceSets
     private static readonly string[] Fruit =
         ["1f34e", "1f34a", "1f34b", "1f34c", "1f349", "1f347", "1f353", "1fad0", "1f352", "1f351", "1f95d", "1f34d", "1f965", "1f350"];
 
-    private static readonly string[] Animals =
-        ["1f436", "1f431", "1f98a", "1f43c", "1f981", "1f438", "1f427", "1f430", "1f42f", "1f428", "1f437", "1f435", "1f989", "1f43b"];
+    private static readonly string[] Sweets =
+        ["1f36c", "1f36d", "1f369", "1f36a", "1f9c1", "1f370", "1f366", "1f36b", "1f36e", "1f382", "1f36f", "1f361", "1f950", "1f9c7"];
 
     public static void Write(string root, EmojiRasteriser? emoji)
     {
@@ -32,12 +32,12 @@ public static class PieceSets
         {
             for (int i = 0; i < Looks; i++)
             {
-                Png.Save(EmojiPiece(emoji, Fruit[i]), Piece(dir, "fruit", i));
-                Png.Save(EmojiPiece(emoji, Animals[i]), Piece(dir, "animals", i));
+                Png.Save(EmojiPiece(emoji, Fruit[i]), Piece(dir, "fruits", i));
+                Png.Save(EmojiPiece(emoji, Sweets[i]), Piece(dir, "sweets", i));
             }
         }
-        if (Directory.Exists(System.IO.Path.Combine(dir, "fruit"))) sets.Add("fruit");
-        if (Directory.Exists(System.IO.Path.Combine(dir, "animals"))) sets.Add("animals");
+        if (Directory.Exists(System.IO.Path.Combine(dir, "fruits"))) sets.Add("fruits");
+        if (Directory.Exists(System.IO.Path.Combine(dir, "sweets"))) sets.Add("sweets");
         Png.Save(OutlineLayer(), System.IO.Path.Combine(dir, "outline.png"));
         Png.Save(GlowLayer(), System.IO.Path.Combine(dir, "glow.png"));
         Png.Save(TrailDot(), System.IO.Path.Combine(dir, "trail.png"));
