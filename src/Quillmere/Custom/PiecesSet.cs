@@ -1,3 +1,5 @@
+using Quillmere.Engine.Core;
+
 namespace Quillmere.Custom;
 
 /// <summary>One authored look for the pieces: one picture per piece type, in type order.</summary>
@@ -14,15 +16,16 @@ public sealed class PiecesSet
 
     /// <summary>
     /// The pictures shuffled for one level: the same seed always gives the same order, so a level keeps
-    /// its look every time it is played. The set's own order is not changed.
+    /// its look every time it is played. The set's own order is not changed. Reseeds the engine's global
+    /// generator, which its other users then continue from.
     /// </summary>
     public string[] Randomize(int seed)
     {
-        var random = new Random(seed);
+        GlobalRandom.InitState(seed);
         string[] copy = (string[])pieces.Clone();
         for (int k = copy.Length; k >= 2; k--)
         {
-            int j = random.Next(0, k);
+            int j = GlobalRandom.Range(0, k);
             (copy[j], copy[k - 1]) = (copy[k - 1], copy[j]);
         }
         return copy;

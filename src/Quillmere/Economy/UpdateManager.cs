@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Engine.Core;
 
 namespace Quillmere.Economy;
 
@@ -6,13 +7,28 @@ namespace Quillmere.Economy;
 /// The change hub of a screen: counters and buttons register, whoever changes coins or power-ups
 /// announces it here. Lists keep registration order and allow the same listener more than once.
 /// </summary>
-public sealed class UpdateManager
+public sealed class UpdateManager : Component, IUpdateManager
 {
+    /// <summary>The hub of the current screen.</summary>
+    public static UpdateManager? Instance { get; private set; }
+
     readonly List<IUpdateUndo?> updateUndos = new();
     readonly List<IUpdateWildcard?> updateWildcards = new();
     readonly List<IUpdateTip?> updateTips = new();
     readonly List<IUpdateAddTube?> updateAddTubes = new();
     readonly List<IUpdateChanges> objectsToNotify = new();
+
+    // One live hub at a time: a second one on the same screen removes itself, while the hub of a newly
+    // opened screen takes over from the one of the screen that was closed.
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            Destroy();
+            return;
+        }
+        Instance = this;
+    }
 
     /// <summary>General listeners stay registered for the life of the hub.</summary>
     public void Register(IUpdateChanges objectToNotify) => objectsToNotify.Add(objectToNotify);

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Quillmere.Engine.Core;
 
 namespace Quillmere.Persistence;
 
@@ -8,8 +8,7 @@ namespace Quillmere.Persistence;
 /// </summary>
 public sealed class Today
 {
-    static readonly long processStart = Stopwatch.GetTimestamp();
-    static readonly Today _instance = new(MonotonicSeconds, () => DateTime.Now);
+    static readonly Today _instance = new(() => Time.RealtimeSinceStartup, () => DateTime.Now);
 
     readonly Func<double> monotonicSeconds;
     readonly Func<DateTime> deviceNow;
@@ -59,6 +58,4 @@ public sealed class Today
         loaded = false;
         validResult = false;
     }
-
-    static double MonotonicSeconds() => Stopwatch.GetElapsedTime(processStart).TotalSeconds;
 }

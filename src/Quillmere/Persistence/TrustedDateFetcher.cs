@@ -7,8 +7,8 @@ using Quillmere.Settings;
 namespace Quillmere.Persistence;
 
 /// <summary>
-/// Asks the two web time services for the current instant, the second only when the first fails, and
-/// records the outcome on <see cref="Today"/>. A reply that does not parse counts as a failed request.
+/// Asks the two web time services for the current instant, in device-local time. A request that fails,
+/// times out or brings a reply that does not parse (as JSON or as a date) gives no date.
 /// </summary>
 public sealed class TrustedDateFetcher
 {
@@ -16,7 +16,6 @@ public sealed class TrustedDateFetcher
     public const string SecondServicePath = "/api/TimeZone/zone?timeZone=Etc/UTC";
     public const int MaxReplyBytes = 16 * 1024;
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
-    public static readonly TimeSpan ReachabilityInterval = TimeSpan.FromSeconds(0.5);
 
     readonly IHttpGet http;
     readonly IReachability reachability;
@@ -42,28 +41,6 @@ public sealed class TrustedDateFetcher
     static readonly HttpGet SharedHttp = new();
 
     public bool IsInternetReachable => reachability.IsInternetReachable;
-
-    /// <summary>Waits for the internet, with no limit, then fetches.</summary>
-    public async Task RunAsync(Today today, CancellationToken cancellation = default)
-    {
-        while (!IsInternetReachable)
-            await Task.Delay(ReachabilityInterval, cancellation);
-        await FetchAsync(today, cancellation);
-    }
-
-    /// <summary>Asks the services in turn unless <paramref name="today"/> is already loaded.</summary>
-    public async Task FetchAsync(Today today, CancellationToken cancellation = default)
-    {
-        if (!today.loaded && await AskFirstServiceAsync(cancellation) is { } first)
-            today.SetLoadedToday(first);
-        if (!today.loaded && await AskSecondServiceAsync(cancellation) is { } second)
-            today.SetLoadedToday(second);
-        if (!today.loaded)
-        {
-            Log.Warning("Trusted date: no time service answered; daily content follows the device clock");
-            today.SetNoResult();
-        }
-    }
 
     /// <summary>The first service's instant in device-local time, or null when it failed.</summary>
     public async Task<DateTime?> AskFirstServiceAsync(CancellationToken cancellation = default)

@@ -72,6 +72,8 @@ public sealed class CatalogueTests
         var set = new PiecesSet { id = "default", pieces = ["p0", "p1", "p2", "p3"] };
         string[] first = set.Randomize(7);
         Assert.Equal(first, set.Randomize(7));
+        // Pinned: a change of generator would give every level of every player a new look.
+        Assert.Equal(["p2", "p1", "p3", "p0"], first);
         Assert.Equal(["p0", "p1", "p2", "p3"], first.Order());
         Assert.Equal(["p0", "p1", "p2", "p3"], set.pieces);
         // Over a handful of levels the mapping changes from level to level.

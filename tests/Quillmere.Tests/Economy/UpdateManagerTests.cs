@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quillmere.Economy;
+using Quillmere.Engine.Backends.Headless;
+using Quillmere.Engine.Core;
 
 namespace Quillmere.Tests.Economy;
 
+[Collection(GameCollection.Name)]
 public class UpdateManagerTests
 {
     sealed class Listener(List<string> heard, string name) : IUpdateUndo, IUpdateTip, IUpdateWildcard, IUpdateAddTube, IUpdateChanges
@@ -89,5 +92,47 @@ public class UpdateManagerTests
         hub.Register(b);
         hub.NotifyChanges(new Vector3(7, 0, 0));
         Assert.Equal(["b changes 7", "a changes 7", "b changes 7"], heard);
+    }
+
+    [Fact]
+    public void SecondLiveHubRemovesItselfAndTheNextScreensHubTakesOver()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("first", _ => new Node("hub").AddComponent<UpdateManager>());
+        SceneManager.Register("second", _ => new Node("hub").AddComponent<UpdateManager>());
+        SceneManager.LoadScene("first");
+        var first = UpdateManager.Instance!;
+        var a = new Listener(heard, "a");
+        first.RegisterUpdateTip(a);
+
+        var second = new Node("late hub").AddComponent<UpdateManager>();
+        host.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.False(second.Node.IsDestroyed);
+        UpdateManager.Instance!.NotifyTipsChange(5);
+        Assert.Equal(["a tip 5"], heard);
+
+        SceneManager.LoadScene("second");
+        Assert.NotSame(first, UpdateManager.Instance);
+        Assert.False(UpdateManager.Instance!.IsDestroyed);
+    }
+
+    [Fact]
+    public void RegisterComponentFindsTheHubHiddenAnywhereOnTheScreen()
+    {
+        using var host = new HeadlessHost();
+        var b = new Listener(heard, "b");
+        IUpdateManager.RegisterComponent(b); // no hub yet: never hears
+        new Node("background");
+        var panel = new Node("panel");
+        var hidden = new Node("hidden", panel);
+        hidden.SetActive(false);
+        var hub = hidden.AddComponent<UpdateManager>();
+
+        Assert.Same(hub, IUpdateManager.FindOnScene());
+        var a = new Listener(heard, "a");
+        IUpdateManager.RegisterComponent(a);
+        hub.NotifyChanges(new Vector3(2, 0, 0));
+        Assert.Equal(["a changes 2"], heard);
     }
 }

@@ -1,8 +1,12 @@
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
+using Quillmere.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
@@ -91,5 +95,14 @@ public sealed class StoredRecordTests : IDisposable
     [InlineData(CollectedStarPersistence.CollectedStarsKey, "collectedStars")]
     [InlineData(CustomPersistence.CustomKey, "custom")]
     [InlineData(ConfigurationPersistence.ConfigurationKey, "configuration")]
+    [InlineData(GameBoardClassic.lastStateKey, "lastState")]
+    [InlineData(GameBoardClassic.lastLevelKey, "lastLevel")]
+    [InlineData(GameBoardClassic.lastWinningContext, "lastWinningContext")]
+    [InlineData(ChallengePersistence.ChallengeKey, "challenge_")]
+    [InlineData(ChallengePersistence.ChallengeWonsKey, "challenge_wons")]
+    [InlineData(DailyRewardsPersistence.DailyRewardsKey, "daily_rewards")]
+    [InlineData(MissionsPersistence.MissionsKey, "missions")]
+    [InlineData(AchievementsRefresh.AchievementRefreshDone, "achievement_refresh")]
+    [InlineData(UserReviewPersistence.UserReviewKey, "user_review_key")]
     public void KeysAreThoseOfExistingSaves(string constant, string key) => Assert.Equal(key, constant);
 }

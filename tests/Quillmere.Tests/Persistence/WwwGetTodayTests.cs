@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Quillmere.Engine.Backends.Headless;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Net;
 using Quillmere.Persistence;
 using Quillmere.Settings;
@@ -5,29 +8,41 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 
-[Collection(ProcessStateCollection.Name)]
-public sealed class TrustedDateFetcherTests : IDisposable
+/// <summary>The trusted date fetched by the screen object over real HTTP from a server on 127.0.0.1.</summary>
+[Collection(GameCollection.Name)]
+public sealed class WwwGetTodayTests : IDisposable
 {
     const string FirstPath = "/api/timezone/Etc/UTC";
     const string SecondPath = "/api/TimeZone/zone?timeZone=Etc/UTC";
     static readonly TimeZoneInfo utcPlus2 = TimeZoneInfo.CreateCustomTimeZone("UTC+2", TimeSpan.FromHours(2), "UTC+2", "UTC+2");
 
-    sealed class Reachability(int offlineChecks) : IReachability
+    sealed class Reachability : IReachability
     {
+        public bool online = true;
         public int checks;
-        public bool IsInternetReachable => ++checks > offlineChecks;
+        public bool IsInternetReachable
+        {
+            get
+            {
+                checks++;
+                return online;
+            }
+        }
     }
 
+    readonly HeadlessHost host = new();
     readonly Dictionary<string, ServerReply?> replies = new();
     readonly LocalHttpServer server;
     readonly HttpGet http = new();
     readonly LogRecorder log = new();
+    readonly Reachability reachability = new();
     readonly DateTime deviceClock = new(2020, 1, 1, 9, 0, 0, DateTimeKind.Local);
     readonly Today today;
 
-    public TrustedDateFetcherTests()
+    public WwwGetTodayTests()
     {
         server = new LocalHttpServer(path => replies.TryGetValue(path, out var reply) ? reply : new ServerReply(404, "{}"));
+        // The monotonic clock stands still, so Now is exactly the fetched date.
         today = new Today(() => 0, () => deviceClock);
     }
 
@@ -36,19 +51,37 @@ public sealed class TrustedDateFetcherTests : IDisposable
         log.Dispose();
         http.Dispose();
         server.Dispose();
+        host.Dispose();
     }
 
-    TrustedDateFetcher Fetcher(IReachability? reachability = null) => new(http, reachability ?? new Reachability(0),
-        new TimeServiceSettings { first = server.BaseAddress.ToString(), second = server.BaseAddress.ToString() },
-        utcPlus2, TimeSpan.FromMilliseconds(500));
+    void StartFetch() => new Node("date").AddComponent(new WwwGetToday
+    {
+        Today = today,
+        Fetcher = new TrustedDateFetcher(http, reachability,
+            new TimeServiceSettings { first = server.BaseAddress.ToString(), second = server.BaseAddress.ToString() },
+            utcPlus2, TimeSpan.FromMilliseconds(500)),
+    });
+
+    // The replies arrive in real time while the frames run.
+    void RunUntilLoaded()
+    {
+        var elapsed = Stopwatch.StartNew();
+        while (!today.loaded && elapsed.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(today.loaded, "the fetch never finished");
+    }
 
     [Fact]
-    public async Task FirstServiceAnswersAndTheSecondIsNotAsked()
+    public void FirstServiceAnswersAndTheSecondIsNotAsked()
     {
         replies[FirstPath] = new ServerReply(200, "{\"abbreviation\":\"UTC\",\"datetime\":\"2024-03-05T22:10:05.123456+00:00\",\"unixtime\":1709676605}");
         replies[SecondPath] = new ServerReply(200, "{\"currentLocalTime\":\"2030-01-01T00:00:00\"}");
 
-        await Fetcher().FetchAsync(today);
+        StartFetch();
+        RunUntilLoaded();
 
         Assert.True(today.validResult);
         Assert.Equal(new DateTime(2024, 3, 6, 0, 10, 5, 123).AddTicks(4560), today.Now);
@@ -61,17 +94,18 @@ public sealed class TrustedDateFetcherTests : IDisposable
         { "error status", new ServerReply(500, "{\"datetime\":\"2024-03-05T23:30:00+00:00\"}") },
         { "not JSON", new ServerReply(200, "<html>busy</html>") },
         { "not a date", new ServerReply(200, "{\"datetime\":\"soon\"}") },
+        { "over the size limit", new ServerReply(200, "{\"datetime\":\"2024-03-05T23:30:00+00:00\",\"pad\":\"" + new string('x', 20_000) + "\"}") },
         { "never answers", null },
     };
 
     [Theory]
     [MemberData(nameof(FirstServiceFailures))]
-    public async Task SecondServiceTakesOverWhenTheFirstFails(string failure, ServerReply? first)
+    public void SecondServiceTakesOverWhenTheFirstFails(string failure, ServerReply? first)
     {
         replies[FirstPath] = first;
         replies[SecondPath] = new ServerReply(200, "{\"year\":2024,\"currentLocalTime\":\"2024-03-05T23:30:00\",\"timeZone\":\"Etc/UTC\"}");
-
-        await Fetcher().FetchAsync(today);
+        StartFetch();
+        RunUntilLoaded();
 
         Assert.True(today.validResult, failure);
         // Already 6 March on a device at UTC+2.
@@ -80,37 +114,44 @@ public sealed class TrustedDateFetcherTests : IDisposable
     }
 
     [Fact]
-    public async Task BothServicesFailingLeavesTheDeviceClock()
+    public void BothServicesFailingLeavesTheDeviceClock()
     {
         replies[FirstPath] = new ServerReply(503, "");
         replies[SecondPath] = new ServerReply(200, "{\"currentLocalTime\":12}");
 
-        await Fetcher().FetchAsync(today);
+        StartFetch();
+        RunUntilLoaded();
         today.SetLoadedToday(new DateTime(2024, 3, 6));
 
-        Assert.True(today.loaded);
         Assert.False(today.validResult);
         Assert.Equal(deviceClock, today.NowAlowNoInternet);
-        Assert.True(log.AnyContaining("no time service answered"));
+        Assert.True(log.Any(LogLevel.Warning, "no time service answered"));
     }
 
     [Fact]
-    public async Task AnAlreadyLoadedDateIsLeftAlone()
+    public void AnAlreadyLoadedDateIsLeftAlone()
     {
         today.SetNoResult();
-        await Fetcher().FetchAsync(today);
+        StartFetch();
+        host.Step(30);
         Assert.Empty(server.Requests);
     }
 
     [Fact]
-    public async Task NothingIsSentUntilTheInternetIsReachable()
+    public void NothingIsSentUntilTheInternetIsReachable()
     {
         replies[FirstPath] = new ServerReply(200, "{\"datetime\":\"2024-03-05T23:30:00Z\"}");
-        var reachability = new Reachability(offlineChecks: 2);
+        reachability.online = false;
 
-        await Fetcher(reachability).RunAsync(today);
+        StartFetch();
+        host.AdvanceSeconds(1);
+        // Asked every half second, not every frame.
+        Assert.InRange(reachability.checks, 2, 4);
+        Assert.Empty(server.Requests);
 
-        Assert.Equal(3, reachability.checks);
-        Assert.Equal(new DateTime(2024, 3, 6, 1, 30, 0), today.Now);
+        reachability.online = true;
+        RunUntilLoaded();
+        Assert.True(today.validResult);
+        Assert.Equal([FirstPath], server.Requests);
     }
 }

@@ -1,0 +1,52 @@
+using System.Collections;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
+
+namespace Quillmere.Persistence;
+
+/// <summary>
+/// Fetches the trusted date as soon as its screen object is live: waits for the internet, asks the first
+/// time service, then the second, and records the outcome on <see cref="Today"/>. Only the first fetch of
+/// a run counts, so screens may hold one each and be opened many times.
+/// </summary>
+public sealed class WwwGetToday : Component
+{
+    public const float ReachabilityInterval = 0.5f;
+
+    TrustedDateFetcher? fetcher;
+
+    /// <summary>The date being fetched; <see cref="Persistence.Today.Instance"/> unless a test gives another.</summary>
+    internal Today Today { get; set; } = Today.Instance;
+
+    /// <summary>The services asked; the build's own unless a test gives others.</summary>
+    internal TrustedDateFetcher Fetcher
+    {
+        get => fetcher ??= TrustedDateFetcher.CreateDefault();
+        set => fetcher = value;
+    }
+
+    protected override void OnEnable() => StartSequence(Fetch());
+
+    IEnumerator Fetch()
+    {
+        // No limit on the waiting: a run that starts offline fetches once the network comes up.
+        if (!Fetcher.IsInternetReachable)
+            yield return Wait.Until(() => Fetcher.IsInternetReachable, ReachabilityInterval);
+        if (!Today.loaded)
+            yield return Ask(Fetcher.AskFirstServiceAsync());
+        if (!Today.loaded)
+            yield return Ask(Fetcher.AskSecondServiceAsync());
+        if (!Today.loaded)
+        {
+            Log.Warning("Trusted date: no time service answered; daily content follows the device clock");
+            Today.SetNoResult();
+        }
+    }
+
+    IEnumerator Ask(Task<DateTime?> request)
+    {
+        yield return Wait.Task(request);
+        if (request.IsCompletedSuccessfully && request.Result is { } date)
+            Today.SetLoadedToday(date);
+    }
+}
