@@ -5,7 +5,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Storage;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class EncryptedPreferencesTests : IDisposable
 {
     const string Password = "test-password-of-24-char";

@@ -5,7 +5,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Storage;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     readonly TempFolder folder = new();

@@ -4,7 +4,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Custom;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class CatalogueTests
 {
     [Fact]

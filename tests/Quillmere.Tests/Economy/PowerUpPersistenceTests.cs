@@ -4,7 +4,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Economy;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class PowerUpPersistenceTests : IDisposable
 {
     readonly FreshStore store = new();

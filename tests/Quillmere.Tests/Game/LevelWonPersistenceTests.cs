@@ -3,7 +3,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Game;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class LevelWonPersistenceTests : IDisposable
 {
     readonly FreshStore store = new();

@@ -4,7 +4,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class ConfigurationPersistenceTests : IDisposable
 {
     const string DefaultText =

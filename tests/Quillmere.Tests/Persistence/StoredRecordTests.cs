@@ -11,7 +11,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class StoredRecordTests : IDisposable
 {
     readonly FreshStore store = new();

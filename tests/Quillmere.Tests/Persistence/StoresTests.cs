@@ -6,7 +6,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class StoresTests : IDisposable
 {
     // The enciphering store opens its file once per process, so every case shares one data folder.

@@ -3,7 +3,7 @@ using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Puzzle;
 
-[Collection(ProcessWideState.Name)]
+[Collection(GameCollection.Name)]
 public class LevelBuilderTests
 {
     public static TheoryData<int, int, int, int, int[]> Bags => new()

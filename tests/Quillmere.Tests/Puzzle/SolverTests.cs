@@ -3,7 +3,7 @@ using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Puzzle;
 
-[Collection(ProcessWideState.Name)]
+[Collection(GameCollection.Name)]
 public sealed class SolverTests : IDisposable
 {
     // Its first answer in the search order takes 6 moves; the best takes 5.

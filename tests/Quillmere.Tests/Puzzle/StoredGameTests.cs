@@ -3,7 +3,7 @@ using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Puzzle;
 
-[Collection(ProcessWideState.Name)]
+[Collection(GameCollection.Name)]
 public sealed class StoredGameTests
 {
     [Theory]
