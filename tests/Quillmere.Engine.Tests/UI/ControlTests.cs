@@ -1,20 +1,12 @@
 using System.Numerics;
-using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
 namespace Quillmere.Engine.Tests.UI;
 
 [Collection(EngineCollection.Name)]
-public sealed class ControlTests : IDisposable
+public sealed class ControlTests : CanvasTest
 {
-    readonly HeadlessHost host = new();
-    readonly Node canvas = new("Canvas");
-
-    public ControlTests() => canvas.AddComponent<Canvas>();
-
-    public void Dispose() => host.Dispose();
-
     Node Box(string name, Node parent, Vector2 size)
     {
         var node = new Node(name, parent);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
-using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
@@ -9,15 +8,8 @@ namespace Quillmere.Engine.Tests.UI;
 
 /// <summary>The headless device measures every character at half the font size, so widths are easy to reckon.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class TextLabelTests : IDisposable
+public sealed class TextLabelTests : CanvasTest
 {
-    readonly HeadlessHost host = new();
-    readonly Node canvas = new("Canvas");
-
-    public TextLabelTests() => canvas.AddComponent<Canvas>();
-
-    public void Dispose() => host.Dispose();
-
     TextLabel Label(string text, float width, SpriteAtlas? atlas = null)
     {
         var node = new Node("Label", canvas);
