@@ -1,18 +1,21 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
+using Quillmere.Art;
 using Quillmere.Shell;
 
 namespace Quillmere;
 
 static class Program
 {
-    const string SystemFont = "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf";
-
     static int Main(string[] args)
     {
         string? screenshot = OptionValue(args, "--screenshot");
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = screenshot == null });
+        var runner = new RaylibRunner(new WindowSettings
+        {
+            RememberPlacement = screenshot == null,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "assets", ArtCatalog.WindowIcon),
+        });
         runner.Run(platform =>
         {
             GameHost.Start(platform);
@@ -27,12 +30,9 @@ static class Program
 
     static void LoadDefaultFont()
     {
-        var shipped = Path.Combine(Platform.Assets.Root, "fonts");
-        string? font = Directory.Exists(shipped) ? Directory.GetFiles(shipped, "*.ttf").Order().FirstOrDefault() : null;
-        font ??= SystemFont;
         try
         {
-            Platform.Assets.DefaultFont = Platform.Assets.Font(font);
+            Platform.Assets.DefaultFont = Platform.Assets.Font(ArtCatalog.DisplayFont);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {

@@ -22,11 +22,7 @@ sealed class ScreenshotAndQuit : Component
     {
         frames++;
         if (frames == SettleFrames)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             Platform.Window.SaveScreenshot(path);
-            Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
-        }
         else if (frames == SettleFrames + 3)
             Platform.Window.RequestClose();
     }
