@@ -10,6 +10,8 @@ static class Program
 {
     static int Main(string[] args)
     {
+        // The game keeps a log in the state folder, so a player's report can come with it.
+        Log.WriteToFile = true;
         string? screenshot = OptionValue(args, "--screenshot");
         var runner = new RaylibRunner(new WindowSettings
         {
