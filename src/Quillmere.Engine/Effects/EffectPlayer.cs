@@ -10,8 +10,12 @@ public sealed class EffectPlayer : Component
 {
     readonly List<EffectStep> steps = [];
     float elapsed;
+    bool playWhenUpdated;
 
-    /// <summary>Starts the effect each time its object is shown (effects made from a template play at once).</summary>
+    /// <summary>
+    /// Starts the effect each time its object is shown, at its next update, so a template can add the steps
+    /// after the player (effects made from a template then play as they appear).
+    /// </summary>
     public bool PlayOnEnable { get; set; }
 
     /// <summary>Destroys the effect's object when it has played (one-off effects under a tube or a screen).</summary>
@@ -65,14 +69,19 @@ public sealed class EffectPlayer : Component
 
     protected internal override void OnEnable()
     {
-        if (PlayOnEnable)
-            Play();
+        playWhenUpdated = PlayOnEnable;
     }
 
     protected internal override void OnDisable() => Stop();
 
     protected internal override void Update()
     {
+        if (playWhenUpdated)
+        {
+            playWhenUpdated = false;
+            Play();
+            return;
+        }
         if (!IsPlaying)
             return;
         elapsed += UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
