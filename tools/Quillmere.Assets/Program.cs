@@ -66,10 +66,13 @@ static class Program
         var missing = wanted.Where(p => !File.Exists(Path.Combine(outDir, p))).ToList();
         var stray = Directory.EnumerateFiles(outDir, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(outDir, f).Replace('\\', '/'))
-            .Where(p => !p.EndsWith(".txt", StringComparison.Ordinal) && !wanted.Contains(p))
+            .Where(p => !p.EndsWith(".txt", StringComparison.Ordinal) && !wanted.Contains(p) && !IsSidecarOfWanted(p, wanted))
             .ToList();
         foreach (var p in missing) Console.Error.WriteLine($"missing: {p}");
         foreach (var p in stray) Console.Error.WriteLine($"not in the catalogue: {p}");
         return missing.Count + stray.Count == 0 ? 0 : 1;
     }
+
+    private static bool IsSidecarOfWanted(string path, HashSet<string> wanted) =>
+        path.EndsWith(".sprite.json", StringComparison.Ordinal) && wanted.Contains(path[..^".sprite.json".Length] + ".png");
 }

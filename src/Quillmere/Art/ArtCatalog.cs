@@ -28,7 +28,7 @@ public static class ArtCatalog
         "missions", "achievements", "customise", "plus",
     ];
 
-    /// <summary>Buttons, panels, controls, badges and effect sprites; the nine-slice borders are in sprites/ui/nineslice.json.</summary>
+    /// <summary>Buttons, panels, controls, badges and effect sprites.</summary>
     public static readonly IReadOnlyList<string> UiSprites =
     [
         "button_primary", "button_green", "button_secondary", "panel", "panel_inset", "slider_track", "slider_fill",
@@ -52,7 +52,6 @@ public static class ArtCatalog
     public const string PieceTrail = "sprites/pieces/trail.png";
     public const string PieceMetrics = "sprites/pieces/pieces.json";
     public const string TubeMetrics = "sprites/tubes/tubes.json";
-    public const string NineSlices = "sprites/ui/nineslice.json";
 
     public static string Piece(string set, int look) => $"sprites/pieces/{set}/{look}.png";
     public static string Tube(string id) => $"sprites/tubes/{id}.png";
@@ -91,7 +90,6 @@ public static class ArtCatalog
         yield return PieceTrail;
         yield return PieceMetrics;
         yield return TubeMetrics;
-        yield return NineSlices;
     }
 
     private static IEnumerable<string> Numbered(string prefix, int count) =>

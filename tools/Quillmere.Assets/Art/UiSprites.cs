@@ -1,12 +1,11 @@
-using System.Text.Json;
 using Quillmere.Assets.Imaging;
 using static Quillmere.Assets.Imaging.Shapes;
 
 namespace Quillmere.Assets.Art;
 
 /// <summary>
-/// Buttons, panel, slider, toggle, progress bar, badges and effect sprites in sprites/ui/, with the slice
-/// borders of the stretchable ones in sprites/ui/nineslice.json (pixels: left, top, right, bottom).
+/// Buttons, panel, slider, toggle, progress bar, badges and effect sprites in sprites/ui/; the stretchable ones
+/// get a sidecar with their slice borders.
 /// </summary>
 public static class UiSprites
 {
@@ -15,11 +14,12 @@ public static class UiSprites
     public static void Write(string root)
     {
         string ui = System.IO.Path.Combine(root, "sprites", "ui");
-        var slices = new SortedDictionary<string, int[]>(StringComparer.Ordinal);
+        // Borders in pixels: left, top, right, bottom.
         void Save(string name, Canvas c, int[]? border = null)
         {
-            Png.Save(c, System.IO.Path.Combine(ui, name + ".png"));
-            if (border is not null) slices[name] = border;
+            string path = System.IO.Path.Combine(ui, name + ".png");
+            Png.Save(c, path);
+            if (border is not null) SpriteSidecar.Write(path, border[0], border[1], border[2], border[3]);
         }
 
         Save("button_primary", Button(Rgba.Hex("#FFB833"), Rgba.Hex("#FF8A1F"), Rgba.Hex("#D2601A")), [64, 52, 64, 72]);
@@ -43,8 +43,6 @@ public static class UiSprites
         Save("ring", ShockRing());
         Save("dim", Solid(8, 8, Rgba.Black.WithAlpha(0.5f)));
         Save("white", Solid(8, 8, Rgba.White));
-        File.WriteAllText(System.IO.Path.Combine(ui, "nineslice.json"),
-            JsonSerializer.Serialize(slices, new JsonSerializerOptions { WriteIndented = true }) + "\n");
     }
 
     private static Func<float, float, Rgba> Vertical(Rgba top, Rgba bottom, float y0 = 0, float y1 = 48) =>
