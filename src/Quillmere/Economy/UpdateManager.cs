@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Engine.Core;
 
 namespace Quillmere.Economy;
 
@@ -6,13 +7,33 @@ namespace Quillmere.Economy;
 /// The change hub of a screen: counters and buttons register, whoever changes coins or power-ups
 /// announces it here. Lists keep registration order and allow the same listener more than once.
 /// </summary>
-public sealed class UpdateManager
+public sealed class UpdateManager : Component, IUpdateManager
 {
     readonly List<IUpdateUndo?> updateUndos = new();
     readonly List<IUpdateWildcard?> updateWildcards = new();
     readonly List<IUpdateTip?> updateTips = new();
     readonly List<IUpdateAddTube?> updateAddTubes = new();
     readonly List<IUpdateChanges> objectsToNotify = new();
+
+    /// <summary>The hub of the open screen.</summary>
+    public static UpdateManager? Instance { get; private set; }
+
+    // A hub of a closed screen has been destroyed with it, so the new screen's hub takes over.
+    protected override void Awake()
+    {
+        if (Instance is { IsDestroyed: false } live && live != this)
+        {
+            Destroy();
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
 
     /// <summary>General listeners stay registered for the life of the hub.</summary>
     public void Register(IUpdateChanges objectToNotify) => objectsToNotify.Add(objectToNotify);
