@@ -91,7 +91,8 @@ public sealed class ServicesInitialization : Component
         {
             start = Task.FromException(e);
         }
-        return start.ContinueWith(done => MainThread.Post(() => OnServicesStarted(done)), TaskScheduler.Default);
+        return start.ContinueWith(done => MainThread.Post(() => OnServicesStarted(done)),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     static void OnServicesStarted(Task start)

@@ -19,8 +19,9 @@ public sealed class BannerAd : Component
             AdsConfiguration.Instance.OnAllowBannerChange += OnAllowBannerChanged;
             OnAllowBannerChangedIsInitialized = true;
         }
-        StartSequence(LoadWhenInitialized());
     }
+
+    protected override void Start() => StartSequence(LoadWhenInitialized());
 
     protected override void OnDestroy()
     {
