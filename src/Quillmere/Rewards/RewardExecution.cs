@@ -28,6 +28,7 @@ public sealed class RewardExecution : Component
     protected override void Awake()
     {
         button ??= GetComponent<Button>()!;
+        button.Interactable = false;
         button.Clicked += ShowVideoForCoins;
     }
 
