@@ -30,6 +30,12 @@ public sealed class UpdateManager : Component, IUpdateManager
         Instance = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     /// <summary>General listeners stay registered for the life of the hub.</summary>
     public void Register(IUpdateChanges objectToNotify) => objectsToNotify.Add(objectToNotify);
 

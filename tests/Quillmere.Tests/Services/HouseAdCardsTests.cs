@@ -1,0 +1,68 @@
+using Quillmere.Services.Ads;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Services;
+
+[Collection(ProcessStateCollection.Name)]
+public sealed class HouseAdCardsTests : IDisposable
+{
+    readonly ServicesRun run = new(loadSeconds: 1f);
+    readonly HouseAdCards cards;
+    readonly RewardedAd rewarded;
+    readonly List<string> heard = [];
+
+    public HouseAdCardsTests()
+    {
+        cards = HouseAdCards.Build(run.Ads);
+        run.StartAds();
+        rewarded = run.Kept<RewardedAd>();
+        Assert.True(run.Host.RunUntil(() => RewardedAd.isLoaded, 3f));
+    }
+
+    public void Dispose() => run.Dispose();
+
+    void ShowVideo() => rewarded.ShowAd(AdPlacement.Coins, () => heard.Add("reward"), () => heard.Add("failure"));
+
+    [Fact]
+    public void SkippingTheVideoCardForfeitsTheReward()
+    {
+        ShowVideo();
+        run.Host.Step();
+        Assert.True(cards.IsCardShown);
+
+        run.Host.TapNode(cards.CloseButton.Node);
+        run.Host.Step(2);
+        Assert.False(cards.IsCardShown);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void VideoCardWatchedToItsEndPaysAndTheNextVideoComesLater()
+    {
+        ShowVideo();
+        run.Host.AdvanceSeconds(8.1f);
+        run.Host.Step(2);
+        Assert.Equal(["reward"], heard);
+        Assert.False(RewardedAd.isLoaded);
+        Assert.True(run.Host.RunUntil(() => RewardedAd.isLoaded, 1.5f));
+    }
+
+    [Fact]
+    public void InterstitialCardClosesOnlyAfterItsCount()
+    {
+        var interstitial = run.Kept<InterstitialAd>();
+        interstitial.adsInterval = 0f;
+        AdsConfiguration.Instance.AllowInterstitial = true;
+        Assert.True(run.Host.RunUntil(() => run.Ads.IsInterstitialReady, 2f));
+        int built = 0;
+        interstitial.ShowAd(() => built++, AdPlacement.GameClassic);
+        run.Host.Step();
+        Assert.False(cards.CloseButton.IsInteractable);
+
+        run.Host.AdvanceSeconds(5.1f);
+        run.Host.TapNode(cards.CloseButton.Node);
+        run.Host.Step(2);
+        Assert.Equal(1, built);
+        Assert.False(cards.IsCardShown);
+    }
+}
