@@ -19,4 +19,7 @@ public interface IWindow
     void RequestClose();
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     void SaveScreenshot(string path);
+
+    /// <summary>The part of the window free of notches and system bars (x, y, width, height in pixels, y down).</summary>
+    System.Numerics.Vector4 SafeArea => new(0, 0, Width, Height);
 }

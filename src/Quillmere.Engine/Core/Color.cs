@@ -30,10 +30,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             ? color
             : throw new FormatException($"\"{hex}\" is not a colour of the form #RRGGBB or #RRGGBBAA.");
 
-    public static bool TryFromHex(string? hex, out Color color)
+    public static bool TryFromHex(string? hex, out Color color) => TryFromHex(hex.AsSpan(), out color);
+
+    /// <summary>As <see cref="TryFromHex(string?, out Color)"/> on a slice of a longer text (a rich-text tag).</summary>
+    public static bool TryFromHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = default;
-        var digits = hex.AsSpan();
+        var digits = hex;
         if (digits.StartsWith("#"))
             digits = digits[1..];
         if (digits.Length is not (6 or 8)

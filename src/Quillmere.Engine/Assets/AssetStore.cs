@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Engine.Assets;
+
+/// <summary>
+/// Loads pictures, sprites, fonts and sounds from the game's assets folder through the platform's devices,
+/// once each. A missing or unreadable file fails with an error naming it.
+/// </summary>
+public sealed class AssetStore(IPlatform platform, string root)
+{
+    readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SpriteAtlas> atlases = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Font> fonts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SoundData> sounds = new(StringComparer.Ordinal);
+
+    /// <summary>The folder relative paths are resolved against.</summary>
+    public string Root { get; set; } = root;
+
+    /// <summary>The font labels use when none is given; the device's built-in font until the game sets one.</summary>
+    public Font DefaultFont { get; set; } = new(0, "");
+
+    /// <summary>An absolute path for a path relative to <see cref="Root"/>; absolute paths pass through.</summary>
+    public string Resolve(string path) => Path.IsPathRooted(path) ? path : Path.GetFullPath(Path.Combine(Root, path));
+
+    public Texture Texture(string path) => Load(textures, path, platform.Graphics.LoadTexture);
+
+    public Font Font(string path) => Load(fonts, path, platform.Graphics.LoadFont);
+
+    public SoundData Sound(string path) => Load(sounds, path, platform.Audio.LoadSound);
+
+    /// <summary>A whole picture as a sprite, with pivot, pixels per unit and borders from its sidecar when there is one.</summary>
+    public Sprite Sprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var known))
+            return known;
+        var texture = Texture(path);
+        var settings = ReadSettings(path);
+        var sprite = new Sprite(texture, null, settings.shape.Pivot, settings.pixelsPerUnit, settings.shape.Border);
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The named frames of an atlas picture, as its sidecar lists them.</summary>
+    public SpriteAtlas Atlas(string path)
+    {
+        if (atlases.TryGetValue(path, out var known))
+            return known;
+        var texture = Texture(path);
+        var settings = ReadSettings(path);
+        var atlas = new SpriteAtlas();
+        foreach (var f in settings.frames)
+            atlas.Add(f.name, new Sprite(texture, new Rect(f.x, f.y, f.width, f.height), f.shape.Pivot,
+                settings.pixelsPerUnit, f.shape.Border, f.name));
+        atlases[path] = atlas;
+        return atlas;
+    }
+
+    SpriteSettings ReadSettings(string path)
+    {
+        string sidecar = SpriteSettings.SidecarPath(Resolve(path));
+        if (!File.Exists(sidecar))
+            return new SpriteSettings();
+        try
+        {
+            var settings = JsonRecord.FromJson<SpriteSettings>(File.ReadAllText(sidecar));
+            if (settings.pixelsPerUnit <= 0)
+                throw new InvalidDataException("pixelsPerUnit must be positive");
+            return settings;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException or IOException)
+        {
+            throw new InvalidDataException($"Sprite settings '{sidecar}' are unreadable: {e.Message}", e);
+        }
+    }
+
+    T Load<T>(Dictionary<string, T> cache, string path, Func<string, T> load) where T : class
+    {
+        if (cache.TryGetValue(path, out var known))
+            return known;
+        string full = Resolve(path);
+        if (!File.Exists(full))
+            throw new FileNotFoundException($"Asset '{path}' not found at '{full}'", full);
+        var loaded = load(full);
+        cache[path] = loaded;
+        return loaded;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillmere.Engine.Input;
+
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Control = 1,
+    Shift = 2,
+    Alt = 4,
+}

@@ -1,0 +1,44 @@
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Input;
+
+/// <summary>The keys of the current frame, for shortcuts; the back action (Escape, the mouse back button) too.</summary>
+public static class Keyboard
+{
+    static readonly HashSet<Key> held = [];
+    static readonly HashSet<Key> pressed = [];
+
+    /// <summary>The back action happened this frame.</summary>
+    public static bool BackPressed { get; private set; }
+
+    /// <summary>The key went down this frame.</summary>
+    public static bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>The key went down this frame with exactly these modifiers held.</summary>
+    public static bool WasPressed(Key key, KeyModifiers modifiers) => pressed.Contains(key) && Modifiers == modifiers;
+
+    public static bool IsHeld(Key key) => held.Contains(key);
+
+    public static KeyModifiers Modifiers =>
+        (IsHeld(Key.LeftControl) || IsHeld(Key.RightControl) ? KeyModifiers.Control : KeyModifiers.None)
+        | (IsHeld(Key.LeftShift) || IsHeld(Key.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None);
+
+    internal static void Update(InputFrame frame)
+    {
+        held.Clear();
+        foreach (var key in frame.KeysDown)
+            held.Add(key);
+        pressed.Clear();
+        foreach (var key in frame.KeysPressed)
+            pressed.Add(key);
+        BackPressed = frame.BackPressed;
+    }
+
+    internal static void Reset()
+    {
+        held.Clear();
+        pressed.Clear();
+        BackPressed = false;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// Screen-space UI drawn over the world. Designed at a reference resolution (1080x1920) and scaled to fit the
+/// window: on wide windows the content stays centred at the reference aspect; on tall windows it keeps the
+/// reference width and gains height, so top and bottom bars stay at the edges. Units are reference pixels, y up.
+/// </summary>
+public sealed class Canvas : Component
+{
+    static readonly List<Canvas> enabled = [];
+
+    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Window pixels per canvas unit, as of the latest layout.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>The canvas area in window pixels (y down), as of the latest layout.</summary>
+    public Rect ScreenRect { get; private set; }
+
+    /// <summary>The canvas size in canvas units.</summary>
+    public Vector2 Size { get; private set; }
+
+    public RectTransform RectTransform => RectTransform.Of(Node);
+
+    public static IReadOnlyList<Canvas> AllEnabled => enabled;
+
+    protected internal override void OnEnable() => enabled.Add(this);
+    protected internal override void OnDisable() => enabled.Remove(this);
+
+    /// <summary>Brings every canvas's rectangles up to date now (they are refreshed before input and drawing).</summary>
+    public static void ForceUpdateCanvases()
+    {
+        for (int i = 0; i < enabled.Count; i++)
+            if (enabled[i].IsRoot)
+                UILayout.Refresh(enabled[i]);
+    }
+
+    /// <summary>The root canvases, back to front (pointers try them front to back).</summary>
+    internal static void CollectInDrawOrder(List<Canvas> results)
+    {
+        results.Clear();
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var canvas = enabled[i];
+            if (!canvas.IsRoot)
+                continue;
+            // Insertion keeps equal orders as they were: a stable sort without a comparer object.
+            int at = results.Count;
+            while (at > 0 && results[at - 1].SortingOrder > canvas.SortingOrder)
+                at--;
+            results.Insert(at, canvas);
+        }
+    }
+
+    /// <summary>True when no canvas encloses this one; enclosed canvases draw as part of their root.</summary>
+    public bool IsRoot => Node.Parent?.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>The canvas point (units, y up, origin at the canvas centre) under a window pixel.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => RectTransform.ScreenToLocal(screen);
+
+    internal Matrix3x2 Fit(int width, int height)
+    {
+        var reference = ReferenceResolution;
+        float scale;
+        Vector2 size;
+        if ((float)width / height > reference.X / reference.Y)
+        {
+            scale = height / reference.Y;
+            size = reference;
+        }
+        else
+        {
+            scale = width / reference.X;
+            size = new Vector2(reference.X, height / scale);
+        }
+        ScaleFactor = scale;
+        Size = size;
+        ScreenRect = new Rect((width - size.X * scale) * 0.5f, (height - size.Y * scale) * 0.5f, size.X * scale, size.Y * scale);
+        return Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
+    }
+}

@@ -1,0 +1,32 @@
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>Something a canvas draws in its node's rectangle: images and labels.</summary>
+public abstract class Graphic : Component, IColored
+{
+    RectTransform? rect;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether pointers hit it (and so stop at it instead of reaching what is behind).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The state tint a button lays over the colour (white when none).</summary>
+    public Color Tint { get; internal set; } = Color.White;
+
+    public RectTransform RectTransform => rect ??= RectTransform.Of(Node);
+
+    protected internal override void Awake() => rect ??= RectTransform.Of(Node);
+
+    /// <summary>The colour drawn: own colour, state tint and the alpha of enclosing canvas groups.</summary>
+    protected Color DrawColor(float groupAlpha)
+    {
+        var c = Color * Tint;
+        return c with { A = c.A * groupAlpha };
+    }
+
+    internal abstract void Draw(RenderList list, float groupAlpha);
+}

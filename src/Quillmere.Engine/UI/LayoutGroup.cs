@@ -1,0 +1,74 @@
+using Quillmere.Engine.Core;
+using System.Numerics;
+using Quillmere.Engine.Graphics;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// Places the active children of its node (those with a rectangle) each layout pass. Children are anchored to
+/// the group's top-left corner and keep their pivots; their sizes are their <see cref="RectTransform.SizeDelta"/>
+/// unless the group controls them.
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    readonly List<RectTransform> items = [];
+
+    public RectOffset Padding { get; set; }
+
+    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Grows or shrinks the group's own rectangle to fit its children along the direction it lays them out.</summary>
+    public bool FitContent { get; set; }
+
+    /// <summary>The children laid out this pass, in order.</summary>
+    protected List<RectTransform> Items => items;
+
+    /// <summary>Resizes the group before it is laid out when it fits its content.</summary>
+    internal void FitContainer(RectTransform self, Rect parentRect)
+    {
+        if (!FitContent)
+            return;
+        Collect();
+        var span = parentRect.Size * (self.AnchorMax - self.AnchorMin);
+        var delta = self.SizeDelta;
+        var needed = ContentSize(span.X + delta.X);
+        if (FitsWidth)
+            delta.X = needed.X - span.X;
+        if (FitsHeight)
+            delta.Y = needed.Y - span.Y;
+        self.SizeDelta = delta;
+    }
+
+    internal void Arrange(RectTransform self)
+    {
+        Collect();
+        if (items.Count > 0)
+            Place(self.Rect);
+    }
+
+    /// <summary>The size the children need, padding included, in a group of the given width.</summary>
+    protected abstract Vector2 ContentSize(float width);
+
+    protected abstract bool FitsWidth { get; }
+    protected abstract bool FitsHeight { get; }
+
+    /// <summary>Places <see cref="Items"/> inside the group's rectangle.</summary>
+    protected abstract void Place(Rect rect);
+
+    /// <summary>Puts a child's rectangle with its top-left corner at an offset (right, down) from the group's top-left.</summary>
+    protected static void PlaceAt(RectTransform child, float right, float down, Vector2 size)
+    {
+        child.AnchorMin = child.AnchorMax = new Vector2(0, 1);
+        child.SizeDelta = size;
+        child.AnchoredPosition = new Vector2(right + child.Pivot.X * size.X, -down - (1 - child.Pivot.Y) * size.Y);
+    }
+
+    void Collect()
+    {
+        items.Clear();
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rt)
+                items.Add(rt);
+    }
+}

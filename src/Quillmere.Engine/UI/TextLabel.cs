@@ -1,0 +1,133 @@
+using System.Numerics;
+using Quillmere.Engine.Assets;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// Text in its rectangle: font, size (canvas units), colour, alignment, wrapping, overflow, and rich text with
+/// &lt;color=#RRGGBB&gt;…&lt;/color&gt; and inline sprites &lt;sprite name="…"&gt; from <see cref="Atlas"/>.
+/// The layout is kept until the text, font, size or rectangle changes.
+/// </summary>
+public sealed class TextLabel : Graphic
+{
+    readonly TextLayout layout = new();
+    string text = "";
+    Font? font;
+    float fontSize = 40f;
+    float minFontSize = 12f;
+    float lineSpacing = 1f;
+    bool wrap = true;
+    bool richText = true;
+    TextOverflow overflow = TextOverflow.Overflow;
+    HorizontalAlignment horizontal = HorizontalAlignment.Left;
+    VerticalAlignment vertical = VerticalAlignment.Top;
+    SpriteAtlas? atlas;
+    bool dirty = true;
+    Vector2 laidOutSize;
+    int laidOutAtlasCount;
+
+    public TextLabel() => RaycastTarget = false;
+
+    public string Text { get => text; set => Set(ref text, value ?? ""); }
+    /// <summary>The font; the asset store's default font when not set.</summary>
+    public Font? Font { get => font; set => Set(ref font, value); }
+    public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
+    /// <summary>The smallest size <see cref="TextOverflow.ShrinkToFit"/> goes down to.</summary>
+    public float MinFontSize { get => minFontSize; set => Set(ref minFontSize, value); }
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
+    public bool Wrap { get => wrap; set => Set(ref wrap, value); }
+    public bool RichText { get => richText; set => Set(ref richText, value); }
+    public TextOverflow Overflow { get => overflow; set => Set(ref overflow, value); }
+    public HorizontalAlignment HorizontalAlignment { get => horizontal; set => Set(ref horizontal, value); }
+    public VerticalAlignment VerticalAlignment { get => vertical; set => Set(ref vertical, value); }
+    /// <summary>Where inline sprites are looked up; <see cref="SpriteAtlas.Default"/> when not set.</summary>
+    public SpriteAtlas? Atlas { get => atlas; set => Set(ref atlas, value); }
+
+    /// <summary>The size actually drawn (smaller than <see cref="FontSize"/> when shrunk to fit).</summary>
+    public float RenderedFontSize => EnsureLayout().FontSize;
+    public int LineCount => EnsureLayout().LineCount;
+    /// <summary>The laid-out text's width and height in canvas units.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            var l = EnsureLayout();
+            return new Vector2(l.Width, l.Height);
+        }
+    }
+
+    void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        dirty = true;
+    }
+
+    /// <summary>The drawn pieces: runs of characters of <see cref="Text"/>, inline sprites, an ellipsis.</summary>
+    internal IReadOnlyList<TextLayout.Run> Runs => EnsureLayout().Runs;
+
+    TextLayout EnsureLayout()
+    {
+        var size = RectTransform.Rect.Size;
+        var usedAtlas = atlas ?? SpriteAtlas.Default;
+        if (!dirty && size == laidOutSize && usedAtlas.Count == laidOutAtlasCount)
+            return layout;
+        dirty = false;
+        laidOutSize = size;
+        laidOutAtlasCount = usedAtlas.Count;
+        layout.Build(text, UsedFont, Platform.Graphics, fontSize, Math.Min(minFontSize, fontSize), lineSpacing,
+            size.X, size.Y, wrap, overflow, richText, usedAtlas, horizontal, vertical);
+        return layout;
+    }
+
+    Font UsedFont => font ?? Platform.Assets.DefaultFont;
+
+    internal override void Draw(RenderList list, float groupAlpha)
+    {
+        if (text.Length == 0)
+            return;
+        var l = EnsureLayout();
+        var rt = RectTransform;
+        var m = rt.ScreenMatrix;
+        var rect = rt.Rect;
+        float scale = new Vector2(m.M11, m.M12).Length();
+        float rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var baseColor = DrawColor(groupAlpha);
+        var usedFont = UsedFont;
+        var runs = l.Runs;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var color = run.HasColor ? run.Color with { A = run.Color.A * baseColor.A } : baseColor;
+            if (color.A <= 0)
+                continue;
+            float left = rect.X + run.X, top = rect.YMax - run.Top;
+            if (run.Sprite != null)
+            {
+                float h = l.FontSize;
+                var local = new Graphics.Rect(left, top - (l.LineHeight + h) * 0.5f, run.SpriteWidth, h);
+                // Sprites keep their own colours; only the fade applies.
+                QuadWriter.Whole(list, m, local, run.Sprite, Color.White with { A = color.A }, Node.Name);
+                continue;
+            }
+            if (!run.IsEllipsis && run.Length == 0)
+                continue;
+            ref var c = ref list.Add();
+            c.Kind = DrawKind.Text;
+            c.FontId = usedFont.Id;
+            c.Text = run.IsEllipsis ? TextLayout.EllipsisText : text;
+            c.TextStart = run.IsEllipsis ? 0 : run.Start;
+            c.TextLength = run.IsEllipsis ? TextLayout.EllipsisText.Length : run.Length;
+            c.FontSize = l.FontSize * scale;
+            c.Position = Vector2.Transform(new Vector2(left, top), m);
+            c.Rotation = rotation;
+            c.Color = color;
+            c.Source = Node.Name;
+        }
+    }
+}
