@@ -5,4 +5,7 @@ namespace Quillmere.Engine.UI;
 public sealed class RectMask : Component
 {
     public RectTransform RectTransform => RectTransform.Of(Node);
+
+    /// <summary>The node's mask, added when it has none.</summary>
+    public static RectMask On(Node node) => node.GetComponent<RectMask>() ?? node.AddComponent<RectMask>();
 }

@@ -50,6 +50,8 @@ internal static class UILayout
             rt.Layout(parentRect, parentMatrix);
             if (group is { IsActiveAndEnabled: true })
                 group.Arrange(rt);
+            if (node.GetComponent<PagedScrollView>() is { IsActiveAndEnabled: true } paged)
+                paged.ArrangePages(rt.Rect);
             rect = rt.Rect;
             matrix = rt.ScreenMatrix;
         }

@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Quillmere.Engine.Backends.Headless;
+
+/// <summary>
+/// Draws nothing and keeps the last submitted frame for tests to inspect. Pictures are read as far as their PNG
+/// header (for their size); text is measured with a fixed advance of half the size per character.
+/// </summary>
+public sealed class RecordingGraphicsDevice : IGraphicsDevice
+{
+    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    int nextId;
+
+    /// <summary>The commands of the latest frame (the render stage's own list, valid until the next frame).</summary>
+    public RenderList LastFrame { get; private set; } = new();
+
+    public Vector4 LastClearColor { get; private set; }
+
+    public int FramesSubmitted { get; private set; }
+
+    public Texture LoadTexture(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        if (ReadHeader(path, header) < 24 || !header[..8].SequenceEqual(PngSignature))
+            throw new InvalidDataException($"'{path}' is not a PNG picture");
+        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return new Texture(++nextId, width, height, path);
+    }
+
+    public Font LoadFont(string path)
+    {
+        Span<byte> header = stackalloc byte[4];
+        if (ReadHeader(path, header) < 4 || !IsFontTag(BinaryPrimitives.ReadUInt32BigEndian(header)))
+            throw new InvalidDataException($"'{path}' is not a TrueType or OpenType font");
+        return new Font(++nextId, path);
+    }
+
+    // 0x00010000 and "true" for TrueType outlines, "OTTO" for OpenType with CFF.
+    static bool IsFontTag(uint tag) => tag is 0x00010000 or 0x74727565 or 0x4F54544F;
+
+    static int ReadHeader(string path, Span<byte> header)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"'{path}' not found", path);
+        using var file = File.OpenRead(path);
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+    }
+
+    public float GlyphAdvance(Font font, char character, float size) => size * 0.5f;
+
+    public float LineHeight(Font font, float size) => size * 1.2f;
+
+    public void Submit(RenderList commands, Vector4 clearColor)
+    {
+        LastFrame = commands;
+        LastClearColor = clearColor;
+        FramesSubmitted++;
+    }
+}

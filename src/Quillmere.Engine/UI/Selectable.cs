@@ -1,0 +1,67 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Input;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// A control that can be switched off and tints its graphic by state: normal, highlighted (the mouse over it),
+/// pressed, disabled. Enclosing canvas groups that are not interactable disable it too.
+/// </summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    Color fadeFrom = Color.White, fadeTo = Color.White;
+    float fadeElapsed;
+    bool started;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; the node's own graphic when not set.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    public bool IsPressed { get; private set; }
+    public bool IsHovered { get; private set; }
+
+    /// <summary>Interactable and inside groups that allow interaction.</summary>
+    public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(Node);
+
+    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+
+    protected internal override void OnDisable()
+    {
+        IsPressed = false;
+        IsHovered = false;
+    }
+
+    protected internal override void Update()
+    {
+        var wanted = StateColor();
+        if (wanted != fadeTo)
+        {
+            fadeFrom = TargetGraphic?.Tint ?? wanted;
+            fadeTo = wanted;
+            fadeElapsed = 0;
+        }
+        fadeElapsed += Time.UnscaledDeltaTime;
+        float t = !started || Colors.FadeDuration <= 0 ? 1f : fadeElapsed / Colors.FadeDuration;
+        started = true;
+        if (TargetGraphic != null)
+            TargetGraphic.Tint = Color.Lerp(fadeFrom, fadeTo, t);
+    }
+
+    Color StateColor()
+    {
+        var c = Colors;
+        if (!IsInteractable)
+            return c.Disabled;
+        if (IsPressed)
+            return c.Pressed;
+        return IsHovered ? c.Highlighted : c.Normal;
+    }
+
+    public virtual void OnPointerDown(PointerEvent e) => IsPressed = IsInteractable;
+    public virtual void OnPointerUp(PointerEvent e) => IsPressed = false;
+    public void OnPointerEnter(PointerEvent e) => IsHovered = true;
+    public void OnPointerExit(PointerEvent e) => IsHovered = false;
+}
