@@ -1,3 +1,4 @@
+using Quillmere.Art;
 using Quillmere.Assets.Art;
 using Quillmere.Assets.Audio;
 using Quillmere.Assets.Imaging;
@@ -7,10 +8,21 @@ namespace Quillmere.Assets;
 /// <summary>
 /// Renders the game's sprites and synthesises its sounds into an asset folder. Every output is a pure
 /// function of this code (and of the Twemoji SVGs when given), so running it twice gives the same bytes.
-/// Usage: Quillmere.Assets [outdir] [--twemoji &lt;svg folder&gt;] [--only pieces,tubes,...]
+/// A full run then checks the folder against the game's <see cref="ArtCatalog"/>.
 /// </summary>
 static class Program
 {
+    private const string Usage =
+        """
+        Usage: dotnet run --project tools/Quillmere.Assets -- [outdir] [--twemoji <svg folder>] [--only <parts>]
+          outdir      where to write (default src/Quillmere/assets)
+          --twemoji   folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm
+                      package @twemoji/svg); without it the emoji-based pictures are left as they are
+          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, ui, fonts, sounds, music
+        Needs rsvg-convert (librsvg2-bin) for the emoji and fonts-comfortaa + fonts-noto-core for the fonts.
+        A full run ends by checking the folder against the game's art catalogue (exit 1 on any difference).
+        """;
+
     static int Main(string[] args)
     {
         string outDir = "src/Quillmere/assets";
@@ -18,6 +30,11 @@ static class Program
         HashSet<string>? only = null;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] is "--help" or "-h")
+            {
+                Console.WriteLine(Usage);
+                return 0;
+            }
             if (args[i] == "--twemoji" && i + 1 < args.Length) twemoji = args[++i];
             else if (args[i] == "--only" && i + 1 < args.Length) only = [.. args[++i].Split(',')];
             else outDir = args[i];
@@ -39,6 +56,20 @@ static class Program
         if (Want("sounds")) SoundEffects.Write(outDir);
         if (Want("music")) MusicLoop.Write(outDir);
         Console.WriteLine($"Assets written to {Path.GetFullPath(outDir)}");
-        return 0;
+        return only is null ? Check(outDir) : 0;
+    }
+
+    // The game asks for exactly the catalogue's files: report what a run did not make and what no one asks for.
+    private static int Check(string outDir)
+    {
+        var wanted = ArtCatalog.AllPaths().ToHashSet();
+        var missing = wanted.Where(p => !File.Exists(Path.Combine(outDir, p))).ToList();
+        var stray = Directory.EnumerateFiles(outDir, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(outDir, f).Replace('\\', '/'))
+            .Where(p => !p.EndsWith(".txt", StringComparison.Ordinal) && !wanted.Contains(p))
+            .ToList();
+        foreach (var p in missing) Console.Error.WriteLine($"missing: {p}");
+        foreach (var p in stray) Console.Error.WriteLine($"not in the catalogue: {p}");
+        return missing.Count + stray.Count == 0 ? 0 : 1;
     }
 }

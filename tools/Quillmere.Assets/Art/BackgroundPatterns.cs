@@ -16,22 +16,18 @@ public static class BackgroundPatterns
             case "bokeh": Bokeh(c, rnd, ink, 14); Tiled(c, ink, 0.05f, rnd, (x, y) => Dist(Mod(x, 36) - 18, Mod(y, 36) - 18) - 2.2f); break;
             case "stars": Bokeh(c, rnd, ink, 6); Specks(c, rnd, ink, 170, 0.6f, 1.7f, 0.15f, 0.55f); Twinkles(c, rnd, ink, 9); break;
             case "leaves": Bokeh(c, rnd, ink, 6); Scatter(c, rnd, 46, (x, y, s, a) => Rotate(Intersect(Circle(x - s * 0.55f, y, s), Circle(x + s * 0.55f, y, s)), x, y, a), 10, 22, ink, 0.045f, 0.085f); break;
-            case "hex": Bokeh(c, rnd, ink, 8); Tiled(c, ink, 0.05f, rnd, (x, y) => MathF.Abs(HexEdge(x, y, 44f)) - 0.9f); break;
             case "diagonal": Bokeh(c, rnd, ink, 8); Tiled(c, ink, 0.035f, rnd, (x, y) => MathF.Abs(Mod(x + y, 64) - 32) - 12); break;
             case "waves": Bokeh(c, rnd, ink, 8); Tiled(c, ink, 0.06f, rnd, (x, y) => Lines(y + 10 * MathF.Sin(x * 0.025f + MathF.Floor(y / 44) * 1.3f), 44, 1.1f)); break;
             case "grid": Bokeh(c, rnd, ink, 8); Tiled(c, ink, 0.05f, rnd, (x, y) => MathF.Min(Lines(x, 48, 0.8f), Lines(y, 48, 0.8f))); break;
-            case "hearts": Bokeh(c, rnd, ink, 8); Scatter(c, rnd, 42, (x, y, s, a) => Rotate(Glyphs.Get("heart", x, y, s), x, y, a), 8, 20, ink, 0.04f, 0.08f); break;
             case "aurora": Aurora(c, rnd, ink); Specks(c, rnd, Rgba.White, 110, 0.5f, 1.3f, 0.12f, 0.45f); break;
             case "ocean": Ocean(c, rnd, ink); break;
             case "dunes": Bokeh(c, rnd, ink, 6); Dunes(c, ink); break;
             case "diamonds": Bokeh(c, rnd, ink, 8); Tiled(c, ink, 0.05f, rnd, (x, y) => MathF.Min(Lines(x * 0.8f + y, 60, 0.9f), Lines(x * 0.8f - y, 60, 0.9f))); break;
             case "space": Nebula(c, rnd, ink, 0.2f); Nebula(c, rnd, Rgba.Hex("#5AC8FF"), 0.1f); Specks(c, rnd, Rgba.White, 220, 0.5f, 1.6f, 0.15f, 0.7f); Twinkles(c, rnd, Rgba.White, 12); break;
             case "petals": Bokeh(c, rnd, ink, 10); Scatter(c, rnd, 60, (x, y, s, a) => Rotate(Ellipse(x, y, s, s * 0.55f), x, y, a), 5, 10, ink, 0.06f, 0.13f); break;
-            case "rings": Bokeh(c, rnd, ink, 6); Tiled(c, ink, 0.045f, rnd, (x, y) => MathF.Min(Lines(Dist(x - 60, y - 160), 34, 1f), Lines(Dist(x - 500, y - 820), 34, 1f))); break;
             case "sunset": Sunset(c, ink); Bokeh(c, rnd, ink, 8); break;
             case "halloween": Halloween(c, rnd, ink); break;
             case "snow": Bokeh(c, rnd, ink, 8); Specks(c, rnd, ink, 200, 0.8f, 3.2f, 0.1f, 0.4f); Scatter(c, rnd, 14, Snowflake, 8, 16, ink, 0.08f, 0.16f); break;
-            case "scales": Bokeh(c, rnd, ink, 6); Tiled(c, ink, 0.05f, rnd, Scales); break;
             case "chevrons": Bokeh(c, rnd, ink, 10); Tiled(c, ink, 0.04f, rnd, (x, y) => Lines(y + MathF.Abs(Mod(x, 64) - 32), 48, 5f)); break;
             case "deco": Deco(c, rnd, ink); break;
             default: throw new ArgumentException($"unknown pattern {t.Pattern}");
@@ -87,27 +83,6 @@ public static class BackgroundPatterns
             int m = (int)(s * 1.8f) + 3;
             c.FillWithin((int)x - m, (int)y - m, (int)x + m, (int)y + m, shape(x, y, s, ang), (_, _) => ink.WithAlpha(a), 0.6f);
         }
-    }
-
-    // Distance to the edges of a pointy hexagon tiling of the given size.
-    private static float HexEdge(float x, float y, float size)
-    {
-        float rx = size, ry = size * 1.7320508f;
-        float ax = Mod(x, rx) - rx / 2, ay = Mod(y, ry) - ry / 2;
-        float bx = Mod(x - rx / 2, rx) - rx / 2, by = Mod(y - ry / 2, ry) - ry / 2;
-        (float gx, float gy) = ax * ax + ay * ay < bx * bx + by * by ? (ax, ay) : (bx, by);
-        gx = MathF.Abs(gx);
-        gy = MathF.Abs(gy);
-        float hex = MathF.Max(gx * 0.5f + gy * 0.8660254f, gx);
-        return size / 2 - hex;
-    }
-
-    private static float Scales(float x, float y)
-    {
-        const float w = 48, h = 26;
-        float row = MathF.Floor(y / h);
-        float sx = Mod(x + (row % 2 == 0 ? 0 : w / 2), w) - w / 2, sy = Mod(y, h);
-        return MathF.Abs(Dist(sx, sy) - w / 2) - 0.9f;
     }
 
     private static Sdf Snowflake(float x, float y, float s, float a)

@@ -5,7 +5,7 @@ namespace Quillmere.Assets.Art;
 
 /// <summary>
 /// The icon family: sprites/ui/glyphs/&lt;name&gt;.png (128 px, bare) and sprites/ui/icons/&lt;name&gt;.png (192 px, on a
-/// light plate). Pictures are Twemoji; arrows and marks are drawn here in the same flat, rounded style.
+/// light plate). Pictures are Twemoji; the coin, arrows and marks are drawn here in the same flat, rounded style.
 /// </summary>
 public static class Icons
 {
@@ -13,7 +13,7 @@ public static class Icons
 
     private static readonly (string Name, string Source)[] All =
     [
-        ("undo", "glyph:undo"), ("tip", "1f4a1"), ("add_tube", "1f9ea+"), ("wildcard", "1fa84"), ("coin", "1fa99"),
+        ("undo", "glyph:undo"), ("tip", "1f4a1"), ("add_tube", "1f9ea+"), ("wildcard", "1fa84"), ("coin", "coin"),
         ("star", "2b50"), ("star_empty", "2b50-"), ("trophy", "1f3c6"), ("gift", "1f381"), ("calendar", "1f4c5"),
         ("shop", "1f6cd"), ("settings", "2699"), ("home", "1f3e0"), ("back", "glyph:back"), ("play", "glyph:play"),
         ("pause", "glyph:pause"), ("lock", "1f512"), ("check", "glyph:check#2DB45A"), ("close", "glyph:cross#E5484D"),
@@ -26,8 +26,8 @@ public static class Icons
         string ui = System.IO.Path.Combine(root, "sprites", "ui");
         foreach (var (name, source) in All)
         {
-            bool isGlyph = source.StartsWith("glyph:");
-            if (!isGlyph && emoji is null) continue;
+            bool drawnHere = source.StartsWith("glyph:") || source == "coin";
+            if (!drawnHere && emoji is null) continue;
             Png.Save(Bare(source, 128, emoji, white: true), System.IO.Path.Combine(ui, "glyphs", name + ".png"));
             var plated = new Canvas(192, 192);
             Plate.Draw(plated, 96, 90, 80, Rgba.White, Rgba.Hex("#E2DCF6"), Rgba.Hex("#A99CDB"));
@@ -43,6 +43,7 @@ public static class Icons
 
     private static Canvas Bare(string source, int size, EmojiRasteriser? emoji, bool white)
     {
+        if (source == "coin") return Coin.Draw(size);
         if (source.StartsWith("glyph:"))
         {
             var spec = source["glyph:".Length..].Split('#');

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillmere.Art;
 using Quillmere.Assets.Imaging;
 using static Quillmere.Assets.Imaging.Shapes;
 
@@ -9,7 +10,7 @@ public static class PieceSets
 {
     public const int Size = 128;
     public const float CentreX = 64, CentreY = 60, Radius = 54;
-    public const int Looks = 14;
+    public const int Looks = ArtCatalog.PieceLooks;
 
     // Fruit emoji chosen for distinct silhouettes as much as colour.
     private static readonly string[] Fruit =
@@ -21,7 +22,6 @@ public static class PieceSets
     public static void Write(string root, EmojiRasteriser? emoji)
     {
         string dir = System.IO.Path.Combine(root, "sprites", "pieces");
-        var sets = new List<string> { "default", "symbols", "gems" };
         for (int i = 0; i < Looks; i++)
         {
             Png.Save(DefaultPiece(i), Piece(dir, "default", i));
@@ -36,8 +36,6 @@ public static class PieceSets
                 Png.Save(EmojiPiece(emoji, Sweets[i]), Piece(dir, "sweets", i));
             }
         }
-        if (Directory.Exists(System.IO.Path.Combine(dir, "fruits"))) sets.Add("fruits");
-        if (Directory.Exists(System.IO.Path.Combine(dir, "sweets"))) sets.Add("sweets");
         Png.Save(OutlineLayer(), System.IO.Path.Combine(dir, "outline.png"));
         Png.Save(GlowLayer(), System.IO.Path.Combine(dir, "glow.png"));
         Png.Save(TrailDot(), System.IO.Path.Combine(dir, "trail.png"));
@@ -47,7 +45,7 @@ public static class PieceSets
             centre = new[] { CentreX, CentreY },
             radius = Radius,
             looks = Looks,
-            sets,
+            sets = ArtCatalog.PieceSets,
             layers = new { outline = "outline.png", glow = "glow.png", trail = "trail.png" },
         };
         File.WriteAllText(System.IO.Path.Combine(dir, "pieces.json"), JsonSerializer.Serialize(info, new JsonSerializerOptions { WriteIndented = true }) + "\n");

@@ -1,0 +1,99 @@
+namespace Quillmere.Art;
+
+/// <summary>
+/// Every picture, sound and font the game ships, by id. Paths are relative to the assets folder beside the
+/// executable; the asset tool renders exactly these files and the looks in the custom collections name these ids.
+/// </summary>
+public static class ArtCatalog
+{
+    public const string Folder = "assets";
+
+    /// <summary>Looks in every piece set; a level with more piece types than this cannot be drawn.</summary>
+    public const int PieceLooks = 14;
+
+    public static readonly IReadOnlyList<string> PieceSets = ["default", "symbols", "fruits", "sweets", "gems"];
+
+    public static readonly IReadOnlyList<string> Tubes =
+        ["default", "frosted", "amber", "emerald", "ruby", "sapphire", "wood", "neon"];
+
+    public static readonly IReadOnlyList<string> Backgrounds = ["default", .. Numbered("skin", 20)];
+
+    public static readonly IReadOnlyList<string> Avatars = ["default", .. Numbered("av", 20)];
+
+    /// <summary>The icon family: each name exists bare (white, for buttons) and on a light round plate.</summary>
+    public static readonly IReadOnlyList<string> Icons =
+    [
+        "undo", "tip", "add_tube", "wildcard", "coin", "star", "star_empty", "trophy", "gift", "calendar", "shop",
+        "settings", "home", "back", "play", "pause", "lock", "check", "close", "music", "sound", "sound_off", "video",
+        "missions", "achievements", "customise", "plus",
+    ];
+
+    /// <summary>Buttons, panels, controls, badges and effect sprites; the nine-slice borders are in sprites/ui/nineslice.json.</summary>
+    public static readonly IReadOnlyList<string> UiSprites =
+    [
+        "button_primary", "button_green", "button_secondary", "panel", "panel_inset", "slider_track", "slider_fill",
+        "slider_handle", "toggle_on", "toggle_off", "progress_frame", "progress_fill", "badge", "badge_plus",
+        "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty",
+    ];
+
+    public static readonly IReadOnlyList<string> Sounds =
+        ["lift", "drop", "whoosh", "complete", "win", "click", "coin", "star", "error", "pop", "mute"];
+
+    /// <summary>Rounded display face for titles, numbers and buttons; a clean sans for body text.</summary>
+    public const string DisplayFont = "fonts/Comfortaa-Bold.ttf";
+    public const string BodyFont = "fonts/NotoSans-Regular.ttf";
+    public const string BodyBoldFont = "fonts/NotoSans-Bold.ttf";
+
+    public static readonly IReadOnlyList<string> Fonts = [DisplayFont, BodyFont, BodyBoldFont];
+    public const string Music = "sounds/music/calm_loop.wav";
+    public const string WindowIcon = "sprites/icon.png";
+    public const string PieceOutline = "sprites/pieces/outline.png";
+    public const string PieceGlow = "sprites/pieces/glow.png";
+    public const string PieceTrail = "sprites/pieces/trail.png";
+    public const string PieceMetrics = "sprites/pieces/pieces.json";
+    public const string TubeMetrics = "sprites/tubes/tubes.json";
+    public const string NineSlices = "sprites/ui/nineslice.json";
+
+    public static string Piece(string set, int look) => $"sprites/pieces/{set}/{look}.png";
+    public static string Tube(string id) => $"sprites/tubes/{id}.png";
+    public static string Background(string id) => $"sprites/backgrounds/{id}.png";
+    public static string BackgroundThumb(string id) => $"sprites/backgrounds/thumbs/{id}.png";
+    public static string Avatar(string id) => $"sprites/avatars/{id}.png";
+    public static string Icon(string name) => $"sprites/ui/icons/{name}.png";
+    public static string Glyph(string name) => $"sprites/ui/glyphs/{name}.png";
+    public static string UiSprite(string name) => $"sprites/ui/{name}.png";
+    public static string Sound(string name) => $"sounds/{name}.wav";
+
+    /// <summary>Every file above, once.</summary>
+    public static IEnumerable<string> AllPaths()
+    {
+        foreach (var set in PieceSets)
+            for (int look = 0; look < PieceLooks; look++) yield return Piece(set, look);
+        foreach (var id in Tubes) yield return Tube(id);
+        foreach (var id in Backgrounds)
+        {
+            yield return Background(id);
+            yield return BackgroundThumb(id);
+        }
+        foreach (var id in Avatars) yield return Avatar(id);
+        foreach (var name in Icons)
+        {
+            yield return Icon(name);
+            yield return Glyph(name);
+        }
+        foreach (var name in UiSprites) yield return UiSprite(name);
+        foreach (var name in Sounds) yield return Sound(name);
+        foreach (var font in Fonts) yield return font;
+        yield return Music;
+        yield return WindowIcon;
+        yield return PieceOutline;
+        yield return PieceGlow;
+        yield return PieceTrail;
+        yield return PieceMetrics;
+        yield return TubeMetrics;
+        yield return NineSlices;
+    }
+
+    private static IEnumerable<string> Numbered(string prefix, int count) =>
+        Enumerable.Range(1, count).Select(n => prefix + n);
+}
