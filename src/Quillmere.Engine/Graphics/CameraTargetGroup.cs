@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+
+namespace Quillmere.Engine.Graphics;
+
+/// <summary>
+/// Keeps a group of nodes in frame: each LateUpdate the camera on this node glides towards the centre of the
+/// targets' bounds and an orthographic size that shows them all with <see cref="Padding"/> around.
+/// </summary>
+public sealed class CameraTargetGroup : Component
+{
+    readonly List<(Node Node, float Radius)> targets = [];
+    Vector2 moveVelocity;
+    float sizeVelocity;
+
+    /// <summary>World units kept clear around the targets on every side.</summary>
+    public float Padding { get; set; } = 0.5f;
+
+    /// <summary>The size is never smaller than this, so a single target is not filled to the edges.</summary>
+    public float MinOrthographicSize { get; set; } = 1f;
+
+    /// <summary>About how long the camera takes to settle (0 snaps).</summary>
+    public float SmoothTime { get; set; } = 0.2f;
+
+    public int TargetCount => targets.Count;
+
+    /// <summary>Adds a node to keep in frame, seen as a circle of the given radius.</summary>
+    public void AddTarget(Node node, float radius = 0f) => targets.Add((node, radius));
+
+    public void RemoveTarget(Node node) => targets.RemoveAll(t => t.Node == node);
+
+    public void ClearTargets() => targets.Clear();
+
+    /// <summary>The centre and orthographic size that frame the targets now (false when there are none alive).</summary>
+    public bool TryGetFraming(out Vector2 centre, out float orthographicSize)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var (node, radius) = targets[i];
+            if (node.IsDestroyed || !node.ActiveInHierarchy)
+                continue;
+            var p = new Vector2(node.Position.X, node.Position.Y);
+            min = Vector2.Min(min, p - new Vector2(radius));
+            max = Vector2.Max(max, p + new Vector2(radius));
+        }
+        if (min.X > max.X)
+        {
+            centre = default;
+            orthographicSize = 0;
+            return false;
+        }
+        centre = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f + new Vector2(Padding);
+        float aspect = GetComponent<Camera>()?.Aspect ?? 1f;
+        orthographicSize = Math.Max(MinOrthographicSize, Math.Max(half.Y, half.X / aspect));
+        return true;
+    }
+
+    /// <summary>Jumps straight to the framing (a new level was laid out).</summary>
+    public void Snap()
+    {
+        moveVelocity = Vector2.Zero;
+        sizeVelocity = 0;
+        Apply(0f);
+    }
+
+    protected internal override void LateUpdate() => Apply(SmoothTime);
+
+    void Apply(float smoothTime)
+    {
+        if (GetComponent<Camera>() is not { } camera || !TryGetFraming(out var centre, out float size))
+            return;
+        var p = Node.Position;
+        float dt = Time.DeltaTime;
+        var current = new Vector2(p.X, p.Y);
+        var moved = new Vector2(
+            SmoothDamp(current.X, centre.X, ref moveVelocity.X, smoothTime, dt),
+            SmoothDamp(current.Y, centre.Y, ref moveVelocity.Y, smoothTime, dt));
+        Node.Position = new Vector3(moved, p.Z);
+        camera.OrthographicSize = SmoothDamp(camera.OrthographicSize, size, ref sizeVelocity, smoothTime, dt);
+    }
+
+    /// <summary>A critically damped spring towards the target: no overshoot, settles in about smoothTime.</summary>
+    static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    {
+        if (smoothTime <= 0 || dt <= 0)
+        {
+            velocity = 0;
+            return smoothTime <= 0 ? target : current;
+        }
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * decay;
+        return target + (change + temp) * decay;
+    }
+}

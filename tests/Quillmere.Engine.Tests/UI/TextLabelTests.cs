@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quillmere.Engine.Assets;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.Engine.Tests.UI;
+
+/// <summary>The headless device measures every character at half the font size, so widths are easy to reckon.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class TextLabelTests : CanvasTest
+{
+    TextLabel Label(string text, float width, SpriteAtlas? atlas = null)
+    {
+        var node = new Node("Label", canvas);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 500));
+        var label = node.AddComponent<TextLabel>();
+        label.FontSize = 20; // 10 units a character
+        label.Text = text;
+        label.Atlas = atlas;
+        Canvas.ForceUpdateCanvases();
+        return label;
+    }
+
+    [Theory]
+    [InlineData("one two three", 130f, 1)]
+    [InlineData("one two three", 70f, 2)] // "one two" fits 70 exactly
+    [InlineData("one two three", 50f, 3)]
+    [InlineData("abcdefghij", 40f, 3)] // a word longer than the line breaks inside
+    [InlineData("a\nb", 500f, 2)]
+    public void Text_wraps_at_spaces_within_the_width(string text, float width, int lines)
+    {
+        Assert.Equal(lines, Label(text, width).LineCount);
+    }
+
+    [Fact]
+    public void Rich_text_colours_runs_and_places_inline_sprites()
+    {
+        var atlas = new SpriteAtlas();
+        atlas.Add("av8", new Sprite(new Texture(7, 64, 64, "av8.png")));
+        var label = Label("Hi <color=#FF0000>red</color> <sprite name=\"av8\"> <b>", 1000, atlas);
+        host.Step();
+
+        var texts = new List<(string Text, Color Color)>();
+        int sprites = 0;
+        foreach (ref readonly var c in host.LastFrame.AsSpan())
+        {
+            if (c.Kind == DrawKind.Text)
+                texts.Add((c.Text!.Substring(c.TextStart, c.TextLength), c.Color));
+            else if (c.Kind == DrawKind.Quad && c.TextureId == 7)
+                sprites++;
+        }
+        Assert.Equal(1, sprites);
+        Assert.Contains(("red", new Color(1, 0, 0)), texts);
+        Assert.Contains(texts, t => t.Text.Contains("<b>")); // an unknown tag stays text
+        Assert.Equal(20 * (3 + 3 + 1 + 1 + 3) * 0.5f + 20, label.TextSize.X, 2);
+    }
+}
