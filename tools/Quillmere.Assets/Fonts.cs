@@ -29,7 +29,7 @@ public static class Fonts
         // Noto ships its licence inside the Debian copyright file; the licence body is the same OFL 1.1 text.
         string body = comfortaa[comfortaa.IndexOf("-----", StringComparison.Ordinal)..];
         File.WriteAllText(Path.Combine(dir, "NotoSans-OFL.txt"),
-            "Copyright 2015-2020 Google LLC. All Rights Reserved. (The Noto Project Authors, https://github.com/notofonts)\n" +
+            "Copyright 2010, 2012-2020 Google Inc.; 2015-2020 Google LLC. (Noto Sans, from the fonts-noto-core package)\n" +
             "This Font Software is licensed under the SIL Open Font License, Version 1.1.\n" +
             "This license is copied below, and is also available with a FAQ at:\nhttps://openfontlicense.org\n\n\n" + body);
     }

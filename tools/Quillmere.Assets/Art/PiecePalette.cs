@@ -11,13 +11,13 @@ public static class PiecePalette
     public static readonly Rgba[] Colours =
     [
         Rgba.Hex("#E4572E"), // vermillion, mid-dark
-        Rgba.Hex("#F5A623"), // orange, light
+        Rgba.Hex("#F08A1C"), // orange, mid
         Rgba.Hex("#F7E04A"), // yellow, very light
-        Rgba.Hex("#A6D63C"), // lime, light
+        Rgba.Hex("#B4E04A"), // lime, light
         Rgba.Hex("#0E9F6E"), // bluish green, mid
         Rgba.Hex("#5CC3F0"), // sky blue, light
         Rgba.Hex("#1F64C8"), // blue, dark
-        Rgba.Hex("#7A4FD8"), // violet, mid-dark
+        Rgba.Hex("#9A74F0"), // violet, mid-light
         Rgba.Hex("#E57BC0"), // reddish purple, mid-light
         Rgba.Hex("#A3214F"), // wine, dark
         Rgba.Hex("#8C5A33"), // brown, dark

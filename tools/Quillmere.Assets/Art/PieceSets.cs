@@ -69,6 +69,12 @@ public static class PieceSets
         Sphere.Draw(c, CentreX, CentreY, Radius, colour, 0.55f);
         var glyph = Glyphs.Get(Glyphs.PieceSymbols[i], CentreX, CentreY + 1, 33f);
         c.Shadow(glyph, 0, 2.5f, 2.5f, colour.Shade(0.25f).WithAlpha(0.55f));
+        if (colour.Luma > 0.9f)
+        {
+            // White would vanish on pearl: the glyph turns to ink there, still the same shape.
+            c.Fill(glyph, (x, y) => Rgba.Hex("#4A5066").Mix(Rgba.Hex("#2E3346"), (y - CentreY + 30) / 60f));
+            return c;
+        }
         // A dark keyline keeps the white glyph readable on the lightest colours.
         c.Fill(Offset(glyph, 2.6f), colour.Shade(0.42f).WithAlpha(0.9f));
         c.Fill(glyph, (x, y) => Rgba.White.Mix(Rgba.Hex("#E4E8F2"), (y - CentreY + 30) / 60f));
