@@ -1,6 +1,6 @@
 namespace Quillmere.Shell;
 
-/// <summary>Something an on-screen button asks whether an action may be used now.</summary>
+/// <summary>Something that says whether one of its actions can be used now (the board: "add_box").</summary>
 public interface IInteractable
 {
     bool IsInteractable(string action);
