@@ -6,6 +6,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Puzzle;
+using Quillmere.Sound;
 using PuzzleBox = Quillmere.Puzzle.Box;
 
 namespace Quillmere.Game.Board;
@@ -170,7 +171,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     }
 
     /// <summary>The flight's sound, played by the flying piece after its delay.</summary>
-    internal void PlayLongMove() => EffectSound.Play(longMoveSound, longMoveVolume);
+    internal void PlayLongMove() => PlaySound(longMoveSound, longMoveVolume);
 
     void PlayCompletion()
     {
@@ -181,7 +182,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             SetGameLayerRecursive(effect, 3);
             effect.LocalPosition = new Vector3(0, -4, 0);
         }
-        EffectSound.Play(boxCompleteSound, boxCompleteVolume);
+        PlaySound(boxCompleteSound, boxCompleteVolume);
     }
 
     // ---- Lift and put down ---------------------------------------------------------------------------
@@ -205,7 +206,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             }
         }
         if (playSound)
-            EffectSound.Play(shortMoveSound, shortMoveVolume);
+            PlaySound(shortMoveSound, shortMoveVolume);
     }
 
     public void SelectWithNoAnimation() => Select(false);
@@ -228,7 +229,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             }
         }
         if (playSound)
-            EffectSound.Play(shortMoveSound, shortMoveVolume);
+            PlaySound(shortMoveSound, shortMoveVolume);
     }
 
     public float TimeToSelect() =>
@@ -313,6 +314,8 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         foreach (var child in go.Children)
             SetGameLayerRecursive(child, layer);
     }
+
+    static void PlaySound(AudioClip? clip, float volume) => AudioSourcePool.Instance?.PlayOneShot(clip, volume);
 
     static Tween MoveTo(Node node, Vector3 to, float duration) =>
         Tweens.To(node, static n => n.Position, static (n, v) => n.Position = v, to, duration);
