@@ -22,7 +22,6 @@ static class Program
         runner.Run(platform =>
         {
             GameHost.Start(platform);
-            LoadDefaultFont();
             GameStart.Prepare();
             SceneManager.Register(GameScene.Name, GameScene.Build);
             SceneManager.LoadScene(GameScene.Name);
@@ -30,18 +29,6 @@ static class Program
                 ScreenshotAndQuit.Attach(screenshot);
         });
         return 0;
-    }
-
-    static void LoadDefaultFont()
-    {
-        try
-        {
-            Platform.Assets.DefaultFont = Platform.Assets.Font(ArtCatalog.DisplayFont);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            Log.Error($"No font for the labels: {e.Message}");
-        }
     }
 
     static string? OptionValue(string[] args, string name)

@@ -184,6 +184,10 @@ public sealed class PreferenceStore
         {
             File.Delete(path);
         }
+        catch (DirectoryNotFoundException)
+        {
+            // A first run has no folder yet, so nothing is left over.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not remove the leftover file {path}: {e.Message}");

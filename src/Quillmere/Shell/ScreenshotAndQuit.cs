@@ -6,7 +6,7 @@ namespace Quillmere.Shell;
 /// <summary>For "--screenshot &lt;path&gt;": lets the screen settle, saves one picture of the window, then closes it.</summary>
 sealed class ScreenshotAndQuit : Component
 {
-    const int SettleFrames = 45;
+    const int SettleFrames = 120;
 
     string path = "";
     int frames;

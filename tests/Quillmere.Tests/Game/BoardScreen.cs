@@ -67,7 +67,7 @@ sealed class BoardScreen : IDisposable, GameWinning
     /// <summary>Every tube view holds the pieces of its model tube, each showing its type's look, at rest in its slot.</summary>
     public void AssertViewsMirrorModel()
     {
-        string[] looks = Board.WinningContext.PiecesSet!.Randomize(7);
+        string[] looks = Board.WinningContext.piecesSet!.Randomize(7);
         for (int i = 0; i < Board.Boxes.Count; i++)
         {
             var view = Board.Boxes[i];

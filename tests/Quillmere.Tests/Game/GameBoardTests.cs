@@ -82,11 +82,11 @@ public sealed class GameBoardTests : IDisposable
         Assert.Equal([2, 2, 1], screen.Board.GetBox(1).Types);
         Assert.Equal("0/11", screen.Moves.Text);
         Assert.Equal(0, BoardScreen.Stock.undos);
-        Assert.Equal(1, screen.Board.WinningContext.UsedUndos);
+        Assert.Equal(1, screen.Board.WinningContext.usedUndos);
         screen.AssertViewsMirrorModel();
 
         screen.Board.Undo(); // no stock, no move: nothing
-        Assert.Equal(1, screen.Board.WinningContext.UsedUndos);
+        Assert.Equal(1, screen.Board.WinningContext.usedUndos);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class GameBoardTests : IDisposable
         Assert.Equal(4, screen.Board.Boxes.Count);
         Assert.Equal(4, screen.Board.Board!.BoxesCount);
         Assert.Equal(2, BoardScreen.Stock.addTubes);
-        Assert.Equal(1, screen.Board.WinningContext.AddedBoxes);
+        Assert.Equal(1, screen.Board.WinningContext.addedBoxes);
         Assert.False(screen.Board.IsInteractable(GameBoard.AddBoxAction));
         Assert.False(screen.Board.IsInteractable("undo"));
     }
@@ -116,7 +116,7 @@ public sealed class GameBoardTests : IDisposable
         screen.Board.UseWildCard();
         screen.Board.UseWildCard();
         Assert.Equal(2, BoardScreen.Stock.wildCards);
-        Assert.Equal(2, screen.Board.WinningContext.UsedWildcards);
+        Assert.Equal(2, screen.Board.WinningContext.usedWildcards);
 
         screen.Board.UseWildCard();
         screen.Tap(0);
@@ -156,7 +156,7 @@ public sealed class GameBoardTests : IDisposable
         Assert.IsType<MovedToCommand>(screen.Board.LastCommand);
         Assert.Equal(1, screen.Board.MovesCount);
         Assert.Equal(0, BoardScreen.Stock.tips);
-        Assert.Equal(1, screen.Board.WinningContext.UsedTips);
+        Assert.Equal(1, screen.Board.WinningContext.usedTips);
         Assert.Empty(SimpleDialog.Open);
         screen.Settle();
         screen.AssertViewsMirrorModel();

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Localization;
 using System.Collections;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
@@ -47,7 +48,8 @@ public sealed class GameWindowTests : IDisposable, IClassFixture<VirtualDisplay>
         await runner.Start(platform =>
         {
             GameHost.Start(platform);
-            Platform.Assets.DefaultFont = Platform.Assets.Font(global::Quillmere.Art.ArtCatalog.DisplayFont);
+            // Other tests load small text tables of their own; the pictures must show the shipped ones.
+            LocalizationSettings.Initialize(Path.Combine(Platform.Assets.Root, "i18n"), "en");
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
             GameStart.Prepare();

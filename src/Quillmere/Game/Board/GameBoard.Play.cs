@@ -107,7 +107,7 @@ public sealed partial class GameBoard
     public void AddBox(int fixedBoardLines)
     {
         PowerUpPersistence.LoadData();
-        if (PowerUpPersistence.data.addTubes <= 0 || winningContext.AddedBoxes > 0 || board == null)
+        if (PowerUpPersistence.data.addTubes <= 0 || winningContext.addedBoxes > 0 || board == null)
             return;
         board.AddBox();
         InstantiateAndAddBox();

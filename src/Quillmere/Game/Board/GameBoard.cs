@@ -171,10 +171,10 @@ public sealed partial class GameBoard : Component, IInteractable
 
     public LevelState GetLevelState() => new()
     {
-        boxAdded = winningContext.AddedBoxes,
-        tipsUsed = winningContext.UsedTips,
-        wildcardsUsed = winningContext.UsedWildcards,
-        undosUsed = winningContext.UsedUndos,
+        boxAdded = winningContext.addedBoxes,
+        tipsUsed = winningContext.usedTips,
+        wildcardsUsed = winningContext.usedWildcards,
+        undosUsed = winningContext.usedUndos,
     };
 
     public void SetLevelState(LevelState levelState)
@@ -197,7 +197,7 @@ public sealed partial class GameBoard : Component, IInteractable
 
     public GameBox GetGameBox(int index) => boxes[index];
 
-    public bool IsInteractable(string action) => action == AddBoxAction && winningContext.AddedBoxes <= 0;
+    public bool IsInteractable(string action) => action == AddBoxAction && winningContext.addedBoxes <= 0;
 
     public void SetInteractable(bool interactable)
     {
