@@ -22,12 +22,18 @@ public sealed class UpdateManager : Component, IUpdateManager
     // opened screen takes over from the one of the screen that was closed.
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance is { IsDestroyed: false } live && live != this)
         {
             Destroy();
             return;
         }
         Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
     }
 
     /// <summary>General listeners stay registered for the life of the hub.</summary>
