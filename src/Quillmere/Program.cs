@@ -22,8 +22,8 @@ static class Program
         {
             GameHost.Start(platform);
             LoadDefaultFont();
-            SceneManager.Register(StartScene.Name, StartScene.Build);
-            SceneManager.LoadScene(StartScene.Name);
+            Scenes.RegisterAll();
+            Scenes.Start();
             if (screenshot != null)
                 ScreenshotAndQuit.Attach(screenshot);
         });
