@@ -55,19 +55,19 @@ public static class LevelSelectionScene
     static (TextLabel current, TextLabel total) PageStars(Node canvas)
     {
         var row = new Node("Page Stars", canvas);
-        RectTransform.Of(row).Place(new Vector2(1f, 1f), new Vector2(-ShellLook.Margin - 4, HeaderTop), new Vector2(360, 80));
+        RectTransform.Of(row).Place(new Vector2(1f, 1f), new Vector2(-ShellLook.Margin - 4, HeaderTop), new Vector2(320, 80));
         var star = new Node("Star", row);
         RectTransform.Of(star).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64, 64), new Vector2(0f, 0.5f));
         var image = star.AddComponent<UIImage>();
         image.Sprite = UiSprites.Ui("star_big");
         image.PreserveAspect = true;
         var current = ShellWidgets.Label(row, "Current Stars", ShellLook.ButtonSize, ShellLook.Text, HorizontalAlignment.Right);
-        RectTransform.Of(current.Node).Place(new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(120, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(current.Node).Place(new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(80, 80), new Vector2(0f, 0.5f));
         var slash = ShellWidgets.Label(row, "Separator", ShellLook.ButtonSize, ShellLook.MutedText);
         slash.Text = "/";
-        RectTransform.Of(slash.Node).Place(new Vector2(0f, 0.5f), new Vector2(196, 0), new Vector2(40, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(slash.Node).Place(new Vector2(0f, 0.5f), new Vector2(156, 0), new Vector2(40, 80), new Vector2(0f, 0.5f));
         var total = ShellWidgets.Label(row, "Total Stars", ShellLook.ButtonSize, ShellLook.MutedText, HorizontalAlignment.Left);
-        RectTransform.Of(total.Node).Place(new Vector2(0f, 0.5f), new Vector2(240, 0), new Vector2(120, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(total.Node).Place(new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(120, 80), new Vector2(0f, 0.5f));
         return (current, total);
     }
 

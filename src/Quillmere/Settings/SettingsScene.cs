@@ -17,8 +17,8 @@ public static class SettingsScene
     const float CardWidth = 1080 - 2 * ShellLook.Margin;
     const float RowHeight = 112f;
     const float Inset = 40f;
-    const int LanguageColumns = 3;
-    static readonly Vector2 LanguageButtonSize = new(288, 112);
+    const int LanguageColumns = 2;
+    static readonly Vector2 LanguageButtonSize = new(444, 96);
 
     public static void Build(Scene scene)
     {

@@ -22,7 +22,7 @@ public static class Scenes
     {
         GameLanguages.Load();
         SimpleDialogTemplate.PanelSprite = UiSprites.Ui("panel");
-        SimpleDialogTemplate.ButtonSprite = UiSprites.Ui("button_secondary");
+        SimpleDialogTemplate.ButtonSprite = UiSprites.Ui("button_primary");
         SceneManager.LoadScene(StartUpScene.Name);
     }
 }
