@@ -21,14 +21,8 @@ public static class CreditsPanelTemplate
         RectTransform.Of(dim).Stretch();
         dim.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.5f);
 
-        var panel = new Node("Panel", root);
-        RectTransform.Of(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        var image = panel.AddComponent<UIImage>();
-        image.Sprite = UiSprites.Ui("panel");
-        image.Type = ImageType.Sliced;
-
-        var title = ShellWidgets.Text(panel, "Title", "credits", ShellLook.TitleSize * 0.7f, ShellLook.Text);
-        RectTransform.Of(title.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(PanelSize.X - 288, 112));
+        // The title keeps clear of the close button at the top right.
+        var panel = ShellWidgets.Panel(root, "Panel", PanelSize, "credits", titleInset: 144);
 
         var close = ShellWidgets.IconButton(panel, "Close", "close");
         RectTransform.Of(close.Node).Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(112, 112));

@@ -130,6 +130,19 @@ public static class ShellWidgets
         return button;
     }
 
+    /// <summary>A centred rounded panel with its title at the top, inset by <paramref name="titleInset"/> at each side.</summary>
+    public static Node Panel(Node parent, string name, Vector2 size, string titleKey, float titleInset)
+    {
+        var panel = new Node(name, parent);
+        RectTransform.Of(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var image = panel.AddComponent<UIImage>();
+        image.Sprite = UiSprites.Ui("panel");
+        image.Type = ImageType.Sliced;
+        var title = Text(panel, "Title", titleKey, ShellLook.TitleSize * 0.7f, ShellLook.Text);
+        RectTransform.Of(title.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(size.X - 2 * titleInset, 116));
+        return panel;
+    }
+
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {

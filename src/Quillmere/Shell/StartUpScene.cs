@@ -42,14 +42,7 @@ public static class StartUpScene
 
     static Node ConsentPanel(Node canvas, out Button accept, out Button reject)
     {
-        var panel = new Node("Consent Panel", canvas);
-        RectTransform.Of(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        var image = panel.AddComponent<UIImage>();
-        image.Sprite = UiSprites.Ui("panel");
-        image.Type = ImageType.Sliced;
-
-        var title = ShellWidgets.Text(panel, "Title", "consent_title", ShellLook.TitleSize * 0.7f, ShellLook.Text);
-        RectTransform.Of(title.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -72), new Vector2(PanelSize.X - 144, 120));
+        var panel = ShellWidgets.Panel(canvas, "Consent Panel", PanelSize, "consent_title", titleInset: 72);
 
         var body = ShellWidgets.Text(panel, "Body", "consent_text", ShellLook.BodySize, ShellLook.MutedText);
         body.Wrap = true;
