@@ -23,8 +23,8 @@ static class Program
         {
             GameHost.Start(platform);
             GameStart.Prepare();
-            SceneManager.Register(GameScene.Name, GameScene.Build);
-            SceneManager.LoadScene(GameScene.Name);
+            Scenes.RegisterAll();
+            Scenes.Start();
             if (screenshot != null)
                 ScreenshotAndQuit.Attach(screenshot);
         });

@@ -2,15 +2,22 @@ using Quillmere.Engine.Assets;
 
 namespace Quillmere.Art;
 
-/// <summary>The canvas pictures: icons and plates whole, panels and buttons nine-sliced.</summary>
+/// <summary>
+/// The canvas pictures by name. A picture with a slice sidecar comes nine-sliced; one that cannot be read is
+/// reported by its path and drawn as a plain shape.
+/// </summary>
 public static class CanvasSprites
 {
-    const float CanvasPixelsPerUnit = 100f;
+    /// <summary>A picture of sprites/ui: buttons, panels, controls, badges.</summary>
+    public static Sprite? Ui(string name) => ArtLoader.UiSprite(ArtCatalog.UiSprite(name));
 
-    public static Sprite? Icon(string name) => ArtLoader.Sprite(ArtCatalog.Icon(name), CanvasPixelsPerUnit);
+    public static Sprite? Icon(string name) => ArtLoader.UiSprite(ArtCatalog.Icon(name));
 
-    public static Sprite? Whole(string name) => ArtLoader.Sprite(ArtCatalog.UiSprite(name), CanvasPixelsPerUnit);
+    public static Sprite? Glyph(string name) => ArtLoader.UiSprite(ArtCatalog.Glyph(name));
 
-    /// <summary>A panel or button whose corners keep their shape at any size (borders from the picture's sidecar).</summary>
-    public static Sprite? Sliced(string name) => ArtLoader.UiSprite(ArtCatalog.UiSprite(name));
+    public static Sprite? Avatar(string id) => ArtLoader.UiSprite(ArtCatalog.Avatar(id));
+
+    public static Sprite? Background(string id) => ArtLoader.UiSprite(ArtCatalog.Background(id));
+
+    public static Sprite? Piece(string set, int look) => ArtLoader.UiSprite(ArtCatalog.Piece(set, look));
 }

@@ -22,7 +22,7 @@ public sealed class UpdateManager : Component, IUpdateManager
     // opened screen takes over from the one of the screen that was closed.
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance is { IsDestroyed: false } live && live != this)
         {
             Destroy();
             return;

@@ -1,7 +1,7 @@
 using Quillmere.Art;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Localization;
+using Quillmere.Settings;
 using Quillmere.Shell;
 
 namespace Quillmere.Game;
@@ -12,10 +12,9 @@ public static class GameStart
     public static void Prepare()
     {
         LoadDefaultFont();
-        if (!LocalizationSettings.IsInitialized)
-            LocalizationSettings.Initialize(Path.Combine(Platform.Assets.Root, "i18n"), null);
-        SimpleDialogTemplate.PanelSprite = CanvasSprites.Sliced("panel");
-        SimpleDialogTemplate.ButtonSprite = CanvasSprites.Sliced("button_primary");
+        GameLanguages.Load();
+        SimpleDialogTemplate.PanelSprite = CanvasSprites.Ui("panel");
+        SimpleDialogTemplate.ButtonSprite = CanvasSprites.Ui("button_primary");
     }
 
     static void LoadDefaultFont()

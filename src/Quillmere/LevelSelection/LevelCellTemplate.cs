@@ -1,0 +1,133 @@
+using Quillmere.Art;
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.LevelSelection;
+
+/// <summary>One level cell: the number, three stars, best moves over the goal; a lock when closed; a frame and badge when it is next.</summary>
+public static class LevelCellTemplate
+{
+    public static readonly Vector2 Size = new(176, 216);
+    const float StarSize = 44f;
+    const float FrameWidth = 8f;
+    const float BadgeSize = 56f;
+
+    public static LevelStats Build(Node parent, int position)
+    {
+        var root = new Node($"Level Cell {position + 1}", parent);
+        RectTransform.Of(root).SizeDelta = Size;
+        var image = root.AddComponent<UIImage>();
+        image.Type = ImageType.Sliced;
+        var button = root.AddComponent<Button>();
+        button.Colors = ShellLook.ButtonTints;
+        root.AddComponent<PressScale>();
+        var background = root.AddComponent(new UpdateLevelBackground
+        {
+            image = image,
+            backgrounds = [CanvasSprites.Ui("panel_inset"), CanvasSprites.Ui("panel"), CanvasSprites.Ui("panel"), CanvasSprites.Ui("button_green")],
+        });
+
+        var unlocked = Fill(root, "Unlocked");
+        var number = ShellWidgets.Label(unlocked, "Level Number", ShellLook.ButtonSize, ShellLook.Text);
+        RectTransform.Of(number.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(Size.X - 24, 72));
+
+        var stars = Stars(unlocked);
+
+        var moves = ShellWidgets.Label(unlocked, "Player Moves", ShellLook.SmallSize, ShellLook.Text, HorizontalAlignment.Right);
+        RectTransform.Of(moves.Node).Place(new Vector2(0.5f, 0f), new Vector2(-14, 24), new Vector2(64, 44), new Vector2(1f, 0f));
+        var slash = ShellWidgets.Label(unlocked, "Moves Separator", ShellLook.SmallSize, ShellLook.MutedText);
+        slash.Text = "/";
+        RectTransform.Of(slash.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(28, 44), new Vector2(0.5f, 0f));
+        var goal = ShellWidgets.Label(unlocked, "Goal Moves", ShellLook.SmallSize, ShellLook.MutedText, HorizontalAlignment.Left);
+        RectTransform.Of(goal.Node).Place(new Vector2(0.5f, 0f), new Vector2(14, 24), new Vector2(64, 44), new Vector2(0f, 0f));
+
+        var locked = Fill(root, "Locked");
+        var lockIcon = new Node("Lock", locked);
+        RectTransform.Of(lockIcon).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
+        var lockImage = lockIcon.AddComponent<UIImage>();
+        lockImage.Sprite = CanvasSprites.Icon("lock");
+        lockImage.PreserveAspect = true;
+        lockImage.Color = new Color(1f, 1f, 1f, 0.55f);
+        lockImage.RaycastTarget = false;
+
+        var current = Fill(root, "Current Level");
+        Frame(current);
+        var badge = new Node("Next Badge", current);
+        RectTransform.Of(badge).Place(new Vector2(1f, 1f), new Vector2(16, 16), new Vector2(BadgeSize, BadgeSize));
+        var badgeImage = badge.AddComponent<UIImage>();
+        badgeImage.Sprite = CanvasSprites.Icon("play");
+        badgeImage.RaycastTarget = false;
+
+        return root.AddComponent(new LevelStats
+        {
+            lockedPanel = locked, unlockedPanel = unlocked, currentLevelPanel = current,
+            levelSelectionStars = stars, updateLevelBackground = background,
+            levelNumber = number, playerMoves = moves, goalMoves = goal, button = button,
+        });
+    }
+
+    static Node Fill(Node parent, string name)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node).Stretch();
+        return node;
+    }
+
+    /// <summary>Three dim stars always, with one lit panel per star count laid over them.</summary>
+    static LevelSelectionStars Stars(Node parent)
+    {
+        var row = new Node("Stars", parent);
+        RectTransform.Of(row).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(StarSize * 3 + 8, StarSize));
+        StarRow(row, "Empty Stars", "star_big_empty", 3);
+        var panels = new Node[3];
+        for (int i = 0; i < panels.Length; i++)
+        {
+            var panel = new Node($"{i + 1} Stars", row);
+            RectTransform.Of(panel).Stretch();
+            var lit = StarRow(panel, "Lit", "star_big", 3);
+            panel.AddComponent(new LevelStars { stars = lit }).Show(i + 1);
+            panels[i] = panel;
+        }
+        return row.AddComponent(new LevelSelectionStars { starsPanels = panels });
+    }
+
+    static LevelStar[] StarRow(Node parent, string name, string picture, int count)
+    {
+        var stars = new LevelStar[count];
+        for (int i = 0; i < count; i++)
+        {
+            var node = new Node($"{name} {i + 1}", parent);
+            RectTransform.Of(node).Place(new Vector2(0f, 0.5f), new Vector2(i * (StarSize + 4), 0), new Vector2(StarSize, StarSize), new Vector2(0f, 0.5f));
+            var image = node.AddComponent<UIImage>();
+            image.Sprite = CanvasSprites.Ui(picture);
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            stars[i] = node.AddComponent(new LevelStar { starImage = image });
+        }
+        return stars;
+    }
+
+    static void Frame(Node parent)
+    {
+        Bar(parent, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, FrameWidth));
+        Bar(parent, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, FrameWidth));
+        Bar(parent, new Vector2(0, 0), new Vector2(0, 1), new Vector2(FrameWidth, 0));
+        Bar(parent, new Vector2(1, 0), new Vector2(1, 1), new Vector2(FrameWidth, 0));
+    }
+
+    static void Bar(Node parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+    {
+        var node = new Node("Frame", parent);
+        var rect = RectTransform.Of(node);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = anchorMin;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = Vector2.Zero;
+        var image = node.AddComponent<UIImage>();
+        image.Color = ShellLook.Accent;
+        image.RaycastTarget = false;
+    }
+}

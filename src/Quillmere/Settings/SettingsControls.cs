@@ -1,0 +1,70 @@
+using Quillmere.Art;
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.Settings;
+
+/// <summary>The settings screen's switches and volume sliders, drawn with the game's control pictures.</summary>
+public static class SettingsControls
+{
+    public static readonly Vector2 ToggleSize = new(152, 88);
+    public const float SliderHeight = 40f;
+    public const float HandleSize = 72f;
+
+    public static Toggle Toggle(Node parent, string name)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node).SizeDelta = ToggleSize;
+        var off = node.AddComponent<UIImage>();
+        off.Sprite = CanvasSprites.Ui("toggle_off");
+        off.PreserveAspect = true;
+        var onNode = new Node("On", node);
+        RectTransform.Of(onNode).Stretch();
+        var on = onNode.AddComponent<UIImage>();
+        on.Sprite = CanvasSprites.Ui("toggle_on");
+        on.PreserveAspect = true;
+        on.RaycastTarget = false;
+        var toggle = node.AddComponent<Toggle>();
+        toggle.Checkmark = on;
+        toggle.Colors = ShellLook.ButtonTints;
+        node.AddComponent<PressScale>();
+        return toggle;
+    }
+
+    public static Slider Slider(Node parent, string name)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node).SizeDelta = new Vector2(600, SliderHeight);
+        var track = node.AddComponent<UIImage>();
+        track.Sprite = CanvasSprites.Ui("slider_track");
+        track.Type = ImageType.Sliced;
+
+        var fillNode = new Node("Fill", node);
+        var fill = RectTransform.Of(fillNode);
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = Vector2.One;
+        fill.Pivot = Vector2.Zero;
+        fill.SizeDelta = Vector2.Zero;
+        var fillImage = fillNode.AddComponent<UIImage>();
+        fillImage.Sprite = CanvasSprites.Ui("slider_fill");
+        fillImage.Type = ImageType.Sliced;
+        fillImage.RaycastTarget = false;
+
+        var handleNode = new Node("Handle", node);
+        var handle = RectTransform.Of(handleNode);
+        handle.AnchorMin = handle.AnchorMax = new Vector2(1f, 0.5f);
+        handle.Pivot = new Vector2(0.5f, 0.5f);
+        handle.SizeDelta = new Vector2(HandleSize, HandleSize);
+        var handleImage = handleNode.AddComponent<UIImage>();
+        handleImage.Sprite = CanvasSprites.Ui("slider_handle");
+        handleImage.RaycastTarget = false;
+
+        var slider = node.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.Colors = ShellLook.ButtonTints;
+        return slider;
+    }
+}

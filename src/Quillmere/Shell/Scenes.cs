@@ -1,0 +1,22 @@
+using Quillmere.Engine.Core;
+using Quillmere.Game;
+using Quillmere.LevelSelection;
+using Quillmere.Settings;
+
+namespace Quillmere.Shell;
+
+/// <summary>Every menu screen by name, and the start of a run on the first one.</summary>
+public static class Scenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register(StartUpScene.Name, StartUpScene.Build);
+        SceneManager.Register(SceneStack.MainMenuScene, MainMenuScene.Build);
+        SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
+        SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
+    }
+
+    /// <summary>Opens the first screen of a run.</summary>
+    public static void Start() => SceneManager.LoadScene(StartUpScene.Name);
+}

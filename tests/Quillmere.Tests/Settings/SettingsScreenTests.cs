@@ -1,0 +1,136 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.UI;
+using Quillmere.Persistence;
+using Quillmere.Services.Analytics;
+using Quillmere.Settings;
+using Quillmere.Shell;
+using Quillmere.Tests.Shell;
+
+namespace Quillmere.Tests.Settings;
+
+[Collection(GameCollection.Name)]
+public sealed class SettingsScreenTests : IDisposable
+{
+    readonly MenuRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    ConfigurationController Open()
+    {
+        run.Open(SettingsScene.Name);
+        return run.Find<ConfigurationController>();
+    }
+
+    bool SettingsStored => run.Store.Preferences.HasKey(ConfigurationPersistence.ConfigurationKey);
+
+    [Fact]
+    public void MovingASliderAndBackThenLeavingWritesNothing()
+    {
+        var controller = Open();
+        var slider = controller.musicVolumeSlider;
+        var bounds = RectTransform.Of(slider.Node).ScreenBounds;
+        var middle = run.Host.ScreenPointOf(slider.Node);
+        var pastRight = middle with { X = bounds.X + bounds.Width + 40 };
+
+        run.Host.Drag(middle, middle with { X = bounds.X + bounds.Width * 0.25f });
+        Assert.InRange(ConfigurationPersistence.data.MusicVolume, 0.2f, 0.3f);
+        run.Host.Drag(middle, pastRight);
+        Assert.Equal(1f, ConfigurationPersistence.data.MusicVolume);
+
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
+        Assert.False(SettingsStored);
+    }
+
+    [Fact]
+    public void AChangedSettingIsWrittenWhenTheScreenCloses()
+    {
+        var controller = Open();
+        run.Host.TapNode(controller.soundOnToggle.Node);
+        Assert.False(ConfigurationPersistence.data.SoundOn);
+        Assert.False(SettingsStored);
+
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.Contains("\"SoundOn\":false", run.Store.Preferences.GetString(ConfigurationPersistence.ConfigurationKey));
+    }
+
+    [Fact]
+    public void TurningTheConsentToggleOnStartsCollectionAndOffStopsIt()
+    {
+        run.Services.StartAds();
+        Assert.True(run.Host.RunUntil(ServicesPlatformStarted, 1f));
+        var controller = Open();
+        var analytics = ServicesPlatform.Current.Analytics;
+        Assert.False(analytics.IsCollecting);
+
+        run.Host.TapNode(controller.analyticsConsentToggle.Node);
+        Assert.True(analytics.IsCollecting);
+        Assert.True(ConfigurationPersistence.data.AnalyticsConsented);
+
+        run.Host.TapNode(controller.analyticsConsentToggle.Node);
+        Assert.False(analytics.IsCollecting);
+        Assert.False(ConfigurationPersistence.data.AnalyticsConsented);
+    }
+
+    static bool ServicesPlatformStarted() => Quillmere.Services.ServicesInitialization.ServicesStart is { IsCompleted: true };
+
+    [Fact]
+    public void ConfirmingTheDeletionLeavesConsentOffAndTheToggleOff()
+    {
+        ConfigurationPersistence.LoadData();
+        ConfigurationPersistence.data.AnalyticsConsented = true;
+        ConfigurationPersistence.data.AnalyticsConsentAsked = true;
+        ConfigurationPersistence.SaveData();
+        ServicesPlatform.Current.Analytics.StartDataCollection();
+        var controller = Open();
+        Assert.True(controller.analyticsConsentToggle.IsOn);
+
+        run.Tap("Delete Analytics");
+        var dialog = Assert.Single(SimpleDialog.Open);
+        Assert.Equal("Delete all the analytics data collected on this device?", dialog.title.Text);
+        run.Host.TapNode(dialog.yesButton.Node);
+
+        Assert.False(ConfigurationPersistence.data.AnalyticsConsented);
+        Assert.False(controller.analyticsConsentToggle.IsOn);
+        Assert.False(ServicesPlatform.Current.Analytics.IsCollecting);
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.Contains("\"AnalyticsConsented\":false", run.Store.Preferences.GetString(ConfigurationPersistence.ConfigurationKey));
+    }
+
+    [Fact]
+    public void ChoosingALanguageRelabelsTheScreenAtOnceAndIsKeptForTheNextStart()
+    {
+        Open();
+        var title = run.Node("Title").GetRequiredComponent<TextLabel>();
+        Assert.Equal("Settings", title.Text);
+
+        run.Tap("Language de");
+
+        Assert.Equal("Einstellungen", title.Text);
+        Assert.Equal("Musik", run.Node("Music Label").GetRequiredComponent<TextLabel>().Text);
+        Assert.Equal("de", LocalizationSettings.SelectedLocale?.Code);
+        Assert.Equal("de", LanguagePersistence.LoadChoice());
+        var german = run.Node("Language de").GetRequiredComponent<UIImage>();
+        var english = run.Node("Language en").GetRequiredComponent<UIImage>();
+        Assert.NotSame(german.Sprite, english.Sprite);
+    }
+
+    [Fact]
+    public void TheCreditsOpenOverTheScreenAndTheBackKeyClosesOnlyThem()
+    {
+        Open();
+        run.Tap("Credits Button");
+        var credits = run.Find<CreditsPanel>();
+        Assert.True(credits.Node.ActiveSelf);
+        Assert.Contains("Credits", credits.text.Text);
+
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.False(credits.Node.ActiveSelf);
+        Assert.Equal(SettingsScene.Name, SceneManager.ActiveScene.Name);
+    }
+}

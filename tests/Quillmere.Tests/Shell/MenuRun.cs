@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Game;
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Shell;
+
+/// <summary>A fresh run of the menus: the services run, the shipped texts in English, every menu screen registered.</summary>
+public sealed class MenuRun : IDisposable
+{
+    public MenuRun()
+    {
+        SceneStack.Reset();
+        SimpleDialog.Reset();
+        LocalizationSettings.Initialize(LocaleFiles.ReadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "i18n")),
+            CultureInfo.GetCultureInfo("en-GB"), null);
+        Scenes.RegisterAll();
+    }
+
+    public ServicesRun Services { get; } = new();
+
+    public Engine.Backends.Headless.HeadlessHost Host => Services.Host;
+
+    public FreshStore Store => Services.Store;
+
+    /// <summary>Opens a screen as the start of a history and lets it settle.</summary>
+    public void Open(string scene)
+    {
+        SceneStack.LoadRootSceneStatic(scene);
+        Host.Step(2);
+    }
+
+    public T Find<T>() where T : class =>
+        SceneManager.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} on the screen");
+
+    public Node Node(string name) => Find(SceneManager.ActiveScene.RootNodes, name)
+        ?? throw new InvalidOperationException($"No node '{name}' on {SceneManager.ActiveScene.Name}");
+
+    static Node? Find(IEnumerable<Node> nodes, string name)
+    {
+        foreach (var node in nodes)
+        {
+            if (node.Name == name)
+                return node;
+            if (Find(node.Children, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public void Tap(string name) => Host.TapNode(Node(name));
+
+    /// <summary>Records wins for levels 0 to <paramref name="lastLevelWon"/> with the given stars, in order.</summary>
+    public static void WinLevels(int lastLevelWon, Func<int, int> stars)
+    {
+        for (int level = 0; level <= lastLevelWon; level++)
+        {
+            LevelWonPersistence.LoadData(level);
+            LevelWonPersistence.SaveData(level, 10 + level, stars(level));
+        }
+    }
+
+    public void Dispose()
+    {
+        Services.Dispose();
+        SceneStack.Reset();
+        SimpleDialog.Reset();
+    }
+}

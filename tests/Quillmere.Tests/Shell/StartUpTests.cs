@@ -1,0 +1,60 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.Persistence;
+using Quillmere.Shell;
+
+namespace Quillmere.Tests.Shell;
+
+[Collection(GameCollection.Name)]
+public sealed class StartUpTests : IDisposable
+{
+    readonly MenuRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void AFreshRunAsksForConsentThenOpensHomeAndThePlayButtonOpensTheGame()
+    {
+        run.Open(StartUpScene.Name);
+        Assert.True(run.Node("Consent Panel").ActiveInHierarchy);
+
+        run.Tap("Accept");
+        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 1f));
+        Assert.True(ConfigurationPersistence.data.AnalyticsConsented);
+        Assert.True(ConfigurationPersistence.data.AnalyticsConsentAsked);
+        run.Host.Step(2);
+        Assert.Equal("Level 1", run.Node("Level To Play").GetRequiredComponent<TextLabel>().Text);
+
+        run.Tap("Play Button");
+        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.GameScene, 1f));
+    }
+
+    [Fact]
+    public void ALaterRunPassesStraightToHomeOnceTheTextsAreLoaded()
+    {
+        ConfigurationPersistence.LoadData();
+        ConfigurationPersistence.data.AnalyticsConsentAsked = true;
+        ConfigurationPersistence.SaveData();
+
+        run.Open(StartUpScene.Name);
+        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 1f));
+    }
+
+    [Fact]
+    public void TheBackKeyAtHomeAsksBeforeQuittingAndNoKeepsTheGameOpen()
+    {
+        run.Open(SceneStack.MainMenuScene);
+        run.Host.PressBack();
+        var dialog = Assert.Single(SimpleDialog.Open);
+        Assert.Equal("Leave the game for now?", dialog.title.Text);
+
+        run.Host.TapNode(dialog.noButton.Node);
+        run.Host.Step();
+        Assert.Empty(SimpleDialog.Open);
+        Assert.False(run.Host.Platform.Window.ShouldClose);
+
+        run.Host.PressBack();
+        run.Host.TapNode(Assert.Single(SimpleDialog.Open).yesButton.Node);
+        Assert.True(run.Host.Platform.Window.ShouldClose);
+    }
+}

@@ -1,0 +1,65 @@
+using Quillmere.Settings;
+using Quillmere.Game;
+using Quillmere.Engine.Localization;
+using Quillmere.Art;
+using Quillmere.Engine;
+using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Shell;
+using Quillmere.Tests.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Window;
+
+/// <summary>The menus in the real window: every screen in every language, one screenshot each in artifacts/screenshots.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
+{
+    readonly VirtualDisplay display = display;
+    readonly FreshStore store = new();
+    readonly TempFolder data = new();
+    readonly string folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
+
+    public void Dispose()
+    {
+        PlatformPaths.RootOverride = null;
+        store.Dispose();
+        data.Dispose();
+    }
+
+    [WindowFact]
+    public async Task EveryScreenInEveryLanguageIsSaved()
+    {
+        _ = display;
+        PlatformPaths.RootOverride = data.Path;
+        Directory.CreateDirectory(folder);
+        MenuRun.WinLevels(30, level => level % 4 == 3 ? 1 : 3);
+
+        MenuWalk? walk = null;
+        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        await runner.Start(platform =>
+        {
+            GameHost.Start(platform);
+            // Other tests load small text tables of their own; the pictures must show the shipped ones.
+            LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
+            GameStart.Prepare();
+            SceneStack.Reset();
+            Scenes.RegisterAll();
+            Scenes.Start();
+            var node = new Node("Walk");
+            SceneManager.DontDestroyOnLoad(node);
+            walk = node.AddComponent(new MenuWalk { folder = folder });
+        }).WaitAsync(TimeSpan.FromMinutes(4));
+        GameHost.Stop();
+
+        Assert.NotNull(walk);
+        Assert.Equal(7 * 6, walk.saved.Count);
+        foreach (string path in walk.saved)
+        {
+            Assert.True(File.Exists(path), $"no screenshot at {path}");
+            var (width, height, _) = TestPng.Read(path);
+            Assert.True(height > width, $"{path} is {width}x{height}, not portrait");
+        }
+    }
+}
