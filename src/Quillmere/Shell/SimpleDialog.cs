@@ -1,0 +1,150 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Input;
+using Quillmere.Engine.Tweening;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.Shell;
+
+/// <summary>
+/// A modal question (yes / no) or message (ok) over the current screen, made from a template each time it is
+/// shown; it sits on the template's root, so closing it removes the whole dialog. The back key closes the
+/// newest one as its "no", so a message closed that way runs no action.
+/// </summary>
+public sealed class SimpleDialog : Component
+{
+    static readonly List<SimpleDialog> open = [];
+    static int backTakenFrame = -1;
+
+    public required TextLabel title;
+    public required Button yesButton;
+    public required Button noButton;
+    public required Button okButton;
+    /// <summary>The panel that pops in; the dialog's own object when not set.</summary>
+    public Node? panel;
+    /// <summary>The dim behind the panel that fades in.</summary>
+    public CanvasGroup? backdrop;
+
+    Action? yesAction;
+    Action? noAction;
+    bool closed;
+
+    /// <summary>Dialogs shown and not yet closed, oldest first.</summary>
+    public static IReadOnlyList<SimpleDialog> Open => open;
+
+    /// <summary>
+    /// True while a dialog is open or one took the back key this frame: screen back buttons leave the key to it.
+    /// </summary>
+    public static bool HoldsBackKey => open.Count > 0 || backTakenFrame == Time.FrameCount;
+
+    public static SimpleDialog? ShowDialog(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction) =>
+        Show(template, i18nKey, yesAction, noAction, question: true);
+
+    /// <summary>A message with one ok; its action runs as the yes action.</summary>
+    public static SimpleDialog? ShowMessage(Func<Node> template, string i18nKey, Action? okAction) =>
+        Show(template, i18nKey, okAction, null, question: false);
+
+    static SimpleDialog? Show(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction, bool question)
+    {
+        var dialog = Create(template);
+        if (dialog == null)
+            return null;
+        dialog.SetTranslatedTitle(i18nKey);
+        dialog.yesAction = yesAction;
+        dialog.noAction = noAction;
+        dialog.ShowButtons(question);
+        return dialog;
+    }
+
+    static SimpleDialog? Create(Func<Node> template)
+    {
+        var node = template();
+        var dialog = node.GetComponent<SimpleDialog>();
+        if (dialog == null)
+        {
+            Log.Error($"Dialog template '{node.Name}' has no SimpleDialog on its root; nothing is shown");
+            node.Destroy();
+        }
+        return dialog;
+    }
+
+    protected override void Awake()
+    {
+        open.Add(this);
+        yesButton.Clicked += DoYesAction;
+        noButton.Clicked += DoNoAction;
+        okButton.Clicked += DoOkAction;
+        PlayShowTransition();
+    }
+
+    public void DoYesAction() => Close(yesAction);
+
+    public void DoOkAction() => DoYesAction();
+
+    public void DoNoAction() => Close(noAction);
+
+    /// <summary>The title shows this text as it is.</summary>
+    public void SetTitle(string titleContent)
+    {
+        title.GetComponent<LocalizedText>()?.Stop();
+        title.Text = titleContent;
+    }
+
+    /// <summary>The title shows the entry of the game's text table, now or as soon as the texts are loaded.</summary>
+    public void SetTranslatedTitle(string i18nKey)
+    {
+        var text = title.GetComponent<LocalizedText>() ?? title.Node.AddComponent<LocalizedText>();
+        text.Show(i18nKey);
+    }
+
+    protected override void Update()
+    {
+        // Only the newest dialog answers the back key, once.
+        if (Keyboard.BackPressed && backTakenFrame != Time.FrameCount && open.Count > 0 && open[^1] == this)
+        {
+            backTakenFrame = Time.FrameCount;
+            DoNoAction();
+        }
+    }
+
+    protected override void OnDestroy() => open.Remove(this);
+
+    void ShowButtons(bool question)
+    {
+        yesButton.Node.SetActive(question);
+        noButton.Node.SetActive(question);
+        okButton.Node.SetActive(!question);
+    }
+
+    void Close(Action? action)
+    {
+        if (closed)
+            return;
+        closed = true;
+        open.Remove(this);
+        action?.Invoke();
+        Tweens.Kill(this);
+        Node.Destroy();
+    }
+
+    void PlayShowTransition()
+    {
+        var pop = panel ?? Node;
+        pop.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        Tweens.To(pop, static n => n.LocalScale, static (n, s) => n.LocalScale = s, Vector3.One, 0.2f)
+            .SetEase(Ease.OutBack).SetTarget(this).SetUpdate(unscaled: true);
+        if (backdrop != null)
+        {
+            backdrop.Alpha = 0f;
+            Tweens.To(backdrop, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, 0.2f)
+                .SetEase(Ease.OutQuad).SetTarget(this).SetUpdate(unscaled: true);
+        }
+    }
+
+    /// <summary>Forgets open dialogs and the back key (a fresh run, for tests).</summary>
+    internal static void Reset()
+    {
+        open.Clear();
+        backTakenFrame = -1;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using Quillmere.Engine;
+using Quillmere.Engine.Backends.Headless;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Input;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.Tests.Shell;
+
+[Collection(GameCollection.Name)]
+public sealed class SimpleDialogTests : IDisposable
+{
+    const string English = """
+        {"code":"en","name":"English","tables":{"Game Text Table":{
+        "no_solution":"No way forward from here.","confirm_analytics_deletion":"Delete it all?",
+        "yes":"Yes","no":"No","ok":"OK"}}}
+        """;
+
+    static readonly PointerEvent Click = new();
+
+    readonly HeadlessHost host = new();
+    readonly HeadlessPlatform platform = new();
+    readonly List<string> ran = [];
+    int screenBackPresses;
+
+    public SimpleDialogTests()
+    {
+        SimpleDialog.Reset();
+        GameHost.Start(platform);
+        LocalizationSettings.Initialize([LocaleFiles.Parse(English, "en")], CultureInfo.InvariantCulture, null);
+        var back = new Node("Back");
+        back.AddComponent<Button>().Clicked += () => screenBackPresses++;
+        back.AddComponent<BackButton>();
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        GameHost.Stop();
+        SimpleDialog.Reset();
+        host.Dispose();
+    }
+
+    SimpleDialog Question() =>
+        SimpleDialog.ShowDialog(SimpleDialogTemplate.Build, "confirm_analytics_deletion", () => ran.Add("yes"), () => ran.Add("no"))!;
+
+    SimpleDialog Message() => SimpleDialog.ShowMessage(SimpleDialogTemplate.Build, "no_solution", () => ran.Add("ok"))!;
+
+    void PressBack()
+    {
+        platform.Input.PressBack();
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(true, "yes")]
+    [InlineData(false, "no")]
+    public void AQuestionRunsTheAnswerChosenAndCloses(bool yes, string expected)
+    {
+        var dialog = Question();
+        Assert.True(dialog.yesButton.Node.ActiveSelf);
+        Assert.True(dialog.noButton.Node.ActiveSelf);
+        Assert.False(dialog.okButton.Node.ActiveSelf);
+        Assert.Equal("Delete it all?", dialog.title.Text);
+
+        (yes ? dialog.yesButton : dialog.noButton).OnPointerClick(Click);
+        (yes ? dialog.yesButton : dialog.noButton).OnPointerClick(Click);
+        host.Step();
+        Assert.Equal([expected], ran);
+        Assert.Empty(SceneManager.FindObjectsOfType<SimpleDialog>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AMessageShowsOnlyOkAndRunsItsAction()
+    {
+        var dialog = Message();
+        Assert.False(dialog.yesButton.Node.ActiveSelf);
+        Assert.True(dialog.okButton.Node.ActiveSelf);
+        Assert.Equal("No way forward from here.", dialog.title.Text);
+        dialog.okButton.OnPointerClick(Click);
+        Assert.Equal(["ok"], ran);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheNewestDialogAsNoAndLeavesTheScreenAlone()
+    {
+        Question();
+        Message();
+        PressBack();
+        Assert.Empty(ran); // the message closed without its ok action
+        Assert.Single(SimpleDialog.Open);
+        Assert.Equal(0, screenBackPresses);
+
+        PressBack();
+        Assert.Equal(["no"], ran);
+        Assert.Equal(0, screenBackPresses);
+
+        PressBack();
+        Assert.Equal(1, screenBackPresses);
+    }
+
+    [Fact]
+    public void AnAbsentActionIsSkippedAndTheDialogStillCloses()
+    {
+        var dialog = SimpleDialog.ShowDialog(SimpleDialogTemplate.Build, "confirm_analytics_deletion", null, null)!;
+        dialog.DoYesAction();
+        host.Step();
+        Assert.Empty(SimpleDialog.Open);
+        Assert.True(dialog.IsDestroyed);
+    }
+
+    [Fact]
+    public void AnUntranslatedTitleCanBeSetAsItIs()
+    {
+        var dialog = Message();
+        dialog.SetTitle("Level 12");
+        LocalizationSettings.Initialize([LocaleFiles.Parse(English, "en")], CultureInfo.InvariantCulture, null);
+        Assert.Equal("Level 12", dialog.title.Text);
+    }
+}
