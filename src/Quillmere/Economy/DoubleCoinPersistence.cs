@@ -6,6 +6,8 @@ namespace Quillmere.Economy;
 public static class DoubleCoinPersistence
 {
     public const string DoubleCoinKey = "double_coin";
+    /// <summary>How long the offer doubles the coins of won levels.</summary>
+    public const int OfferMinutes = 30;
 
     public static DoubleCoinData data = new();
     public static bool dataLoaded;
@@ -26,6 +28,15 @@ public static class DoubleCoinPersistence
         LoadData();
         data.DoubleCoinLastTime = DateTime.UtcNow;
         SaveData();
+    }
+
+    /// <summary>The coins of a won level: doubled while the offer runs.</summary>
+    public static int WinCoins(int coins) => WinCoins(coins, DateTime.UtcNow);
+
+    internal static int WinCoins(int coins, DateTime utcNow)
+    {
+        LoadData();
+        return data.IsDoubleCoin(OfferMinutes, utcNow) ? 2 * coins : coins;
     }
 
     /// <summary>Forgets what was read, so the next <see cref="LoadData"/> reads the store again.</summary>

@@ -9,25 +9,30 @@ namespace Quillmere.Economy;
 /// </summary>
 public sealed class UpdateManager : Component, IUpdateManager
 {
-    /// <summary>The hub of the current screen.</summary>
-    public static UpdateManager? Instance { get; private set; }
-
     readonly List<IUpdateUndo?> updateUndos = new();
     readonly List<IUpdateWildcard?> updateWildcards = new();
     readonly List<IUpdateTip?> updateTips = new();
     readonly List<IUpdateAddTube?> updateAddTubes = new();
     readonly List<IUpdateChanges> objectsToNotify = new();
 
-    // One live hub at a time: a second one on the same screen removes itself, while the hub of a newly
-    // opened screen takes over from the one of the screen that was closed.
+    /// <summary>The hub of the open screen.</summary>
+    public static UpdateManager? Instance { get; private set; }
+
+    // A hub of a closed screen has been destroyed with it, so the new screen's hub takes over.
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance is { IsDestroyed: false } live && live != this)
         {
             Destroy();
             return;
         }
         Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
     }
 
     /// <summary>General listeners stay registered for the life of the hub.</summary>

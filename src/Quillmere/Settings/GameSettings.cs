@@ -13,9 +13,14 @@ public sealed class GameSettings : IValidated
 
     public StoreSettings store = new();
     public TimeServiceSettings timeServices = new();
+    public AdSettings ads = new();
+    public ServiceSettings services = new();
+    public OtherGameSettings[] otherGames = [];
 
     /// <summary>The settings of this build; throws <see cref="AssetException"/> when the file is wrong.</summary>
     public static GameSettings Current => current ??= AssetFiles.Read<GameSettings>(FileName);
 
-    public string? FindProblem() => store.FindProblem() ?? timeServices.FindProblem();
+    public string? FindProblem() =>
+        store.FindProblem() ?? timeServices.FindProblem() ?? ads.FindProblem() ?? services.FindProblem()
+        ?? otherGames.Select((game, i) => game.FindProblem(i)).FirstOrDefault(problem => problem != null);
 }

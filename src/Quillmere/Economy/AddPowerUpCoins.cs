@@ -1,0 +1,20 @@
+namespace Quillmere.Economy;
+
+/// <summary>The units bought for a price in coins. The balance is checked by the button, not here.</summary>
+public sealed class AddPowerUpCoins : AddPowerUp
+{
+    public int coinsCost;
+
+    public int CoinsCost => coinsCost;
+
+    public override void PurchasePowerUp()
+    {
+        PowerUpPersistence.UpdateAndSavePowerUp(powerUpType, powerUpAmount);
+        CoinPersistence.LoadData();
+        CoinPersistence.data.Coins -= coinsCost;
+        CoinPersistence.SaveData();
+    }
+
+    public override string? FindProblem() =>
+        base.FindProblem() ?? (coinsCost <= 0 ? $"the {powerUpType} offer must cost at least one coin" : null);
+}

@@ -1,0 +1,63 @@
+using Quillmere.Engine.Core;
+
+namespace Quillmere.Services.Ads;
+
+/// <summary>Rewarded videos for every reward placement. One instance lives for the whole run.</summary>
+public sealed class RewardedAd : Component
+{
+    Action? onRewarded;
+    Action? onFailure;
+
+    public static RewardedAd? Instance { get; private set; }
+
+    /// <summary>A rewarded video is available now.</summary>
+    public static bool isLoaded => HouseAds.Instance.IsRewardedVideoAvailable;
+
+    protected override void Awake()
+    {
+        if (Instance is { IsDestroyed: false } other && other != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+        var ads = HouseAds.Instance;
+        ads.RewardedVideoRewarded += OnRewarded;
+        ads.RewardedVideoShowFailed += OnShowFailed;
+        SceneManager.DontDestroyOnLoad(Node);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this)
+            return;
+        Instance = null;
+        var ads = HouseAds.Instance;
+        ads.RewardedVideoRewarded -= OnRewarded;
+        ads.RewardedVideoShowFailed -= OnShowFailed;
+    }
+
+    /// <summary>
+    /// Shows a video. <paramref name="reward"/> runs when the player earned it, <paramref name="failure"/>
+    /// when it could not be shown; a video closed early runs neither and keeps both until the next show.
+    /// </summary>
+    public void ShowAd(string placementName, Action? reward, Action? failure)
+    {
+        onRewarded = reward;
+        onFailure = failure;
+        HouseAds.Instance.ShowRewardedVideo(placementName);
+    }
+
+    void OnRewarded(string placement) => Finish(onRewarded);
+
+    void OnShowFailed(string placement) => Finish(onFailure);
+
+    void Finish(Action? callback)
+    {
+        onRewarded = null;
+        onFailure = null;
+        callback?.Invoke();
+        // No interstitial straight after a video.
+        InterstitialAd.Instance?.ResetTime();
+    }
+}
