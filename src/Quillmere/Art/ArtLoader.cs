@@ -73,6 +73,20 @@ public static class ArtLoader
         return clip;
     }
 
+    /// <summary>A long clip streamed as it plays, or nothing (no music) when the file is missing or unreadable.</summary>
+    public static AudioClip? Music(string path)
+    {
+        try
+        {
+            return AudioClip.LoadStreamed(Platform.Assets.Resolve(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Log.Warning($"Music '{path}' could not be loaded ({e.Message}); the game plays without music");
+            return null;
+        }
+    }
+
     // What was loaded belongs to the platform that loaded it; a new platform starts afresh.
     static void ForgetOtherPlatforms()
     {

@@ -22,7 +22,6 @@ sealed class BoardScreen : IDisposable, GameWinning
     public readonly Camera Camera;
     public readonly TextLabel Moves;
     public readonly CanvasGroup Controls;
-    public readonly List<string> Dialogs = [];
     public int Wins;
 
     public BoardScreen(int width = 1080, int height = 1920)
@@ -40,7 +39,6 @@ sealed class BoardScreen : IDisposable, GameWinning
         Board.gameCamera = Camera;
         Board.movesText = Moves;
         Board.gameCanvasGroup = Controls;
-        Board.simpleDialogTemplate = Dialogs.Add;
     }
 
     public void DoWinning() => Wins++;

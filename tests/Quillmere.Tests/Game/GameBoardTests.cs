@@ -1,6 +1,7 @@
 using Quillmere.Economy;
 using Quillmere.Game.Board;
 using Quillmere.Puzzle;
+using Quillmere.Shell;
 
 namespace Quillmere.Tests.Game;
 
@@ -156,7 +157,7 @@ public sealed class GameBoardTests : IDisposable
         Assert.Equal(1, screen.Board.MovesCount);
         Assert.Equal(0, BoardScreen.Stock.tips);
         Assert.Equal(1, screen.Board.WinningContext.UsedTips);
-        Assert.Empty(screen.Dialogs);
+        Assert.Empty(SimpleDialog.Open);
         screen.Settle();
         screen.AssertViewsMirrorModel();
     }
@@ -168,7 +169,7 @@ public sealed class GameBoardTests : IDisposable
         screen.Build("{\"boxSize\":2,\"boxesAmount\":2,\"boxes\":[{\"types\":[0,1]},{\"types\":[1,0]}]}");
         screen.Board.Tip();
         Assert.True(screen.Host.RunUntil(() => !screen.Board.IsTipRunning));
-        Assert.Equal([GameBoard.NoSolutionKey], screen.Dialogs);
+        Assert.Equal(GameBoard.NoSolutionKey, Assert.Single(SimpleDialog.Open).title.GetComponent<LocalizedText>()!.Key);
         Assert.Equal(0, screen.Board.MovesCount);
         Assert.Equal(1, BoardScreen.Stock.tips);
         Assert.True(screen.Controls.Interactable);

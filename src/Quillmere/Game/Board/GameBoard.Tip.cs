@@ -1,6 +1,7 @@
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Puzzle;
+using Quillmere.Shell;
 
 namespace Quillmere.Game.Board;
 
@@ -69,7 +70,7 @@ public sealed partial class GameBoard
         DoSelect(step.To.index);
     }
 
-    void ShowNoSolution() => simpleDialogTemplate?.Invoke(NoSolutionKey);
+    void ShowNoSolution() => SimpleDialog.ShowMessage(simpleDialogTemplate, NoSolutionKey, null);
 
     void SetControlsInteractable(bool interactable)
     {

@@ -32,7 +32,7 @@ public sealed partial class GameBoard : Component, IInteractable
     public CanvasGroup? gameCanvasGroup;
     public PiecesCollections? piecesCollections;
     public float pieceSpeed = 0.1f;
-    public Action<string>? simpleDialogTemplate;
+    public Func<Node> simpleDialogTemplate = SimpleDialogTemplate.Build;
     public CameraTargetGroup? targetGroup;
     public UpdateManager? updateManager;
     public int wildCardTagPrice;

@@ -6,6 +6,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Puzzle;
+using Quillmere.Sound;
 using PuzzleBox = Quillmere.Puzzle.Box;
 
 namespace Quillmere.Game.Board;
@@ -124,7 +125,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     {
         var slot = Slot(pieces.Count);
         piece.Node.SetParent(PiecesParent);
-        piece.Node.Position = slot;
+        piece.Node.LocalPosition = ToPieceSpace(slot);
         piece.Node.LocalScale = Vector3.One;
         pieces.Add(piece);
     }
@@ -159,7 +160,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         float d2 = Vector3.Distance(p1, p2) * stepTime * 0.5f;
         float d3 = Vector3.Distance(p2, p3) * stepTime;
         var flight = piece.Flight;
-        flight.Land(p3, this);
+        flight.Land(ToPieceSpace(p3), this);
         Tweens.Sequence()
             .Append(MoveTo(node, p1, d1))
             .Append(MoveTo(node, p2, d2))
@@ -170,7 +171,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     }
 
     /// <summary>The flight's sound, played by the flying piece after its delay.</summary>
-    internal void PlayLongMove() => EffectSound.Play(longMoveSound, longMoveVolume);
+    internal void PlayLongMove() => PlaySound(longMoveSound, longMoveVolume);
 
     void PlayCompletion()
     {
@@ -181,7 +182,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             SetGameLayerRecursive(effect, 3);
             effect.LocalPosition = new Vector3(0, -4, 0);
         }
-        EffectSound.Play(boxCompleteSound, boxCompleteVolume);
+        PlaySound(boxCompleteSound, boxCompleteVolume);
     }
 
     // ---- Lift and put down ---------------------------------------------------------------------------
@@ -205,7 +206,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             }
         }
         if (playSound)
-            EffectSound.Play(shortMoveSound, shortMoveVolume);
+            PlaySound(shortMoveSound, shortMoveVolume);
     }
 
     public void SelectWithNoAnimation() => Select(false);
@@ -228,7 +229,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             }
         }
         if (playSound)
-            EffectSound.Play(shortMoveSound, shortMoveVolume);
+            PlaySound(shortMoveSound, shortMoveVolume);
     }
 
     public float TimeToSelect() =>
@@ -247,7 +248,7 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         {
             var piece = pieces[i];
             var node = piece.Node;
-            node.Position += new Vector3(0, 2, 0);
+            node.LocalPosition += new Vector3(0, 2, 0);
             if (piece.image != null)
                 piece.image.Color = piece.image.Color with { A = 0 };
             piece.KillMotions();
@@ -266,10 +267,10 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         for (int k = 0; k < n; k++)
         {
             var piece = pieces[n - 1 - k];
-            var slot = Slot(n - 1 - k);
-            piece.Node.Position = slot;
+            var slot = ToPieceSpace(Slot(n - 1 - k));
+            piece.Node.LocalPosition = slot;
             piece.KillMotions();
-            Tweens.Jump(piece.Node, static x => x.Position, static (x, v) => x.Position = v, slot, 0.1f, 1, 0.2f)
+            Tweens.Jump(piece.Node, static x => x.LocalPosition, static (x, v) => x.LocalPosition = v, slot, 0.1f, 1, 0.2f)
                 .SetDelay(k * 0.1f);
         }
     }
@@ -314,6 +315,14 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             SetGameLayerRecursive(child, layer);
     }
 
-    static Tween MoveTo(Node node, Vector3 to, float duration) =>
-        Tweens.To(node, static n => n.Position, static (n, v) => n.Position = v, to, duration);
+    static void PlaySound(AudioClip? clip, float volume) => AudioSourcePool.Instance?.PlayOneShot(clip, volume);
+
+    /// <summary>
+    /// Moves a piece of this tube to a world point, tweened in the tube's own piece space so that laying the
+    /// board out again mid-motion carries the piece along.
+    /// </summary>
+    Tween MoveTo(Node node, Vector3 world, float duration) =>
+        Tweens.To(node, static n => n.LocalPosition, static (n, v) => n.LocalPosition = v, ToPieceSpace(world), duration);
+
+    Vector3 ToPieceSpace(Vector3 world) => new(PiecesParent.InverseTransformPoint(new Vector2(world.X, world.Y)), 0);
 }

@@ -16,7 +16,7 @@ sealed class PieceFlight
         PlaySound = () => target?.PlayLongMove();
         Landed = () =>
         {
-            piece.Node.Position = landing;
+            piece.Node.LocalPosition = landing;
             piece.SetPieceSortingOrder(BoardPiece.RestingOrder);
         };
     }
@@ -24,7 +24,7 @@ sealed class PieceFlight
     /// <summary>Plays the target tube's flight sound.</summary>
     public Action PlaySound { get; }
 
-    /// <summary>Sets the piece exactly on its slot, back among the resting pieces.</summary>
+    /// <summary>Sets the piece exactly on its slot (in its tube's piece space), back among the resting pieces.</summary>
     public Action Landed { get; }
 
     public void Land(Vector3 slot, GameBox tube)
