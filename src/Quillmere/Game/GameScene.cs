@@ -134,7 +134,7 @@ public static class GameScene
         var pill = new Node("Moves Pill", bar);
         RectTransform.Of(pill).Place(new Vector2(0.5f, 1), new Vector2(0, -142), new Vector2(220, 72), new Vector2(0.5f, 1));
         var pillImage = pill.AddComponent<UIImage>();
-        pillImage.Sprite = UiSprites.Sliced("panel_inset");
+        pillImage.Sprite = CanvasSprites.Sliced("panel_inset");
         pillImage.Type = ImageType.Sliced;
         pillImage.Color = Pill;
         pillImage.RaycastTarget = false;
@@ -179,7 +179,7 @@ public static class GameScene
         var node = new Node("Badge", button);
         RectTransform.Of(node).Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(68, 68), new Vector2(0.5f, 0.5f));
         var image = node.AddComponent<UIImage>();
-        image.Sprite = UiSprites.Whole("badge");
+        image.Sprite = CanvasSprites.Whole("badge");
         image.RaycastTarget = false;
         var count = Label(node, "Count", "", 38, TextColor, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(68, 68));
         count.VerticalAlignment = VerticalAlignment.Middle;
@@ -192,7 +192,7 @@ public static class GameScene
         var node = new Node(name, parent);
         RectTransform.Of(node).Place(anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
         var image = node.AddComponent<UIImage>();
-        image.Sprite = UiSprites.Icon(icon);
+        image.Sprite = CanvasSprites.Icon(icon);
         image.PreserveAspect = true;
         return node.AddComponent<Button>();
     }

@@ -12,7 +12,7 @@ public static class GameStart
     {
         if (!LocalizationSettings.IsInitialized)
             LocalizationSettings.Initialize(Path.Combine(Platform.Assets.Root, "i18n"), null);
-        SimpleDialogTemplate.PanelSprite = UiSprites.Sliced("panel");
-        SimpleDialogTemplate.ButtonSprite = UiSprites.Sliced("button_primary");
+        SimpleDialogTemplate.PanelSprite = CanvasSprites.Sliced("panel");
+        SimpleDialogTemplate.ButtonSprite = CanvasSprites.Sliced("button_primary");
     }
 }

@@ -7,7 +7,7 @@ using Quillmere.Engine.Storage;
 namespace Quillmere.Art;
 
 /// <summary>The canvas pictures: icons and plates whole, panels and buttons nine-sliced with the shipped borders.</summary>
-public static class UiSprites
+public static class CanvasSprites
 {
     const float CanvasPixelsPerUnit = 100f;
 
