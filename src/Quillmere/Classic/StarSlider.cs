@@ -42,6 +42,9 @@ public sealed class StarSlider : Component
     public event Action? StarGiftDue;
 
     readonly Vector3[] path = new Vector3[CoinFlight.PathPoints];
+    // Where the bar is heading: stars land 0.4 s apart, as long as the bar's count of each, so a count still
+    // running is taken over from there rather than from its passing value, and the bar ends on the whole number.
+    float barTarget;
 
     // The count was raised by this win's new stars when the win was recorded; the bar starts from before them.
     protected override void OnEnable()
@@ -53,11 +56,13 @@ public sealed class StarSlider : Component
         StartAnimatedStars(gameBoard.GetStarsWon(), starsWon, StarDelayStep);
         CollectedStarPersistence.LoadData();
         slider.Value = CollectedStarPersistence.data.CollectedStars - starsWon;
+        barTarget = slider.Value;
     }
 
     protected override void OnDisable()
     {
         StopAllSequences();
+        Tweens.Kill(slider);
         foreach (var star in starsToAnimate)
         {
             Tweens.Kill(star);
@@ -116,7 +121,9 @@ public sealed class StarSlider : Component
     void StarLanded(Node holder, bool lastStar)
     {
         starPlayer?.Play();
-        Tweens.To(slider, static s => s.Value, static (s, v) => s.Value = v, slider.Value + 1, BarSeconds)
+        barTarget = Math.Min(barTarget + 1, slider.MaxValue);
+        Tweens.Kill(slider);
+        Tweens.To(slider, static s => s.Value, static (s, v) => s.Value = v, barTarget, BarSeconds)
             .SetTarget(slider)
             .OnComplete(() =>
             {
