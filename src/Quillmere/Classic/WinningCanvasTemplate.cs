@@ -19,11 +19,10 @@ public static class WinningCanvasTemplate
 
     static readonly Vector2 PanelSize = new(920, 1240);
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.62f);
-    static readonly Color PanelColor = Color.FromHex("#2B2A63");
+    static readonly Color PanelColor = Color.FromHex("#3A3A86");
     static readonly Color Primary = Color.FromHex("#FFB833");
     static readonly Color PrimaryText = Color.FromHex("#3A2300");
-    static readonly Color Secondary = new(1f, 1f, 1f, 0.2f);
-    static readonly Color BarTrack = new(0.05f, 0.05f, 0.2f, 0.55f);
+    static readonly Color BarTrack = new(1f, 1f, 1f, 0.32f);
     static readonly Color BarFill = Color.FromHex("#FFC93C");
     static readonly Color SoftText = new(0.86f, 0.88f, 1f, 0.9f);
     static readonly ColorBlock ButtonTints = new(
@@ -112,13 +111,8 @@ public static class WinningCanvasTemplate
         var node = new Node($"Stars {stars}", parent);
         RectTransform.Of(node).Stretch();
 
-        var plate = new Node("Trophy Plate", node);
-        RectTransform.Of(plate).Place(new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(300, 300), new Vector2(0.5f, 0.5f));
-        var plateImage = plate.AddComponent<UIImage>();
-        plateImage.Sprite = CanvasSprites.Whole("plate");
-        plateImage.RaycastTarget = false;
-        var trophy = new Node("Trophy", plate);
-        RectTransform.Of(trophy).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(210, 210));
+        var trophy = new Node("Trophy", node);
+        RectTransform.Of(trophy).Place(new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(290, 290), new Vector2(0.5f, 0.5f));
         Picture(trophy, CanvasSprites.Icon("trophy"));
 
         var row = new Node("Stars", node);
@@ -207,7 +201,7 @@ public static class WinningCanvasTemplate
 
     static Button TextButton(Node parent, string name, string key, Vector2 fromBottom, Vector2 size)
     {
-        var node = ButtonBase(parent, name, fromBottom, size, primary: true);
+        var node = PrimaryButton(parent, name, fromBottom, size);
         var labelNode = new Node("Label", node.Node);
         RectTransform.Of(labelNode).Stretch(bottom: 8);
         var label = labelNode.AddComponent<TextLabel>();
@@ -219,22 +213,26 @@ public static class WinningCanvasTemplate
         return node;
     }
 
+    /// <summary>A round icon button: the icon's own light plate is the button, as on the game screen.</summary>
     static Button IconButton(Node parent, string name, string icon, Vector2 fromBottom)
     {
-        var button = ButtonBase(parent, name, fromBottom, new Vector2(156, 156), primary: false);
-        var iconNode = new Node("Icon", button.Node);
-        RectTransform.Of(iconNode).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(104, 104));
-        Picture(iconNode, CanvasSprites.Icon(icon));
+        var node = new Node(name, parent);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0f), fromBottom, new Vector2(156, 156), new Vector2(0.5f, 0f));
+        var image = node.AddComponent<UIImage>();
+        image.Sprite = CanvasSprites.Icon(icon);
+        image.PreserveAspect = true;
+        var button = node.AddComponent<Button>();
+        button.Colors = ButtonTints;
         return button;
     }
 
-    static Button ButtonBase(Node parent, string name, Vector2 fromBottom, Vector2 size, bool primary)
+    static Button PrimaryButton(Node parent, string name, Vector2 fromBottom, Vector2 size)
     {
         var node = new Node(name, parent);
         RectTransform.Of(node).Place(new Vector2(0.5f, 0f), fromBottom, size, new Vector2(0.5f, 0f));
         var image = node.AddComponent<UIImage>();
-        image.Color = primary ? Primary : Secondary;
-        image.Sprite = CanvasSprites.Sliced(primary ? "button_primary" : "button_secondary");
+        image.Color = Primary;
+        image.Sprite = CanvasSprites.Sliced("button_primary");
         image.Type = ImageType.Sliced;
         var button = node.AddComponent<Button>();
         button.Colors = ButtonTints;

@@ -55,11 +55,8 @@ public sealed class ClassicFlowTests : IDisposable
     [InlineData(SolutionMoves - 1, SolutionMoves - 1)] // more moves: only the level to play changes
     public void A_replay_with_the_same_stars_pays_nothing(int storedMoves, int movesAfter)
     {
-        run.SetProgress(lastLevelWon: 5);
-        run.SetBest(LevelThree, storedMoves, 3);
+        run.SetReplay(LevelThree, storedMoves, 3);
         string groupBefore = StoredRecord.Store.GetString(LevelWonPersistence.Key(0), "");
-        StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, LevelThree);
-        LevelWonPersistence.Reset();
         run.OpenGame();
         Assert.Equal(LevelThree, run.Flow.levelIndex);
         int before = ClassicRun.Coins;

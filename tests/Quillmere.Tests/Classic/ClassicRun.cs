@@ -40,7 +40,7 @@ sealed partial class ClassicRun : IDisposable
         LevelWonPersistence.Reset();
     }
 
-    public void SetBest(int levelIndex, int moves, int stars)
+    void SetBest(int levelIndex, int moves, int stars)
     {
         int lastWon = LevelWonPersistence.GetLastLevelWon();
         int toPlay = LevelWonPersistence.LoadLevelToPlay();
@@ -48,6 +48,15 @@ sealed partial class ClassicRun : IDisposable
         LevelWonPersistence.SaveData(levelIndex, moves, stars);
         StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastWon);
         LevelWonPersistence.SaveLevelToPlay(toPlay);
+        LevelWonPersistence.Reset();
+    }
+
+    /// <summary>A player well past <paramref name="levelIndex"/>, back to replay it, with its best result stored.</summary>
+    public void SetReplay(int levelIndex, int bestMoves, int bestStars)
+    {
+        SetProgress(lastLevelWon: levelIndex + 3);
+        SetBest(levelIndex, bestMoves, bestStars);
+        StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, levelIndex);
         LevelWonPersistence.Reset();
     }
 

@@ -52,10 +52,7 @@ public sealed class StarSliderTests : IDisposable
     public void Improving_one_star_to_three_flies_two_stars_from_the_first_two_places()
     {
         SetCollected(5);
-        run.SetProgress(lastLevelWon: 5);
-        run.SetBest(2, 20, 1);
-        StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, 2);
-        LevelWonPersistence.Reset();
+        run.SetReplay(2, bestMoves: 20, bestStars: 1);
         run.OpenGame();
 
         run.Solve();
@@ -75,10 +72,7 @@ public sealed class StarSliderTests : IDisposable
     public void A_replay_without_new_stars_flies_none_and_leaves_the_bar()
     {
         SetCollected(12);
-        run.SetProgress(lastLevelWon: 5);
-        run.SetBest(2, 7, 3);
-        StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, 2);
-        LevelWonPersistence.Reset();
+        run.SetReplay(2, bestMoves: 7, bestStars: 3);
         run.OpenGame();
 
         run.Solve();
