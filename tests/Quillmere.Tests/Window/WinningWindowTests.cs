@@ -49,6 +49,8 @@ public sealed partial class WinningWindowTests : IDisposable, IClassFixture<Virt
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
             StoredRecord.Write(CollectedStarPersistence.CollectedStarsKey, new CollectedStarData { CollectedStars = 12 });
+            // Other tests may have left their own tables loaded; this picture shows the shipped texts.
+            Engine.Localization.LocalizationSettings.Initialize(Path.Combine(Platform.Assets.Root, "i18n"), "en");
             GameStart.Prepare();
             SceneManager.Register(GameScene.Name, GameScene.Build);
             SceneManager.LoadScene(GameScene.Name);
