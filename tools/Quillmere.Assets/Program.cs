@@ -49,7 +49,7 @@ static class Program
         if (Want("icons")) Icons.Write(outDir, emoji);
         if (Want("ui"))
         {
-            UiSprites.Write(outDir);
+            Art.UiSprites.Write(outDir);
             WindowIcon.Write(outDir);
         }
         if (Want("fonts")) Fonts.Write(outDir);

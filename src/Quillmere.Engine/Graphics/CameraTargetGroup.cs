@@ -9,7 +9,7 @@ namespace Quillmere.Engine.Graphics;
 /// </summary>
 public sealed class CameraTargetGroup : Component
 {
-    readonly List<(Node Node, float Radius)> targets = [];
+    readonly List<(Node Node, float Radius, float Weight)> targets = [];
     Vector2 moveVelocity;
     float sizeVelocity;
 
@@ -24,8 +24,16 @@ public sealed class CameraTargetGroup : Component
 
     public int TargetCount => targets.Count;
 
-    /// <summary>Adds a node to keep in frame, seen as a circle of the given radius.</summary>
-    public void AddTarget(Node node, float radius = 0f) => targets.Add((node, radius));
+    /// <summary>Adds a node to keep in frame, seen as a circle of the given radius; a weight of 0 or less leaves it out.</summary>
+    public void AddTarget(Node node, float radius = 0f, float weight = 1f) => targets.Add((node, radius, weight));
+
+    public float GetRadius(int index) => targets[index].Radius;
+
+    public void SetRadius(int index, float radius) => targets[index] = targets[index] with { Radius = radius };
+
+    public float GetWeight(int index) => targets[index].Weight;
+
+    public void SetWeight(int index, float weight) => targets[index] = targets[index] with { Weight = weight };
 
     public void RemoveTarget(Node node) => targets.RemoveAll(t => t.Node == node);
 
@@ -38,8 +46,8 @@ public sealed class CameraTargetGroup : Component
         var max = new Vector2(float.NegativeInfinity);
         for (int i = 0; i < targets.Count; i++)
         {
-            var (node, radius) = targets[i];
-            if (node.IsDestroyed || !node.ActiveInHierarchy)
+            var (node, radius, weight) = targets[i];
+            if (weight <= 0 || node.IsDestroyed || !node.ActiveInHierarchy)
                 continue;
             var p = new Vector2(node.Position.X, node.Position.Y);
             min = Vector2.Min(min, p - new Vector2(radius));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Art;
+using Quillmere.Classic;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Audio;
@@ -62,18 +63,7 @@ public static class GameScene
         var undoButton = BuildPowerUps(safe, board);
         canvasNode.AddComponent(new AllButtonsClickSound { clickSound = GlobalSound.Load(ArtCatalog.Sound("click")) });
 
-        var celebration = BuildCelebration();
-        boardNode.AddComponent(new ClassicLevelPlayer
-        {
-            board = board,
-            levelLabel = levelLabel,
-            winSound = ArtLoader.Clip(ArtCatalog.Sound("win")),
-            celebrate = () =>
-            {
-                celebration.Node.Position = camera.Node.Position with { Z = 0 };
-                celebration.Play();
-            },
-        });
+        ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }
@@ -208,21 +198,5 @@ public static class GameScene
         label.HorizontalAlignment = HorizontalAlignment.Center;
         label.Wrap = false;
         return label;
-    }
-
-    static ParticleBurst BuildCelebration()
-    {
-        var burst = new Node("Celebration").AddComponent<ParticleBurst>();
-        burst.Sprite = ArtLoader.Sprite(ArtCatalog.UiSprite("sparkle"), 100);
-        burst.Count = 60;
-        burst.MinSpeed = 3f;
-        burst.MaxSpeed = 9f;
-        burst.Lifetime = 1.3f;
-        burst.StartSize = 0.6f;
-        burst.EndSize = 0.1f;
-        burst.Color = Color.FromHex("#FFD66B");
-        burst.EndColor = Color.FromHex("#FF8A1F") with { A = 0 };
-        burst.SortingOrder = 50;
-        return burst;
     }
 }

@@ -79,7 +79,7 @@ public sealed class GameWindowTests : IDisposable, IClassFixture<VirtualDisplay>
         {
             yield return Wait.Seconds(1.8f);
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
-            var flow = SceneManager.FindObjectOfType<ClassicLevelPlayer>()!;
+            var flow = SceneManager.FindObjectOfType<GameBoardClassic>()!;
             var route = new SolveSortPuzzle2().Solve(board.Board!.Clone(), 1000)!.Moves;
             Shot(0);
             yield return Wait.Seconds(0.3f);
@@ -97,7 +97,7 @@ public sealed class GameWindowTests : IDisposable, IClassFixture<VirtualDisplay>
                 if (last)
                 {
                     Resolved = board.Resolved;
-                    Wins = flow.LevelIndex == LevelIndex && board.Resolved ? 1 : 0;
+                    Wins = flow.levelIndex == LevelIndex && board.Resolved ? 1 : 0;
                 }
                 yield return Wait.Seconds(i == 0 ? 0.14f : last ? 0.5f : 0.35f);
                 if (i == 0)

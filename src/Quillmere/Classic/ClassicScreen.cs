@@ -1,0 +1,48 @@
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Game;
+using Quillmere.Game.Board;
+using Quillmere.Shell;
+
+namespace Quillmere.Classic;
+
+/// <summary>The classic mode's part of the game screen: its flow on the board, the winning screen and the input block.</summary>
+public static class ClassicScreen
+{
+    /// <summary>Above the game screen's controls and the winning screen.</summary>
+    public const int BlockSortingOrder = 900;
+
+    public static GameBoardClassic Build(Node boardNode, GameBoard board, TextLabel? levelLabel, CameraTargetGroup? targetGroup)
+    {
+        var winning = WinningCanvasTemplate.Build();
+        var flow = boardNode.AddComponent(new GameBoardClassic
+        {
+            gameLevels = ClassicCatalogue.Levels,
+            gameBoard = board,
+            winningCanvas = winning.Canvas,
+            winningSounds = [ArtLoader.Clip(ArtCatalog.Sound("win"))],
+            gameUiBlock = InputBlock(),
+            levelText = [levelLabel],
+            targetGroup = targetGroup,
+        });
+        board.gameFlow = flow;
+        winning.Stars.gameBoard = flow;
+        winning.Next.Clicked += flow.NextLevel;
+        winning.Replay.Clicked += flow.ResetLevel;
+        winning.Leave.Clicked += () => flow.LoadLevelScene(SceneStack.MainMenuScene);
+        return flow;
+    }
+
+    static Node InputBlock()
+    {
+        var root = new Node("Game UI Block");
+        root.SetActive(false);
+        root.AddComponent<Canvas>().SortingOrder = BlockSortingOrder;
+        var catcher = new Node("Catcher", root);
+        RectTransform.Of(catcher).Stretch();
+        catcher.AddComponent<UIImage>().Color = new Color(0, 0, 0, 0);
+        return root;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Collections;
+using Quillmere.Economy;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
+using Quillmere.Game.Board;
+using Quillmere.Shell;
+using Quillmere.Sound;
+
+namespace Quillmere.Game;
+
+// The win: scored, stored and paid, then the winning screen and its buttons.
+public sealed partial class GameBoardClassic
+{
+    public const int CoinsPerStar = 5;
+    public const string StarsWonPurpose = "StarsWon";
+    const float WinningSoundsVolume = 0.7f;
+
+    // The result is stored the moment the board is resolved, so leaving during the waits loses nothing;
+    // only the prize waits for the winning screen, and is paid at once if the player leads on first.
+    bool winRecorded;
+    int pendingPrize;
+    Sequence? winningSequence;
+
+    public void DoWinning()
+    {
+        // A tap on an empty tube of a resolved board reports the same win again.
+        if (winRecorded || gameBoard.CurrentLevel == null)
+            return;
+        // The missions fill the winning context's custom items here.
+        ChangeLastState("", -1);
+        gameBoard.WinningContext.SetGameType(GameType.classic);
+        gameUiBlock.SetActive(true);
+        int starsAmount = RecordWin();
+        winningSequence = StartSequence(WinningSequence(starsAmount));
+    }
+
+    IEnumerator WinningSequence(int starsAmount)
+    {
+        yield return Wait.Seconds(1f);
+        gameUiBlock.SetActive(false);
+        winningCanvas.Show(starsAmount);
+        foreach (var clip in winningSounds)
+            AudioSourcePool.Instance?.PlayOneShot(clip, WinningSoundsVolume);
+        if (pendingPrize <= 0)
+            yield break;
+        yield return Wait.Seconds(1f);
+        PayPendingPrize();
+        // The achievements count the new stars here.
+    }
+
+    /// <summary>Scores the result, stores it and allows the ads it unlocks; gives the stars of the result.</summary>
+    int RecordWin()
+    {
+        var context = gameBoard.WinningContext;
+        int moves = gameBoard.MovesCount;
+        int starsAmount = GameBoard.StarsWon(moves, gameBoard.CurrentLevel!.minSteps);
+        var stored = LevelWonPersistence.LoadData(levelIndex);
+        int newStarsWon = Math.Max(0, starsAmount - stored.Stars);
+        context.SetStarsBeforeWin(stored.Stars);
+        context.AddNewStars(newStarsWon);
+        int starsToSave = Math.Max(stored.Stars, starsAmount);
+        int movesToSave = Math.Min(moves, stored.Moves == 0 ? int.MaxValue : stored.Moves);
+        pendingPrize = newStarsWon > 0 ? DoubleCoinPersistence.WinCoins(newStarsWon * CoinsPerStar) : 0;
+
+        bool wonBefore = stored.Moves != 0;
+        if (wonBefore && moves >= stored.Moves && stored.Stars >= starsToSave
+            && LevelWonPersistence.GetLastLevelWon() >= levelIndex)
+            LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
+        else
+            LevelWonPersistence.SaveData(levelIndex, movesToSave, starsToSave);
+
+        // The winning screen's bar starts from the count before these stars.
+        CollectedStarPersistence.LoadData();
+        CollectedStarPersistence.data.CollectedStars += newStarsWon;
+        CollectedStarPersistence.SaveData();
+
+        // The achievements' level progress and the commemorative achievements are evaluated here.
+        ActiveBannerAndInterstitial();
+        ActiveInterstitial();
+        // The analytics winning event is sent here.
+        winRecorded = true;
+        return starsAmount;
+    }
+
+    void PayPendingPrize()
+    {
+        if (pendingPrize <= 0)
+            return;
+        int prize = pendingPrize;
+        pendingPrize = 0;
+        gameBoard.PayPrice(StarsWonPurpose, -prize, winningCanvas.TrophyPosition());
+    }
+
+    // The screen is going away: the coins are credited without flying.
+    void SettlePrizeOnLeaving()
+    {
+        if (pendingPrize <= 0)
+            return;
+        int prize = pendingPrize;
+        pendingPrize = 0;
+        CoinPayout.Pay(prize, winningCanvas.TrophyPosition(), null, StarsWonPurpose);
+    }
+
+    /// <summary>Closes the win before anything else is built: the prize paid, the winning screen and the block gone.</summary>
+    void EndWinning()
+    {
+        StopSequence(winningSequence);
+        winningSequence = null;
+        PayPendingPrize();
+        gameUiBlock.SetActive(false);
+        winningCanvas.Hide();
+        winRecorded = false;
+    }
+
+    /// <summary>The stars of the current moves (0 without a level).</summary>
+    public int GetStarsWon() => gameBoard.GetStarsWon();
+
+    /// <summary>The stars of the current result above the best stored before it, never below 0.</summary>
+    public int GetNewStarsWon()
+    {
+        int minSteps = gameBoard.CurrentLevel?.minSteps ?? 1;
+        int stars = GameBoard.StarsWon(gameBoard.MovesCount, minSteps);
+        // Once the win is recorded the stored best already counts it; the context keeps the best from before.
+        int best = winRecorded ? gameBoard.WinningContext.starsBeforeWin : LevelWonPersistence.LoadData(levelIndex).Stars;
+        return Math.Max(0, stars - best);
+    }
+
+    /// <summary>The winning screen's next button.</summary>
+    public void NextLevel()
+    {
+        EndWinning();
+        // The missions fill the custom items and show their progression here; what follows is its continuation.
+        if (levelIndex == BackToMenuLevelIndex)
+            LoadMainMenuAfterTutorial();
+        else
+            ChangeLevel(levelIndex + 1, true);
+    }
+
+    /// <summary>The winning screen's replay button.</summary>
+    public void ResetLevel()
+    {
+        EndWinning();
+        // The missions progression runs here, then the analytics restart event when the board has moves.
+        ChangeLastState("", -1);
+        gameBoard.DestroyLevel();
+        BuildLevelWithAds();
+        LevelWonPersistence.SaveLevelToPlay(levelIndex);
+    }
+
+    /// <summary>The winning screen's leave button, and any other way out of the screen.</summary>
+    public void LoadLevelScene(string sceneName)
+    {
+        EndWinning();
+        // The missions progression runs here.
+        ClearLastBoardState();
+        LoadScreen(sceneName);
+    }
+
+    public void LoadMainMenuAfterTutorial()
+    {
+        SceneStack.LoadRootSceneStatic(LoadableScreen(SceneStack.MainMenuScene));
+        // The level after the last one won, as the win stored it: the home screen's play button goes on.
+        LevelWonPersistence.SaveLevelToPlay(LevelWonPersistence.GetLastLevelWon() + 1);
+    }
+
+    static void LoadScreen(string sceneName) => SceneManager.LoadScene(LoadableScreen(sceneName));
+
+    // Until the home screen exists the game screen stands in for it.
+    static string LoadableScreen(string sceneName)
+    {
+        if (SceneManager.IsRegistered(sceneName))
+            return sceneName;
+        Log.Warning($"No screen \"{sceneName}\" yet; the game screen opens instead");
+        return SceneStack.GameScene;
+    }
+}

@@ -1,0 +1,282 @@
+using Quillmere.Classic;
+using Quillmere.Engine.Audio;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.Storage;
+using Quillmere.Engine.UI;
+using Quillmere.Game.Board;
+using Quillmere.Persistence;
+using Quillmere.Puzzle;
+using Quillmere.Services.Ads;
+using Quillmere.Shell;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// The classic game screen's flow: picks the numbered level to play from the records, builds it on the board,
+/// keeps an unfinished level across visits, scores, stores and pays a win, and leads on from the winning screen.
+/// </summary>
+public sealed partial class GameBoardClassic : Component, GameWinning, GameRebuildLevel
+{
+    public const string InterstitialPlacement = "GameClassic";
+    /// <summary>After the sixth level the player goes back to the home screen instead of on.</summary>
+    public const int BackToMenuLevelIndex = 5;
+
+    public GameLevels gameLevels = null!;
+    public GameBoard gameBoard = null!;
+    public WinningCanvas winningCanvas = null!;
+    public AudioClip?[] winningSounds = [];
+    /// <summary>Blocks all input while shown.</summary>
+    public Node gameUiBlock = null!;
+    public TextLabel?[] levelText = [];
+    public CameraTargetGroup? targetGroup;
+    public int showBannerAfterLevel = 10;
+    public int showInterstitialAfterLevel = 10;
+    public float[] virtualCameraTargetGroupRadius = [];
+    public float[] virtualCameraTargetGroupWeight = [];
+    public int levelIndex;
+
+    /// <summary>Raised with the 1-based number of every level built.</summary>
+    public event Action<int>? OnLevelCreated;
+
+    // A copy of the stored unfinished level, for the life of the process.
+    static string lastBoardState = "";
+    static int lastBoardLevel = -1;
+
+    readonly LocalizedString levelNumber = new(LocalizedText.GameTextTable, "level_number");
+    bool levelNumberShown;
+
+    static IPersistence Store => StoredRecord.Store;
+
+    // No tutorial levels yet: every level is a classic one.
+    static int TutorialLength => 0;
+
+    int MaxLevelIndex => gameLevels.maxLevelIndex;
+
+    protected override void Awake()
+    {
+        if (targetGroup == null)
+            return;
+        virtualCameraTargetGroupRadius = new float[targetGroup.TargetCount];
+        virtualCameraTargetGroupWeight = new float[targetGroup.TargetCount];
+        for (int i = 0; i < targetGroup.TargetCount; i++)
+        {
+            virtualCameraTargetGroupRadius[i] = targetGroup.GetRadius(i);
+            virtualCameraTargetGroupWeight[i] = targetGroup.GetWeight(i);
+        }
+    }
+
+    protected override void Start()
+    {
+        LoadState();
+        int levelToPlay = Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex));
+        // A level being resumed is never preceded by an ad.
+        ChangeLevel(levelToPlay, !HasThePlayerMoved(levelToPlay));
+        ActiveBannerAndInterstitial();
+        ActiveInterstitial();
+    }
+
+    protected override void OnDestroy()
+    {
+        levelNumber.StringChanged -= WriteLevelLabels;
+        SettlePrizeOnLeaving();
+        KeepUnfinishedLevel();
+    }
+
+    // A desktop window can be closed without its screen being taken down: keep the level when it goes to the background.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+            return;
+        KeepUnfinishedLevel();
+        Store.Save();
+    }
+
+    void KeepUnfinishedLevel()
+    {
+        if (gameBoard.Board == null)
+            return;
+        if (gameBoard.Resolved)
+            ChangeLastState("", -1);
+        else
+            ChangeLastState(gameBoard.BoardState, levelIndex);
+    }
+
+    static void LoadState()
+    {
+        if (!string.IsNullOrEmpty(lastBoardState))
+            return;
+        lastBoardState = Store.GetString(lastStateKey, "");
+        lastBoardLevel = Store.GetInt(lastLevelKey, 0);
+    }
+
+    static bool HasThePlayerMoved(int index) => lastBoardLevel == index && !string.IsNullOrEmpty(lastBoardState);
+
+    public void RebuildCurrentLevel() =>
+        ChangeLevel(Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex)), false);
+
+    public void ChangeLevel(int toIndex, bool withAds)
+    {
+        if (toIndex < 0 || toIndex > MaxLevelIndex || !LevelWonPersistence.IsLevelIndexUnlocked(toIndex))
+            return;
+        levelIndex = toIndex;
+        ShowLevelNumber(toIndex + 1);
+        gameBoard.DestroyLevel();
+        if (withAds)
+            BuildLevelWithAds();
+        else
+            BuildCurrentLevel();
+    }
+
+    void BuildLevelWithAds()
+    {
+        SetTargetGroupRadius(virtualCameraTargetGroupRadius);
+        SetTargetGroupWeight(virtualCameraTargetGroupWeight);
+        if (LevelWonPersistence.LoadLastLevelWon() > 9 || levelIndex >= TutorialLength)
+        {
+            // The review prompt's turn comes here: when it asks, the level is built at once instead of an ad.
+            if (InterstitialAd.Instance is { } interstitial)
+            {
+                interstitial.ShowAd(BuildCurrentLevelWhileOpen, InterstitialPlacement);
+                return;
+            }
+        }
+        BuildCurrentLevel();
+    }
+
+    // The ad may close after the player has left the screen.
+    void BuildCurrentLevelWhileOpen()
+    {
+        if (!IsDestroyed)
+            BuildCurrentLevel();
+    }
+
+    void BuildCurrentLevel()
+    {
+        int fixedBoardLines = 0;
+        if (levelIndex < TutorialLength)
+        {
+            ResetLastState();
+            fixedBoardLines = 1;
+        }
+        if (gameLevels.GetLevel(levelIndex, 0) is not { } level)
+        {
+            Log.Error($"The classic catalogue has no level {levelIndex + 1}; the board stays as it is");
+            return;
+        }
+        EndWinning();
+        BuildOnBoard(level, fixedBoardLines);
+        OnLevelCreated?.Invoke(levelIndex + 1);
+        // Levels 1 to 10 ask the gift button to check the daily rewards here.
+    }
+
+    void BuildOnBoard(Level level, int fixedBoardLines)
+    {
+        var saved = getLevelState();
+        try
+        {
+            gameBoard.BuildLevel(level, saved, levelIndex, fixedBoardLines);
+            return;
+        }
+        catch (InvalidLevelException e) when (saved != null)
+        {
+            Log.Warning($"The unfinished level {levelIndex + 1} cannot be resumed ({e.Message}); it starts afresh");
+            ChangeLastState("", -1);
+            gameBoard.DestroyLevel();
+        }
+        catch (InvalidLevelException e)
+        {
+            Log.Error($"Classic level {levelIndex + 1} cannot be played: {e.Message}");
+            return;
+        }
+        try
+        {
+            gameBoard.BuildLevel(level, null, levelIndex, fixedBoardLines);
+        }
+        catch (InvalidLevelException e)
+        {
+            Log.Error($"Classic level {levelIndex + 1} cannot be played: {e.Message}");
+        }
+    }
+
+    /// <summary>The stored board of the level on screen when the player had moved on it, its power-ups put back first.</summary>
+    BoardStateModel? getLevelState()
+    {
+        if (!HasThePlayerMoved(levelIndex))
+            return null;
+        string used = Store.GetString(lastWinningContext, "");
+        if (!string.IsNullOrEmpty(used))
+        {
+            if (JsonRecord.TryFromJson<LevelState>(used, out var levelState) && levelState != null)
+                gameBoard.SetLevelState(levelState);
+            else
+                Log.Warning($"Stored \"{lastWinningContext}\" does not parse; the level resumes with no power-ups counted");
+        }
+        if (JsonRecord.TryFromJson<BoardStateModel>(lastBoardState, out var model) && model != null)
+            return model;
+        Log.Warning($"Stored \"{lastStateKey}\" does not parse; level {levelIndex + 1} starts afresh");
+        return null;
+    }
+
+    /// <summary>Keeps (or, with an empty state and level -1, clears) the unfinished level: its three values always together.</summary>
+    public void ChangeLastState(string lastState, int lastLevel)
+    {
+        Store.SetString(lastStateKey, lastState);
+        Store.SetInt(lastLevelKey, lastLevel);
+        lastBoardState = lastState;
+        lastBoardLevel = lastLevel;
+        Store.SetString(lastWinningContext, JsonRecord.ToJson(gameBoard.GetLevelState()));
+    }
+
+    public void ResetLastState() => ChangeLastState("", -1);
+
+    /// <summary>Forgets the in-memory copy only; the next start reads the store again.</summary>
+    public static void ClearLastBoardState() => lastBoardState = "";
+
+    public void SetTargetGroupRadius(float[] radius)
+    {
+        if (targetGroup == null || radius.Length == 0 || radius.Length != targetGroup.TargetCount)
+            return;
+        for (int i = 0; i < radius.Length; i++)
+            targetGroup.SetRadius(i, radius[i]);
+    }
+
+    public void SetTargetGroupWeight(float[] weight)
+    {
+        if (targetGroup == null || weight.Length == 0 || weight.Length != targetGroup.TargetCount)
+            return;
+        for (int i = 0; i < weight.Length; i++)
+            targetGroup.SetWeight(i, weight[i]);
+    }
+
+    void ShowLevelNumber(int number)
+    {
+        levelNumber.Arguments["level"] = number;
+        // The first listener is told at once, so it joins once the number is known.
+        if (levelNumberShown)
+            levelNumber.RefreshString();
+        else
+            levelNumber.StringChanged += WriteLevelLabels;
+        levelNumberShown = true;
+    }
+
+    void WriteLevelLabels(string text)
+    {
+        foreach (var label in levelText)
+            if (label != null)
+                label.Text = text;
+    }
+
+    void ActiveBannerAndInterstitial()
+    {
+        if (LevelWonPersistence.GetLastLevelWon() + 1 >= showBannerAfterLevel)
+            AdsConfiguration.Instance.AllowBanner = true;
+    }
+
+    void ActiveInterstitial()
+    {
+        if (LevelWonPersistence.GetLastLevelWon() + 1 >= showInterstitialAfterLevel)
+            AdsConfiguration.Instance.AllowInterstitial = true;
+    }
+}
