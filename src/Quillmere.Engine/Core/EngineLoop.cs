@@ -51,6 +51,26 @@ public static class EngineLoop
     /// <summary>Tells every live component the window was paused (minimised, unfocused) or resumed.</summary>
     public static void NotifyApplicationPause(bool paused) => ComponentLifecycle.BroadcastApplicationPause(paused);
 
+    /// <summary>Raised once the game is closing, after every screen was taken down: the last chance to save.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>
+    /// Ends the game as closing a window should: every screen is taken down, so components keep what they hold
+    /// in OnDestroy, then <see cref="Quitting"/> is raised.
+    /// </summary>
+    public static void Shutdown()
+    {
+        try
+        {
+            SceneManager.UnloadAll();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Taking the screens down at close failed: {e}");
+        }
+        Quitting?.Invoke();
+    }
+
     static void RunStages(FramePhase phase)
     {
         for (int i = 0; i < stages.Count; i++)
@@ -78,6 +98,7 @@ public static class EngineLoop
         MainThread.Bind();
         Time.Reset();
         stages.Clear();
+        Quitting = null;
         InFrame = false;
     }
 }

@@ -52,14 +52,25 @@ public static class SceneManager
 
     static void Load(string name)
     {
-        var old = active;
-        for (int i = old.roots.Count - 1; i >= 0; i--)
-            if (i < old.roots.Count)
-                ComponentLifecycle.DestroyImmediate(old.roots[i]);
-        old.roots.Clear();
+        TakeDown(active);
         active = new Scene(name);
         builders[name](active);
         SceneLoaded?.Invoke(active);
+    }
+
+    /// <summary>Destroys the open screen and every node kept across loads, so each component hears OnDestroy.</summary>
+    internal static void UnloadAll()
+    {
+        TakeDown(active);
+        TakeDown(persistent);
+    }
+
+    static void TakeDown(Scene scene)
+    {
+        for (int i = scene.roots.Count - 1; i >= 0; i--)
+            if (i < scene.roots.Count)
+                ComponentLifecycle.DestroyImmediate(scene.roots[i]);
+        scene.roots.Clear();
     }
 
     /// <summary>Keeps a root node (and its subtree) alive across screen loads.</summary>

@@ -1,6 +1,7 @@
 using Quillmere.Art;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
+using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Shell;
 
@@ -12,6 +13,8 @@ public static class GameStart
     public static void Prepare()
     {
         LoadDefaultFont();
+        // Screens keep what they hold as they are taken down at close; this commits it.
+        EngineLoop.Quitting += () => StoredRecord.Store.Save();
         GameLanguages.Load();
         SimpleDialogTemplate.PanelSprite = CanvasSprites.Ui("panel");
         SimpleDialogTemplate.ButtonSprite = CanvasSprites.Ui("button_primary");

@@ -52,6 +52,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ShutdownTakesDownTheScreenAndKeptNodesBeforeQuitting()
+    {
+        Add(new Node("screen"), "screen");
+        var kept = new Node("kept");
+        Add(kept, "kept");
+        SceneManager.DontDestroyOnLoad(kept);
+        host.Step();
+        calls.Clear();
+        EngineLoop.Quitting += () => calls.Add("Quitting");
+
+        EngineLoop.Shutdown();
+
+        Assert.Equal(["screen.OnDisable", "screen.OnDestroy", "kept.OnDisable", "kept.OnDestroy", "Quitting"], calls);
+        Assert.Empty(SceneManager.ActiveScene.RootNodes);
+    }
+
+    [Fact]
     public void AComponentOnAnInactiveNodeAwakesOnFirstActivation()
     {
         var parent = new Node("parent");

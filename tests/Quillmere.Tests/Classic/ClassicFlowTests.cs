@@ -47,7 +47,7 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(LevelThree + 1, StoredRecord.Store.GetInt(LevelWonPersistence.LevelToPlay, -1));
         Assert.Equal(LevelThree, StoredRecord.Store.GetInt(LevelWonPersistence.LastLevelWonKey, -1));
         Assert.True(run.Winning.IsShown);
-        Assert.Equal(3, run.Board.WinningContext.NewStars);
+        Assert.Equal(3, run.Board.WinningContext.newStars);
     }
 
     [Theory]
@@ -97,7 +97,28 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(11, run.Flow.levelIndex);
         Assert.Equal(state, run.Board.BoardState);
         Assert.Equal(moves, run.Board.MovesCount);
-        Assert.Equal(1, run.Board.WinningContext.UsedUndos);
+        Assert.Equal(1, run.Board.WinningContext.usedUndos);
+    }
+
+    [Fact]
+    public void Closing_the_game_in_the_middle_of_a_level_keeps_it_for_the_next_run()
+    {
+        run.SetProgress(lastLevelWon: 10);
+        GameStart.Prepare();
+        run.OpenGame();
+        var board = run.Board;
+        board.Select(0);
+        board.Select(board.Board!.BoxesCount - 1);
+        run.Host.AdvanceSeconds(1f);
+        string state = board.BoardState;
+
+        EngineLoop.Shutdown();
+        run.Store.Restart();
+        run.OpenGame();
+
+        Assert.Equal(11, run.Flow.levelIndex);
+        Assert.Equal(state, run.Board.BoardState);
+        Assert.Equal(1, run.Board.MovesCount);
     }
 
     [Fact]
@@ -200,7 +221,7 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(before + 15, ClassicRun.Coins);
         Assert.Equal(3, CollectedStarPersistence.data.CollectedStars);
         Assert.Equal(group, StoredRecord.Store.GetString(LevelWonPersistence.Key(0), ""));
-        Assert.Equal(3, run.Board.WinningContext.NewStars);
+        Assert.Equal(3, run.Board.WinningContext.newStars);
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class RaylibRunner(WindowSettings? settings = null)
                 delta = Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
                 last = now;
             }
+            EngineLoop.Shutdown();
         }
         finally
         {
