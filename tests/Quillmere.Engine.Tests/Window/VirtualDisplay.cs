@@ -4,15 +4,24 @@ using System.Runtime.InteropServices;
 namespace Quillmere.Engine.Tests.Window;
 
 /// <summary>
-/// Gives the window tests an X display: the one already set, or an Xvfb started here (and stopped afterwards)
-/// when DISPLAY is unset. With neither, <see cref="WindowFactAttribute"/> skips the tests.
+/// Gives the window tests an X display: the one already set, or an Xvfb started here when DISPLAY is unset.
+/// With neither, <see cref="WindowFactAttribute"/> skips the tests. The Xvfb serves every window test of the
+/// process and stops when the process ends: a server stopped after one test class would leave the next
+/// class's window without a display.
 /// </summary>
-public sealed partial class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay
 {
     const string SocketFolder = "/tmp/.X11-unix";
-    Process? server;
+    static readonly object gate = new();
+    static Process? server;
 
     public VirtualDisplay()
+    {
+        lock (gate)
+            StartOnce();
+    }
+
+    static void StartOnce()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbPath() is not { } xvfb)
             return;
@@ -23,6 +32,7 @@ public sealed partial class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         }) ?? throw new InvalidOperationException("Xvfb did not start");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => StopServer();
         server.OutputDataReceived += (_, _) => { };
         server.ErrorDataReceived += (_, _) => { };
         server.BeginOutputReadLine();
@@ -78,7 +88,7 @@ public sealed partial class VirtualDisplay : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 
-    public void Dispose()
+    static void StopServer()
     {
         if (server is null)
             return;

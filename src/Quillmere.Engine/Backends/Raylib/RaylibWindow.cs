@@ -43,6 +43,7 @@ public sealed class RaylibWindow : IWindow
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
                        | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        GlLibraries.Hold();
         InitWindow(settings.MinWidth, settings.MinHeight, settings.Title);
         if (!IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3)");
