@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmere.Engine.Core;
 using Quillmere.Levels.Catalogues;
 using Quillmere.Levels.Cli;
 
@@ -19,8 +20,10 @@ static class Program
         Usage: Quillmere.Levels <command> [options]
 
         Commands:
-          generate   author classic.json and challenge.json (with their .proof.json sidecars)
-          verify     replay every level's steps on the game's board and check the catalogue rules
+          generate   author classic.json and challenge.json (with their .proof.json sidecars), keeping
+                     only boards whose first move the game's tip answers
+          verify     replay every level's steps on the game's board and check the catalogue rules,
+                     including that the game's tip answers every level's first move
           report     print a table per group and month, and how many minSteps are proven optimal
           help       show this text (also --help, -h)
 
@@ -35,6 +38,8 @@ static class Program
 
     static int Main(string[] args)
     {
+        // The game's solvers log every search; the tool speaks through its progress bar and its own lines.
+        Log.WriteToConsole = false;
         if (args.Length == 0 || args[0] is "help" or "--help" or "-h")
         {
             Console.Write(Help);

@@ -4,9 +4,15 @@ using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Levels;
 
+// The tip's solver writes to the process-wide log, which other tests watch.
+[Collection(GameCollection.Name)]
 public sealed class CatalogueVerifierTests
 {
     static readonly CatalogueFiles files = CatalogueFiles.Locate(null);
+
+    // Solvable in 11 moves, but the tip's pruning to completing moves loses every solution from the start.
+    const string BoardTheTipCannotStart = """{"boxSize":4,"boxesAmount":4,"boxes":[{"types":[0,2,1,2]},{"types":[0,2,0,1]},{"types":[0,1,1,2]}]}""";
+    const string StepsTheTipCannotFind = "(0->3),(2->3),(0->2),(3->0),(1->3),(2->3),(2->1),(0->2),(1->0),(1->2),(0->1)";
 
     // A fresh copy of the shipped classic catalogue's first group, to break one rule at a time.
     static GameLevels FirstGroup() =>
@@ -21,6 +27,7 @@ public sealed class CatalogueVerifierTests
         { "steps that stop short", levels => (levels[1].steps, levels[1].minSteps) = ("(0->2)", 1), "classic level 2: the board is not resolved after 1 steps" },
         { "a malformed step", levels => levels[0].steps = "(1->2),(0-1)", "classic level 1: step 2 '(0-1)' is not of the form (from->to)" },
         { "a thirteenth piece type", levels => levels[0].jsonLevel = """{"boxSize":3,"boxesAmount":3,"boxes":[{"types":[0,0,12]},{"types":[12,12,0]}]}""", "classic level 1: uses piece type 12" },
+        { "a start the tip cannot answer", levels => (levels[0].jsonLevel, levels[0].steps, levels[0].minSteps) = (BoardTheTipCannotStart, StepsTheTipCannotFind, 11), "classic level 1: the tip finds no answer to the first move" },
         { "a board that does not read", levels => levels[3].jsonLevel = """{"boxSize":3,"boxesAmount":1,"boxes":[{"types":[0]},{"types":[1]}]}""", "classic level 4: jsonLevel does not read as a board" },
     };
 
@@ -34,6 +41,15 @@ public sealed class CatalogueVerifierTests
         var faults = CatalogueVerifier.VerifyClassic(catalogue, null);
 
         Assert.True(faults.Any(f => f.StartsWith(expected, StringComparison.Ordinal)), $"{fault}: {string.Join(" | ", faults)}");
+    }
+
+    [Fact]
+    public void A_fixed_board_whose_start_the_tip_cannot_answer_is_not_authored()
+    {
+        var author = new LevelAuthor(10_000);
+
+        var refused = Assert.Throws<InvalidOperationException>(() => author.Author("lesson", new SortBoard(BoardTheTipCannotStart)));
+        Assert.StartsWith("lesson: the tip finds no answer", refused.Message, StringComparison.Ordinal);
     }
 
     [Fact]

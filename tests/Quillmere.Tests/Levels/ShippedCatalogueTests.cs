@@ -2,7 +2,11 @@ using Quillmere.Levels.Catalogues;
 
 namespace Quillmere.Tests.Levels;
 
-/// <summary>The catalogues in the game's assets, checked as the authoring tool's verify checks them.</summary>
+/// <summary>
+/// The catalogues in the game's assets, checked as the authoring tool's verify checks them. Verify runs the
+/// tip's solver, which writes to the process-wide log that other tests watch.
+/// </summary>
+[Collection(GameCollection.Name)]
 public sealed class ShippedCatalogueTests
 {
     static readonly CatalogueFiles files = CatalogueFiles.Locate(null);

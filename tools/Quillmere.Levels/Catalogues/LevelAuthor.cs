@@ -4,8 +4,9 @@ using Quillmere.Puzzle;
 namespace Quillmere.Levels.Catalogues;
 
 /// <summary>
-/// Fills one slot: draws boards of the slot's shape from its own random stream, solves each exactly, keeps
-/// the solvable ones (proven ones first) and takes the one the slot's role asks for. One author per thread.
+/// Fills one slot: draws boards of the slot's shape from its own random stream, keeps those whose first move
+/// the game's tip answers, solves each exactly, keeps the solvable ones (proven ones first) and takes the one
+/// the slot's role asks for. One author per thread.
 /// </summary>
 sealed class LevelAuthor
 {
@@ -37,6 +38,8 @@ sealed class LevelAuthor
     /// <summary>A fixed board, such as a lesson: solved and written out as it stands.</summary>
     public AuthoredLevel Author(string name, SortBoard board)
     {
+        if (!StartTip.Answers(board))
+            throw new InvalidOperationException($"{name}: the tip finds no answer to the first move within {StartTip.MaxPositions} positions.");
         var result = solver.Solve(PuzzlePosition.FromBoard(board));
         if (!result.IsSolved)
             throw new InvalidOperationException($"{name} has no solution the search could find ({result.Outcome}).");
@@ -50,6 +53,9 @@ sealed class LevelAuthor
         for (int draw = 0; draw < maxDraws && solved.Count < Candidates; draw++)
         {
             SortBoard board = LevelBuilder.BuildRandom(shape.Capacity, shape.Tubes, shape.EmptyTubes, shape.Colours, SlotSeed.Generator(slot.Seed, draw));
+            // Checked first: it turns boards away sooner than the exact search would.
+            if (!StartTip.Answers(board))
+                continue;
             var result = solver.Solve(PuzzlePosition.FromBoard(board));
             if (result.IsSolved)
                 solved.Add(Write(slot.Name, shape, board, result));
