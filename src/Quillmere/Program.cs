@@ -2,6 +2,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Art;
+using Quillmere.Game;
 using Quillmere.Shell;
 
 namespace Quillmere;
@@ -22,8 +23,9 @@ static class Program
         {
             GameHost.Start(platform);
             LoadDefaultFont();
-            SceneManager.Register(StartScene.Name, StartScene.Build);
-            SceneManager.LoadScene(StartScene.Name);
+            GameStart.Prepare();
+            SceneManager.Register(GameScene.Name, GameScene.Build);
+            SceneManager.LoadScene(GameScene.Name);
             if (screenshot != null)
                 ScreenshotAndQuit.Attach(screenshot);
         });

@@ -1,32 +1,39 @@
-using System.Globalization;
 using Quillmere.Custom;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Game;
 
 /// <summary>
-/// The account of the level being played: the looks in use, the stars before and from this win, the
-/// power-ups spent, the board and the mode. One per game board, reused for every level built on it.
+/// The account of the level being played: the looks in use, the stars, the power-ups spent and the board.
+/// One lives with each game board and is reset for every fresh level built on it.
 /// </summary>
 public sealed class WinningContext
 {
-    public CustomItem? avatar { get; set; }
-    public CustomItem? box { get; private set; }
-    public CustomItem? background { get; set; }
-    public PiecesSet? piecesSet { get; private set; }
-    /// <summary>Best stars before this win; 0 reads as a first victory. Always 0 for a challenge win.</summary>
-    public int starsBeforeWin { get; private set; }
-    public int newStars { get; private set; }
-    public int usedUndos { get; private set; }
-    /// <summary>Times the wildcard mode was switched on or off.</summary>
-    public int usedWildcards { get; private set; }
-    public int usedTips { get; private set; }
-    /// <summary>At most 1 per level.</summary>
-    public int addedBoxes { get; private set; }
-    public SortBoard? sortBoard { get; private set; }
-    public GameType gameType { get; private set; }
+    CustomItem? box;
+    PiecesSet? piecesSet;
+    int starsBeforeWin;
+    int newStars;
+    int usedUndos;
+    int usedWildcards;
+    int usedTips;
+    int addedBoxes;
+    SortBoard? sortBoard;
+    GameType gameType;
 
-    /// <summary>A fresh level: counts go back to 0; looks, stars before the win, board and mode stay.</summary>
+    public CustomItem? Avatar { get; set; }
+    public CustomItem? Box => box;
+    public CustomItem? Background { get; set; }
+    public PiecesSet? PiecesSet => piecesSet;
+    public int StarsBeforeWin => starsBeforeWin;
+    public int NewStars => newStars;
+    public int UsedUndos => usedUndos;
+    public int UsedWildcards => usedWildcards;
+    public int UsedTips => usedTips;
+    public int AddedBoxes => addedBoxes;
+    public SortBoard? SortBoard => sortBoard;
+    public GameType GameType => gameType;
+
+    /// <summary>Clears the counts of a level; the looks, the stars before the win, the board and the mode stay.</summary>
     public void Reset()
     {
         usedWildcards = 0;
@@ -36,15 +43,15 @@ public sealed class WinningContext
         addedBoxes = 0;
     }
 
-    public void SetAvatar(CustomItem item) => avatar = item;
+    public void SetAvatar(CustomItem item) => Avatar = item;
     public void SetBox(CustomItem item) => box = item;
-    public void SetBackgroud(CustomItem item) => background = item;
+    public void SetBackgroud(CustomItem item) => Background = item;
     public void SetPiecesSet(PiecesSet set) => piecesSet = set;
     public void SetSortBoard(SortBoard board) => sortBoard = board;
     public void SetGameType(GameType type) => gameType = type;
     public void SetStarsBeforeWin(int stars) => starsBeforeWin = stars;
 
-    /// <summary>The daily challenge has no stars of its own: a first win counts as 0 before, a repeat as 3.</summary>
+    /// <summary>The daily challenge has no stars of its own: a first win counts as none before, a repeat as three.</summary>
     public void SetFirstVictoryAtThisLevel(bool firstTime) => starsBeforeWin = firstTime ? 0 : 3;
 
     public void AddNewStars(int n) => newStars += n;
@@ -53,7 +60,8 @@ public sealed class WinningContext
     public void AddUsedTips(int n) => usedTips += n;
     public void AddAddedBoxes(int n) => addedBoxes += n;
 
-    /// <summary>A diagnostic line for the log.</summary>
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"avatarId = {avatar?.Id}, tubeId = {box?.Id}, backgroundId = {background?.Id}, piecesId = {piecesSet?.Id}, starsBeforeWin = {starsBeforeWin}, newStars = {newStars}, usedUndos = {usedUndos}, usedWildcards = {usedWildcards}, usedTips = {usedTips}, addedBoxes = {addedBoxes}, game type = {gameType}");
+    public override string ToString() =>
+        $"avatarId = {Avatar?.id}, tubeId = {box?.id}, backgroundId = {Background?.id}, piecesId = {piecesSet?.id}, "
+        + $"starsBeforeWin = {starsBeforeWin}, newStars = {newStars}, usedUndos = {usedUndos}, usedWildcards = {usedWildcards}, "
+        + $"usedTips = {usedTips}, addedBoxes = {addedBoxes}, game type = {gameType}";
 }

@@ -57,7 +57,7 @@ public sealed class CoinRulesTests
     }
 }
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class DoubleCoinOfferTests : IDisposable
 {
     readonly FreshStore store = new();

@@ -8,7 +8,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Economy;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class EconomyScreenTests : IDisposable
 {
     readonly ServicesRun run = new(loadSeconds: 0.5f);

@@ -3,7 +3,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Economy;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class PowerUpOfferTests : IDisposable
 {
     readonly FreshStore store = new();

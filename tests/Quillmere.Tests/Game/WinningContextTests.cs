@@ -36,6 +36,6 @@ public class WinningContextTests
         var context = new WinningContext();
         context.SetStarsBeforeWin(1);
         context.SetFirstVictoryAtThisLevel(firstTime);
-        Assert.Equal(starsBefore, context.starsBeforeWin);
+        Assert.Equal(starsBefore, context.StarsBeforeWin);
     }
 }

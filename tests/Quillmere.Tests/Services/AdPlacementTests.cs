@@ -3,7 +3,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class AdPlacementTests : IDisposable
 {
     readonly ServicesRun run;
@@ -123,7 +123,7 @@ public sealed class AdPlacementTests : IDisposable
     }
 }
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class AdIntervalRestartTests : IDisposable
 {
     readonly ServicesRun run = new(loadSeconds: 70f);

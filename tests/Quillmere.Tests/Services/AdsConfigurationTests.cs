@@ -3,7 +3,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class AdsConfigurationTests : IDisposable
 {
     readonly ServicesRun run = new();

@@ -6,7 +6,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     readonly TempFolder folder = new();
@@ -80,7 +80,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 }
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class ServicesStartTests : IDisposable
 {
     readonly ServicesRun run = new();

@@ -6,7 +6,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class ConsentTests : IDisposable
 {
     const string ConsentScene = "consent";

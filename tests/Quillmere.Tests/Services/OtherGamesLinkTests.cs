@@ -5,7 +5,7 @@ using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(GameCollection.Name)]
 public sealed class OtherGamesLinkTests : IDisposable
 {
     readonly ServicesRun run = new();

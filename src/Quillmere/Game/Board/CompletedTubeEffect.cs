@@ -1,0 +1,27 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Tweening;
+
+namespace Quillmere.Game.Board;
+
+/// <summary>The burst over a tube that was just completed: a flash of light that grows, fades and goes.</summary>
+public static class CompletedTubeEffect
+{
+    const float Seconds = 0.7f;
+
+    public static Node Create()
+    {
+        float ppu = TubeMetrics.Current.PixelsPerUnit;
+        var root = new Node("CompletedEffect");
+        var flash = new Node("Burst", root) { LocalPosition = new Vector3(0, 2.6f, 0), LocalScale = new Vector3(0.6f, 0.6f, 1) };
+        var burst = flash.AddComponent<SpriteRenderer>();
+        burst.Sprite = ArtLoader.Sprite(ArtCatalog.UiSprite("burst"), ppu);
+        burst.SortingOrder = 20;
+        Tweens.To(flash, static n => n.LocalScale, static (n, v) => n.LocalScale = v, new Vector3(2.4f, 2.4f, 1), Seconds)
+            .SetEase(Ease.OutCubic).SetTarget(root);
+        BoardPiece.Fade(burst, 0f, Seconds).SetEase(Ease.InQuart).SetTarget(root).OnComplete(root.Destroy);
+        return root;
+    }
+}

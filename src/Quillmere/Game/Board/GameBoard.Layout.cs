@@ -1,0 +1,124 @@
+using System.Numerics;
+using Quillmere.Engine.Graphics;
+using Quillmere.Puzzle;
+
+namespace Quillmere.Game.Board;
+
+// Laying the tubes out in one or two rows to fit the camera, and the points the camera keeps in frame.
+public sealed partial class GameBoard
+{
+    static readonly Vector2[] FrameCorners = new Vector2[4];
+    readonly List<CameraTargetGroupPosition> markers = [];
+
+    public static int BoxesPerBoardLine(int boxAmount, int boardLines) => (int)Math.Ceiling(boxAmount / (double)boardLines);
+
+    static Camera? MainCamera => Camera.Main;
+
+    public static float CameraWidth => MainCamera is { } camera ? camera.OrthographicSize * camera.Aspect * 2 : 0;
+
+    public static float CameraHeight => MainCamera is { } camera ? camera.OrthographicSize * 2 : 0;
+
+    public static float BoxSpace(int boxes) => Math.Max(CameraWidth / (boxes + 1), 2);
+
+    public static float FirstX(int boxes, float boxSpace) => -(boxes - 1) * boxSpace * 0.5f;
+
+    public static Vector3 BoxPosition(Vector3 first, float space, int box) => first + new Vector3(space * box, 0, 0);
+
+    /// <summary>Lays the board out again for the window as it is now (after a resize).</summary>
+    public void Relayout()
+    {
+        if (board != null)
+            LayoutBoard(fixedBoardLines);
+    }
+
+    void LayoutBoard(int fixedBoardLines)
+    {
+        int n = boxes.Count;
+        int lines = BoardLines(n, BoxSize, fixedBoardLines);
+        int perLine = BoxesPerBoardLine(n, lines);
+        float space = BoxSpace(perLine);
+        for (int r = 0; r < lines; r++)
+        {
+            int k = Math.Min(perLine, n - r * perLine);
+            if (k <= 0)
+                break;
+            var first = new Vector3(FirstX(k, space), LineY(r, lines, BoxSize), 0);
+            for (int j = 0; j < k; j++)
+                boxes[r * perLine + j].Node.LocalPosition = BoxPosition(first, space, j);
+        }
+        Node.Position = startPosition + DeltaPosition(lines, board!);
+        if (targetGroup != null)
+            GetFurtherObjectsOnBoardToCameraTargetGroup();
+    }
+
+    static float LineY(int line, int lines, int boxSize) => lines == 1 ? 3 - boxSize : -line * (boxSize + 2.5f);
+
+    int BoardLines(int boxAmount, int boxSize, int fixedBoardLines) =>
+        fixedBoardLines != 0 ? fixedBoardLines : BoardLinesByCameraFitting(boxAmount, boxSize);
+
+    /// <summary>One row or two: whichever needs less scaling to fit the camera; a tie gives one row.</summary>
+    int BoardLinesByCameraFitting(int boxAmount, int boxSize)
+    {
+        var viewport = gameCamera?.Viewport ?? new Rect(0, 0, 1, 1);
+        double camW = CameraWidth * viewport.Width;
+        double camH = CameraHeight * viewport.Height;
+        double one = BestRatio(2 * boxAmount - 1, boxSize + 1, camW, camH);
+        double two = BestRatio(2 * (int)Math.Ceiling(boxAmount * 0.5) - 1, 2 * boxSize + 3, camW, camH);
+        return one <= two ? 1 : 2;
+    }
+
+    static double BestRatio(double width, double height, double camWidth, double camHeight) =>
+        Math.Max(width / camWidth, height / camHeight);
+
+    /// <summary>A vertical nudge by capacity and rows, so the board sits well in its frame.</summary>
+    static Vector3 DeltaPosition(int lines, SortBoard newBoard)
+    {
+        bool oneRow = lines == 1;
+        bool few = newBoard.BoxesCount < 4;
+        float y = newBoard.BoxSize switch
+        {
+            <= 4 => oneRow ? (few ? 0 : -0.9f) : 0,
+            6 => oneRow ? (few ? 0.6f : 0) : -0.8f,
+            7 => oneRow ? 0 : -0.6f,
+            8 => oneRow ? 0 : -0.9f,
+            _ => 0,
+        };
+        return new Vector3(0, y, 0);
+    }
+
+    /// <summary>Hands the camera the four markers nearest the corners of its view.</summary>
+    void GetFurtherObjectsOnBoardToCameraTargetGroup()
+    {
+        markers.Clear();
+        Node.GetComponentsInChildren(markers);
+        if (markers.Count == 0)
+            return;
+        float w = CameraWidth, h = CameraHeight;
+        FrameCorners[0] = new Vector2(-w, h);
+        FrameCorners[1] = new Vector2(w, h);
+        FrameCorners[2] = new Vector2(-w, -h);
+        FrameCorners[3] = new Vector2(w, -h);
+        targetGroup!.ClearTargets();
+        foreach (var corner in FrameCorners)
+        {
+            var nearest = markers[0];
+            float best = Distance(nearest, corner);
+            for (int i = 1; i < markers.Count; i++)
+            {
+                float d = Distance(markers[i], corner);
+                if (d < best)
+                {
+                    nearest = markers[i];
+                    best = d;
+                }
+            }
+            targetGroup.AddTarget(nearest.Node);
+        }
+    }
+
+    static float Distance(CameraTargetGroupPosition marker, Vector2 point)
+    {
+        var p = marker.Node.Position;
+        return Vector2.Distance(new Vector2(p.X, p.Y), point);
+    }
+}

@@ -1,0 +1,80 @@
+using Quillmere.Economy;
+using Quillmere.Engine.Core;
+using Quillmere.Puzzle;
+using Quillmere.Shell;
+
+namespace Quillmere.Game.Board;
+
+// The tip: a solution searched for on a worker thread, its first step replayed as two taps.
+public sealed partial class GameBoard
+{
+    bool tipRunning;
+
+    /// <summary>True from the moment a tip is asked for until its answer has been played.</summary>
+    public bool IsTipRunning => tipRunning;
+
+    /// <summary>Searches a private copy of the board off the main thread and plays the answer's first step.</summary>
+    public void Tip()
+    {
+        PowerUpPersistence.LoadData();
+        if (tipRunning || PowerUpPersistence.data.tips <= 0 || board == null || board.Resolved)
+            return;
+        tipRunning = true;
+        SetControlsInteractable(false);
+        var copy = board.Clone().ResetMovements();
+        Task.Run(() =>
+        {
+            SortBoard? answer = null;
+            try
+            {
+                answer = CalculateTipAnswer(copy);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The tip's search failed: {e}");
+            }
+            MainThread.Post(() => ContinueTip(answer));
+        });
+    }
+
+    static SortBoard? CalculateTipAnswer(SortBoard copy) => new SolveSortPuzzle2().Solve(copy, TipMillisecondsLimit);
+
+    void ContinueTip(SortBoard? answer)
+    {
+        tipRunning = false;
+        if (Node.IsDestroyed || board == null)
+            return;
+        try
+        {
+            if (answer?.FirstMovement is { } step)
+                ExecuteTip(step);
+            else
+                ShowNoSolution();
+            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -1);
+            updateManager?.NotifyTipsChange(PowerUpPersistence.data.tips);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The tip could not be played: {e}");
+            SetControlsInteractable(true);
+            return;
+        }
+        SetControlsInteractable(true);
+        winningContext.AddUsedTips(1);
+    }
+
+    void ExecuteTip(Movement step)
+    {
+        DeselectSelected();
+        DoSelect(step.From.index);
+        DoSelect(step.To.index);
+    }
+
+    void ShowNoSolution() => SimpleDialog.ShowMessage(simpleDialogTemplate, NoSolutionKey, null);
+
+    void SetControlsInteractable(bool interactable)
+    {
+        if (gameCanvasGroup != null)
+            gameCanvasGroup.Interactable = interactable;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Custom;
+using Quillmere.Economy;
+using Quillmere.Engine.Audio;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Game.Board;
+using Quillmere.Shell;
+using Quillmere.Sound;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// The "game" screen: the background from the custom record, the board between a top bar (back, the level,
+/// the moves counter) and the row of the four power-ups with their stock badges.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = SceneStack.GameScene;
+    public const int BackgroundLayer = 8;
+
+    // The board's camera leaves the top bar and the power-up row to the canvas.
+    const float BottomShare = 0.165f;
+    const float TopShare = 0.14f;
+
+    static readonly Color TextColor = Color.White;
+    static readonly Color SoftText = new(0.86f, 0.88f, 1f, 0.9f);
+    static readonly Color Pill = new(1f, 1f, 1f, 0.16f);
+
+    public static void Build(Scene scene)
+    {
+        new Node("SceneStack").AddComponent<SceneStack>();
+        var sounds = new Node("Sounds");
+        sounds.AddComponent(new AudioSourcePool { audioSourceTemplate = SourceTemplate });
+        var music = new Node("Music");
+        music.AddComponent<AudioSource>().Clip = ArtLoader.Music(ArtCatalog.Music);
+        music.AddComponent<MainMusic>();
+
+        var (backgroundCamera, background) = BuildBackground();
+        var camera = BuildBoardCamera();
+
+        var boardNode = new Node("Board");
+        var board = boardNode.AddComponent(new GameBoard
+        {
+            gameCamera = camera,
+            targetGroup = camera.GetComponent<CameraTargetGroup>(),
+            piecesCollections = CustomCatalogue.Pieces,
+            updateManager = new UpdateManager(),
+            wildCardTagPrice = 0,
+        });
+
+        var canvasNode = new Node("Canvas");
+        canvasNode.AddComponent<Canvas>();
+        board.gameCanvasGroup = canvasNode.AddComponent<CanvasGroup>();
+        var safe = new Node("Safe Area", canvasNode);
+        RectTransform.Of(safe).Stretch();
+        safe.AddComponent<SafeArea>();
+
+        var levelLabel = BuildTopBar(safe, board);
+        var undoButton = BuildPowerUps(safe, board);
+        canvasNode.AddComponent(new AllButtonsClickSound { clickSound = GlobalSound.Load(ArtCatalog.Sound("click")) });
+
+        var celebration = BuildCelebration();
+        boardNode.AddComponent(new ClassicLevelPlayer
+        {
+            board = board,
+            levelLabel = levelLabel,
+            winSound = ArtLoader.Clip(ArtCatalog.Sound("win")),
+            celebrate = () =>
+            {
+                celebration.Node.Position = camera.Node.Position with { Z = 0 };
+                celebration.Play();
+            },
+        });
+        boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
+        boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
+    }
+
+    static Node SourceTemplate()
+    {
+        var node = new Node("Sfx");
+        node.AddComponent<AudioSource>();
+        return node;
+    }
+
+    static (Camera, SpriteRenderer) BuildBackground()
+    {
+        var camera = new Node("Background Camera").AddComponent<Camera>();
+        camera.CullingMask = 1 << BackgroundLayer;
+        camera.BackgroundColor = Color.FromHex("#1E2A5A");
+        camera.Depth = 0;
+        if (CustomPersistence.data == null)
+            CustomPersistence.LoadData();
+        var look = CustomCatalogue.Backgrounds.GetById(CustomPersistence.data!.selectedSkin, CustomData.DefaultId);
+        var node = new Node("Background") { Layer = BackgroundLayer };
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = ArtLoader.Sprite(look.Image, 100);
+        picture.Color = picture.Sprite == null ? Color.FromHex("#3B2A6B") : Color.White;
+        return (camera, picture);
+    }
+
+    static Camera BuildBoardCamera()
+    {
+        var node = new Node("Board Camera");
+        var camera = node.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.Depth = 1;
+        camera.ClearBackground = false;
+        camera.CullingMask = ~(1 << BackgroundLayer);
+        camera.OrthographicSize = 7;
+        camera.Viewport = new Rect(0, BottomShare, 1, 1 - BottomShare - TopShare);
+        var rig = node.AddComponent<CameraTargetGroup>();
+        rig.Padding = 0.35f;
+        rig.MinOrthographicSize = 4f;
+        rig.SmoothTime = 0.25f;
+        return camera;
+    }
+
+    static TextLabel BuildTopBar(Node parent, GameBoard board)
+    {
+        var bar = new Node("Top Bar", parent);
+        RectTransform.Of(bar).Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1080, 240), new Vector2(0.5f, 1));
+
+        var back = IconButton(bar, "Back", "back", new Vector2(0, 0.5f), new Vector2(48 + 66, 0), 132);
+        back.Node.AddComponent<BackButton>();
+        var stack = SceneManager.FindObjectOfType<SceneStack>();
+        back.Clicked += () => stack?.Back();
+
+        var level = Label(bar, "Level", "", 84, TextColor, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 110));
+        level.Font = Engine.Platform.Assets.DefaultFont;
+
+        var pill = new Node("Moves Pill", bar);
+        RectTransform.Of(pill).Place(new Vector2(0.5f, 1), new Vector2(0, -142), new Vector2(220, 72), new Vector2(0.5f, 1));
+        var pillImage = pill.AddComponent<UIImage>();
+        pillImage.Sprite = CanvasSprites.Sliced("panel_inset");
+        pillImage.Type = ImageType.Sliced;
+        pillImage.Color = Pill;
+        pillImage.RaycastTarget = false;
+        var moves = Label(pill, "Moves", "", 48, SoftText, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 72));
+        moves.VerticalAlignment = VerticalAlignment.Middle;
+        board.movesText = moves;
+        return level;
+    }
+
+    /// <summary>Undo, tip, wildcard and add tube, each with the stock on its badge; the undo button is returned for Ctrl+Z.</summary>
+    static Button BuildPowerUps(Node parent, GameBoard board)
+    {
+        var row = new Node("Power-ups", parent);
+        RectTransform.Of(row).Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 200), new Vector2(0.5f, 0));
+        (string icon, PowerUpType type, Action use)[] powerUps =
+        [
+            ("undo", PowerUpType.undo, board.Undo),
+            ("tip", PowerUpType.tip, board.Tip),
+            ("wildcard", PowerUpType.wildCard, board.UseWildCard),
+            ("add_tube", PowerUpType.addTube, () => board.AddBox(0)),
+        ];
+        Button? undo = null;
+        for (int i = 0; i < powerUps.Length; i++)
+        {
+            var (icon, type, use) = powerUps[i];
+            float x = (i - 1.5f) * 228;
+            var button = IconButton(row, icon, icon, new Vector2(0.5f, 0.5f), new Vector2(x, 0), 176);
+            button.Clicked += use;
+            var badge = Badge(button.Node, type);
+            if (type == PowerUpType.wildCard)
+                board.wildCardLabel = badge;
+            if (type == PowerUpType.addTube)
+                button.Node.AddComponent(new UpdateInteractable { action = GameBoard.AddBoxAction, interactableObject = board.Node });
+            if (type == PowerUpType.undo)
+                undo = button;
+        }
+        return undo!;
+    }
+
+    static Node Badge(Node button, PowerUpType type)
+    {
+        var node = new Node("Badge", button);
+        RectTransform.Of(node).Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(68, 68), new Vector2(0.5f, 0.5f));
+        var image = node.AddComponent<UIImage>();
+        image.Sprite = CanvasSprites.Whole("badge");
+        image.RaycastTarget = false;
+        var count = Label(node, "Count", "", 38, TextColor, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(68, 68));
+        count.VerticalAlignment = VerticalAlignment.Middle;
+        node.AddComponent(new PowerUpStockBadge { type = type, label = count });
+        return node;
+    }
+
+    static Button IconButton(Node parent, string name, string icon, Vector2 anchor, Vector2 position, float size)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node).Place(anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
+        var image = node.AddComponent<UIImage>();
+        image.Sprite = CanvasSprites.Icon(icon);
+        image.PreserveAspect = true;
+        return node.AddComponent<Button>();
+    }
+
+    static TextLabel Label(Node parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node).Place(anchor, position, box, new Vector2(0.5f, anchor.Y));
+        var label = node.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalAlignment.Center;
+        label.Wrap = false;
+        return label;
+    }
+
+    static ParticleBurst BuildCelebration()
+    {
+        var burst = new Node("Celebration").AddComponent<ParticleBurst>();
+        burst.Sprite = ArtLoader.Sprite(ArtCatalog.UiSprite("sparkle"), 100);
+        burst.Count = 60;
+        burst.MinSpeed = 3f;
+        burst.MaxSpeed = 9f;
+        burst.Lifetime = 1.3f;
+        burst.StartSize = 0.6f;
+        burst.EndSize = 0.1f;
+        burst.Color = Color.FromHex("#FFD66B");
+        burst.EndColor = Color.FromHex("#FF8A1F") with { A = 0 };
+        burst.SortingOrder = 50;
+        return burst;
+    }
+}
