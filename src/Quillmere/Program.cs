@@ -3,6 +3,7 @@ using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Art;
 using Quillmere.Game;
+using Quillmere.Services;
 using Quillmere.Shell;
 
 namespace Quillmere;
@@ -24,8 +25,10 @@ static class Program
             GameHost.Start(platform);
             LoadDefaultFont();
             GameStart.Prepare();
+            GameServices.Start();
+            SceneManager.Register(ConsentScene.Name, ConsentScene.Build);
             SceneManager.Register(GameScene.Name, GameScene.Build);
-            SceneManager.LoadScene(GameScene.Name);
+            SceneManager.LoadScene(ConsentScene.Name);
             if (screenshot != null)
                 ScreenshotAndQuit.Attach(screenshot);
         });
