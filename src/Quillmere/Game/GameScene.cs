@@ -3,6 +3,7 @@ using Quillmere.Art;
 using Quillmere.Classic;
 using Quillmere.Custom;
 using Quillmere.Economy;
+using Quillmere.Economy.Overlay;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
@@ -15,7 +16,7 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// The "game" screen: the background from the custom record, the board between a top bar (back, the level,
-/// the moves counter) and the row of the four power-ups with their stock badges.
+/// the moves counter) and the economy over it: power-ups, coins, offers and the bottom banner area.
 /// </summary>
 public static class GameScene
 {
@@ -60,7 +61,7 @@ public static class GameScene
         safe.AddComponent<SafeArea>();
 
         var levelLabel = BuildTopBar(safe, board);
-        var undoButton = BuildPowerUps(safe, board);
+        var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
         canvasNode.AddComponent(new AllButtonsClickSound { clickSound = GlobalSound.Load(ArtCatalog.Sound("click")) });
 
         ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
@@ -132,49 +133,6 @@ public static class GameScene
         moves.VerticalAlignment = VerticalAlignment.Middle;
         board.movesText = moves;
         return level;
-    }
-
-    /// <summary>Undo, tip, wildcard and add tube, each with the stock on its badge; the undo button is returned for Ctrl+Z.</summary>
-    static Button BuildPowerUps(Node parent, GameBoard board)
-    {
-        var row = new Node("Power-ups", parent);
-        RectTransform.Of(row).Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 200), new Vector2(0.5f, 0));
-        (string icon, PowerUpType type, Action use)[] powerUps =
-        [
-            ("undo", PowerUpType.undo, board.Undo),
-            ("tip", PowerUpType.tip, board.Tip),
-            ("wildcard", PowerUpType.wildCard, board.UseWildCard),
-            ("add_tube", PowerUpType.addTube, () => board.AddBox(0)),
-        ];
-        Button? undo = null;
-        for (int i = 0; i < powerUps.Length; i++)
-        {
-            var (icon, type, use) = powerUps[i];
-            float x = (i - 1.5f) * 228;
-            var button = IconButton(row, icon, icon, new Vector2(0.5f, 0.5f), new Vector2(x, 0), 176);
-            button.Clicked += use;
-            var badge = Badge(button.Node, type);
-            if (type == PowerUpType.wildCard)
-                board.wildCardLabel = badge;
-            if (type == PowerUpType.addTube)
-                button.Node.AddComponent(new UpdateInteractable { action = GameBoard.AddBoxAction, interactableObject = board.Node });
-            if (type == PowerUpType.undo)
-                undo = button;
-        }
-        return undo!;
-    }
-
-    static Node Badge(Node button, PowerUpType type)
-    {
-        var node = new Node("Badge", button);
-        RectTransform.Of(node).Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(68, 68), new Vector2(0.5f, 0.5f));
-        var image = node.AddComponent<UIImage>();
-        image.Sprite = CanvasSprites.Ui("badge");
-        image.RaycastTarget = false;
-        var count = Label(node, "Count", "", 38, TextColor, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(68, 68));
-        count.VerticalAlignment = VerticalAlignment.Middle;
-        node.AddComponent(new PowerUpStockBadge { type = type, label = count });
-        return node;
     }
 
     static Button IconButton(Node parent, string name, string icon, Vector2 anchor, Vector2 position, float size)

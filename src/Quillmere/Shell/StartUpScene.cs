@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
-using Quillmere.Persistence;
 using Quillmere.Services;
 
 namespace Quillmere.Shell;
@@ -20,9 +19,7 @@ public static class StartUpScene
     public static void Build(Scene scene)
     {
         var (canvas, _) = ShellWidgets.Screen();
-        var services = new Node("Services");
-        services.AddComponent<ServicesInitialization>();
-        services.AddComponent<WwwGetToday>();
+        GameServices.Start();
         GameMusic.Attach();
 
         var panel = ConsentPanel(canvas, out var accept, out var reject);

@@ -6,6 +6,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.Puzzle;
+using Quillmere.Services.Analytics;
 using Quillmere.Shell;
 using PuzzleBox = Quillmere.Puzzle.Box;
 
@@ -216,6 +217,7 @@ public sealed partial class GameBoard : Component, IInteractable
         CoinPersistence.data.Coins -= price;
         CoinPersistence.SaveData();
         updateManager?.NotifyChanges(origin);
+        GameAnalytics.ReportPrice(expendedOn, price);
     }
 
     static string JsonRecordText(BoardStateModel model) => Engine.Storage.JsonRecord.ToJson(model);

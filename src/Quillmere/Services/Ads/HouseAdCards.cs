@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quillmere.Engine.Core;
+using Quillmere.Art;
+using Quillmere.Economy.Overlay;
 using Quillmere.Engine.UI;
+using Quillmere.Shell;
 using Quillmere.Settings;
 
 namespace Quillmere.Services.Ads;
@@ -14,20 +17,21 @@ public sealed class HouseAdCards : Component, IAdScreen
 {
     public const int SortingOrder = 2000;
     const float BannerHeight = 150f;
-    const string Close = "X";
-    const string Skip = ">>";
+    const string AdTag = "AD";
 
-    static readonly Color Dim = new(0f, 0f, 0f, 0.85f);
-    static readonly Color PanelColor = Color.FromHex("#2B2A63");
+    static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.88f);
+    static readonly Color BannerColor = Color.FromHex("#15133A");
     static readonly Color Primary = Color.FromHex("#FFB833");
-    static readonly Color PrimaryText = Color.FromHex("#3A2300");
 
     Node banner = null!;
     Node card = null!;
     TextLabel bannerTitle = null!;
     TextLabel cardTitle = null!;
     TextLabel countdown = null!;
-    TextLabel closeLabel = null!;
+    UIImage progress = null!;
+    Node rewardNote = null!;
+    LocalizedText closeText = null!;
+    float duration;
     Button closeButton = null!;
     float remaining;
     int shownSeconds;
@@ -53,43 +57,39 @@ public sealed class HouseAdCards : Component, IAdScreen
 
     void Lay(Node root)
     {
-        banner = new Node("Banner", root);
-        RectTransform.Of(banner).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
-        banner.AddComponent<UIImage>().Color = PanelColor;
-        bannerTitle = Label(banner, "Title", 44, Color.White);
+        banner = EconomyUi.Box(root, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
+        EconomyUi.Fill(banner, BannerColor, raycast: true);
+        EconomyUi.Icon(banner, "gift", new Vector2(100, 0), 100, new Vector2(0, 0.5f));
+        EconomyUi.Text(banner, "ad_from_us", 32, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(460, 30), new Vector2(600, 50), display: false);
+        bannerTitle = EconomyUi.Label(banner, "Title", 52, Color.White, new Vector2(0, 0.5f), new Vector2(460, -24), new Vector2(600, 70));
+        var tag = EconomyUi.Box(banner, "Ad", new Vector2(1, 1), new Vector2(-40, -14), new Vector2(64, 36), new Vector2(1, 1));
+        EconomyUi.Image(tag, CanvasSprites.Ui("panel_inset"), EconomyUi.Secondary, sliced: true);
+        EconomyUi.Label(tag, "Label", 24, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(64, 36)).Text = AdTag;
         banner.SetActive(false);
 
         card = new Node("Card", root);
         RectTransform.Of(card).Stretch();
-        card.AddComponent<UIImage>().Color = Dim;
-        var panel = new Node("Panel", card);
-        RectTransform.Of(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1100));
-        panel.AddComponent<UIImage>().Color = PanelColor;
-        cardTitle = Label(panel, "Title", 80, Color.White);
-        RectTransform.Of(cardTitle.Node).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(800, 300));
-        countdown = Label(panel, "Countdown", 160, Primary);
-        RectTransform.Of(countdown.Node).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(400, 240));
+        EconomyUi.Fill(card, Dim, raycast: true);
+        var panel = EconomyUi.Box(card, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1180));
+        EconomyUi.Panel(panel, EconomyUi.PanelColor);
+        var tagCard = EconomyUi.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(84, 48), new Vector2(0, 1));
+        EconomyUi.Image(tagCard, CanvasSprites.Ui("panel_inset"), EconomyUi.Secondary, sliced: true);
+        EconomyUi.Label(tagCard, "Label", 30, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(84, 48)).Text = AdTag;
+        var art = EconomyUi.Box(panel, "Art", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(300, 300));
+        EconomyUi.Image(art, CanvasSprites.Ui("plate"), Color.White);
+        EconomyUi.Icon(art, "gift", Vector2.Zero, 190);
+        EconomyUi.Text(panel, "ad_from_us", 36, EconomyUi.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 60), display: false);
+        cardTitle = EconomyUi.Label(panel, "Title", 88, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 120));
+        rewardNote = EconomyUi.Text(panel, "ad_reward_at_end", 36, EconomyUi.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(760, 60), display: false).Node;
 
-        var close = new Node("Close", card);
-        RectTransform.Of(close).Place(new Vector2(1f, 1f), new Vector2(-120, -120), new Vector2(144, 144));
-        close.AddComponent<UIImage>().Color = Primary;
-        closeButton = close.AddComponent<Button>();
+        countdown = EconomyUi.Label(panel, "Seconds", 120, Color.White, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 150));
+        progress = EconomyUi.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), Primary);
+
+        closeButton = EconomyUi.Button(panel, "Close", "button_secondary", EconomyUi.Secondary, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 120));
         closeButton.Clicked += OnClose;
-        closeLabel = Label(close, "Label", 56, PrimaryText);
+        closeText = EconomyUi.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
+            .Node.AddComponent<LocalizedText>();
         card.SetActive(false);
-    }
-
-    static TextLabel Label(Node parent, string name, float size, Color color)
-    {
-        var node = new Node(name, parent);
-        RectTransform.Of(node).Stretch();
-        var label = node.AddComponent<TextLabel>();
-        label.FontSize = size;
-        label.Color = color;
-        label.Wrap = true;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        return label;
     }
 
     public void ShowBanner()
@@ -121,9 +121,11 @@ public sealed class HouseAdCards : Component, IAdScreen
     void Open(float seconds, bool rewarded)
     {
         remaining = seconds;
+        duration = seconds;
         shownSeconds = -1;
         cardTitle.Text = NextGameTitle();
-        closeLabel.Text = rewarded ? Skip : Close;
+        closeText.Show(rewarded ? "ad_skip" : "ad_close");
+        rewardNote.SetActive(rewarded);
         closeButton.Interactable = rewarded;
         ShowCount();
         card.SetActive(true);
@@ -134,6 +136,7 @@ public sealed class HouseAdCards : Component, IAdScreen
         if (!card.ActiveSelf || remaining <= 0f)
             return;
         remaining -= Time.UnscaledDeltaTime;
+        progress.FillAmount = duration > 0f ? MathF.Max(remaining, 0f) / duration : 0f;
         ShowCount();
         if (remaining > 0f)
             return;

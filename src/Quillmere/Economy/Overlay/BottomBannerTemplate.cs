@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.Services;
+using Quillmere.Services.Ads;
+using Quillmere.Settings;
+
+namespace Quillmere.Economy.Overlay;
+
+/// <summary>
+/// The bottom banner area of the game screen: a card for one of the maker's other games, or now and then a
+/// doubled power-up for a video. The house banner of the ad layer covers it while banners are allowed.
+/// </summary>
+public static class BottomBannerTemplate
+{
+    public const float Height = 150f;
+    static readonly Color Strip = new(0.1f, 0.09f, 0.26f, 0.92f);
+
+    public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
+    {
+        var area = EconomyUi.Box(parent, "Bottom Banner", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, Height), new Vector2(0.5f, 0));
+        EconomyUi.Fill(area, Strip);
+        var others = BuildOtherGames(area);
+
+        var offer = new Node("Double Offer", area);
+        RectTransform.Of(offer).Stretch();
+        var choices = new Node("Choices", offer);
+        RectTransform.Of(choices).Stretch();
+        var completed = EconomyUi.Box(offer, "Completed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, Height));
+        EconomyUi.Icon(completed, "check", new Vector2(-250, 0), 96);
+        EconomyUi.Text(completed, "double_offer_done", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(560, 100));
+        completed.SetActive(false);
+
+        var offers = new List<DoublePowerUpAdsButton>();
+        foreach (var button in buttons)
+            offers.Add(BuildDoubleOffer(choices, button, completed));
+        var banner = offer.AddComponent(new GameBanner
+        {
+            doublePowerupButtonsParent = choices, completedImage = completed, doublePowerUpAdsButtons = offers,
+        });
+        offer.SetActive(false);
+        return area.AddComponent(new NoAdsPromoBanner { otherGamesBanner = banner, otherContent = [others] });
+    }
+
+    static DoublePowerUpAdsButton BuildDoubleOffer(Node parent, PowerupButton owner, Node completed)
+    {
+        var type = owner.powerUpType;
+        var node = new Node(PowerupButtonTemplate.Icon(type), parent);
+        RectTransform.Of(node).Stretch();
+        var plate = EconomyUi.Box(node, "Plate", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(116, 116));
+        EconomyUi.Image(plate, CanvasSprites.Ui("plate"), Color.White);
+        EconomyUi.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
+        var single = EconomyUi.Label(node, "Single", 48, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
+        EconomyUi.Text(node, "double_offer", 40, Color.White, new Vector2(0, 0.5f), new Vector2(450, 0), new Vector2(260, 80));
+        var button = EconomyUi.Button(node, "Watch", "button_green", Color.White, new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(290, 116));
+        EconomyUi.Icon(button.Node, "video", new Vector2(-80, 0), 64);
+        var doubled = EconomyUi.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));
+        return node.AddComponent(new DoublePowerUpAdsButton
+        {
+            addPowerUpAds = PowerUpOffers.Video(type), singleValue = single, doubleValue = doubled,
+            powerupButton = owner, button = button, completedImage = completed,
+        });
+    }
+
+    static Node BuildOtherGames(Node area)
+    {
+        var card = new Node("Other Games", area);
+        RectTransform.Of(card).Stretch();
+        EconomyUi.Icon(card, "gift", new Vector2(110, 0), 96, new Vector2(0, 0.5f));
+        EconomyUi.Text(card, "other_games", 34, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(430, 28), new Vector2(520, 50));
+        var games = new List<Node>();
+        foreach (var game in GameSettings.Current.otherGames)
+        {
+            var title = EconomyUi.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(430, -24), new Vector2(520, 70));
+            title.Text = game.title;
+            games.Add(title.Node);
+        }
+        var link = card.AddComponent(new OtherGamesLink { games = games });
+        var play = EconomyUi.Button(card, "Play", "button_primary", Color.White, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(250, 110));
+        EconomyUi.Text(play.Node, "play_other_game", 48, EconomyUi.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(230, 90));
+        play.Clicked += link.OpenGameLink;
+        return card;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.Economy.Overlay;
+
+/// <summary>
+/// The coin counter of a screen's top bar: a pill with the coin and the balance; gains fly world coins into
+/// the pill's coin and float "+ N" where they were earned.
+/// </summary>
+public static class CoinCounterTemplate
+{
+    const float CoinPixelsPerUnit = 256f;
+    static readonly Color Pill = new(0f, 0f, 0.08f, 0.35f);
+
+    /// <summary>Lays the counter at the top right of <paramref name="parent"/>; <paramref name="feedback"/> holds the gain texts.</summary>
+    public static UpdateCoins Build(Node parent, Node feedback, Canvas canvas, Camera coinCamera)
+    {
+        var pill = EconomyUi.Box(parent, "Coins", new Vector2(1, 1), new Vector2(-48, -144), new Vector2(272, 100), new Vector2(1, 0.5f));
+        EconomyUi.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
+        var coin = EconomyUi.Icon(pill, "coin", new Vector2(52, 0), 92, new Vector2(0, 0.5f));
+        var count = EconomyUi.Label(pill, "Count", 54, Color.White, new Vector2(0, 0.5f), new Vector2(174, 2), new Vector2(180, 96));
+
+        var target = new Node("Coin Target") { Layer = CoinFlightCamera.CoinLayer };
+        target.AddComponent(new ScreenPointInWorld { target = coin.RectTransform, camera = coinCamera });
+        var coinSprite = ArtLoader.Sprite(ArtCatalog.Icon("coin"), CoinPixelsPerUnit);
+        return pill.AddComponent(new UpdateCoins
+        {
+            coinsText = count,
+            animateTo = target,
+            coinTemplate = () => FlyingCoin(coinSprite),
+            textTemplate = () => GainText(feedback, canvas, coinCamera),
+            canvasForTextFeedback = feedback,
+        });
+    }
+
+    static Node FlyingCoin(Engine.Assets.Sprite? sprite)
+    {
+        var node = new Node("Flying Coin") { Layer = CoinFlightCamera.CoinLayer };
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 100;
+        return node;
+    }
+
+    static Node GainText(Node feedback, Canvas canvas, Camera camera)
+    {
+        var label = EconomyUi.Label(feedback, "Gain", 72, EconomyUi.Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        label.Node.AddComponent(new WorldPointText { camera = camera, canvas = canvas, label = label });
+        return label.Node;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Game.Board;
+using Quillmere.Services.Ads;
+using Quillmere.Shell;
+
+namespace Quillmere.Economy.Overlay;
+
+/// <summary>
+/// The economy over a game board: the four power-up buttons with their stock and "get more" pop-ups, the coin
+/// counter with coins flying into it, the double-coin offer, the not-enough-coins offer and the bottom banner
+/// area. One call lays it all on the board's canvas. <see cref="PowerUps"/> runs undo, tip, wildcard, add tube, left to right.
+/// </summary>
+public sealed record EconomyOverlay(
+    UpdateManager Hub,
+    IReadOnlyList<PowerupButton> PowerUps,
+    UpdateCoins Coins,
+    DoubleCoinButton DoubleCoin,
+    VideoStoreDialog VideoStore,
+    NoAdsPromoBanner Banner,
+    PowerupsFeedback Feedback)
+{
+    static readonly PowerUpType[] RowOrder = [PowerUpType.undo, PowerUpType.tip, PowerUpType.wildCard, PowerUpType.addTube];
+    const float ButtonSpacing = 228f;
+    const float RowGap = 16f;
+
+    /// <summary>The undo button, pressed by the keyboard's undo.</summary>
+    public Button UndoButton => PowerUps[0].GetComponent<Button>()!;
+
+    public PowerupButton For(PowerUpType type) => PowerUps[Array.IndexOf(RowOrder, type)];
+
+    /// <summary>Lays the economy on <paramref name="canvas"/>: the bars inside <paramref name="safeArea"/>, the gain texts above them.</summary>
+    public static EconomyOverlay Build(GameBoard board, Node canvas, Node safeArea)
+    {
+        var hub = AttachHub(board, canvas);
+        var coinCamera = CoinFlightCamera.Build(board.gameCamera ?? Camera.Main!);
+        var coins = CoinCounterTemplate.Build(safeArea, GainTextLayer(canvas), canvas.GetComponent<Canvas>()!, coinCamera);
+        var doubleCoin = DoubleCoinTemplate.Build(safeArea, new Vector2(1, 1), new Vector2(-48 - 62, -268));
+        var videoStore = VideoStoreDialogTemplate.Build(coinCamera);
+
+        var row = EconomyUi.Box(safeArea, "Power-ups", new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
+            new Vector2(1080, 200), new Vector2(0.5f, 0));
+        var buttons = new List<PowerupButton>();
+        for (int i = 0; i < RowOrder.Length; i++)
+            buttons.Add(PowerupButtonTemplate.Build(row, RowOrder[i], (i - 1.5f) * ButtonSpacing, BoardAction(board, RowOrder[i])));
+        var wildCard = buttons[Array.IndexOf(RowOrder, PowerUpType.wildCard)];
+        board.wildCardLabel = wildCard.Node.FindChild("Badge");
+        var addTube = buttons[Array.IndexOf(RowOrder, PowerUpType.addTube)];
+        addTube.Node.AddComponent(new UpdateInteractable { action = GameBoard.AddBoxAction, interactableObject = board.Node });
+
+        var feedback = row.AddComponent(new PowerupsFeedback
+        {
+            isResolved = () => board.Resolved,
+            buttons = buttons.Select(button => button.Node).ToList(),
+        });
+        board.OnPieceMoved += feedback.OnPieceMoved;
+
+        var banner = BottomBannerTemplate.Build(safeArea, buttons);
+        banner.Node.AddComponent<BannerAd>();
+        banner.ActivateBanner();
+        return new EconomyOverlay(hub, buttons, coins, doubleCoin, videoStore, banner, feedback);
+    }
+
+    static Action BoardAction(GameBoard board, PowerUpType type) => type switch
+    {
+        PowerUpType.undo => board.Undo,
+        PowerUpType.tip => board.Tip,
+        PowerUpType.wildCard => board.UseWildCard,
+        _ => () => board.AddBox(0),
+    };
+
+    // The board announces through its hub; it lives on the screen so the counters and offers find it.
+    static UpdateManager AttachHub(GameBoard board, Node canvas)
+    {
+        var hub = board.updateManager ?? new UpdateManager();
+        if (hub.Node == null)
+            canvas.AddComponent(hub);
+        board.updateManager = hub;
+        return hub;
+    }
+
+    static Node GainTextLayer(Node canvas)
+    {
+        var layer = new Node("Gain Texts", canvas);
+        RectTransform.Of(layer).Stretch();
+        return layer;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using Quillmere.Economy;
+using Quillmere.Economy.Overlay;
+using Quillmere.Engine;
+using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Game;
+using Quillmere.Game.Board;
+using Quillmere.Services;
+using Quillmere.Services.Ads;
+using Quillmere.Settings;
+
+namespace Quillmere.Tests.Window;
+
+/// <summary>The economy on the game screen in the real window: a "get more" pop-up, coins flying to the counter, a video card.</summary>
+[Collection(GameCollection.Name)]
+public sealed class EconomyWindowTests : IDisposable, IClassFixture<VirtualDisplay>
+{
+    static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
+    static readonly string[] Shots = ["economy-popup.png", "economy-coins.png", "economy-video.png"];
+
+    readonly Support.TempFolder data = new();
+    readonly Support.FreshStore store = new();
+
+    public EconomyWindowTests(VirtualDisplay display)
+    {
+        _ = display;
+        PlatformPaths.RootOverride = data.Path;
+        ServicesInitialization.Reset();
+        AdsConfiguration.Reset();
+        HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
+    }
+
+    public void Dispose()
+    {
+        ServicesInitialization.Reset();
+        AdsConfiguration.Reset();
+        HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
+        PlatformPaths.RootOverride = null;
+        store.Dispose();
+        data.Dispose();
+    }
+
+    [WindowFact]
+    public async Task Pop_up_coins_and_video_card_are_drawn_on_the_game_screen()
+    {
+        Directory.CreateDirectory(Folder);
+        foreach (var shot in Shots)
+            File.Delete(Path.Combine(Folder, shot));
+        Shooter? shooter = null;
+        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        await runner.Start(platform =>
+        {
+            GameHost.Start(platform);
+            Platform.Assets.DefaultFont = Platform.Assets.Font(global::Quillmere.Art.ArtCatalog.DisplayFont);
+            GameStart.Prepare();
+            GameServices.Start();
+            SceneManager.Register(GameScene.Name, GameScene.Build);
+            SceneManager.LoadScene(GameScene.Name);
+            var driver = new Node("Window test shooter");
+            SceneManager.DontDestroyOnLoad(driver);
+            shooter = driver.AddComponent<Shooter>();
+        }).WaitAsync(TimeSpan.FromMinutes(2));
+
+        Assert.NotNull(shooter);
+        Assert.True(shooter.PopUpOpened, "the empty tip button did not open its pop-up");
+        Assert.True(shooter.CardShown, "no video card was shown");
+        foreach (var shot in Shots)
+            Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
+    }
+
+    sealed class Shooter : Component
+    {
+        public bool PopUpOpened;
+        public bool CardShown;
+
+        protected override void Start() => StartSequence(Play());
+
+        IEnumerator Play()
+        {
+            yield return Wait.Seconds(1.5f);
+            var board = SceneManager.FindObjectOfType<GameBoard>()!;
+            var tip = SceneManager.FindObjectsOfType<PowerupButton>().First(button => button.powerUpType == PowerUpType.tip);
+            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -PowerUpPersistence.data.tips);
+            tip.UpdateAmount();
+            yield return Wait.Until(() => RewardedAd.isLoaded, 0.05f);
+            tip.GetComponent<Engine.UI.Button>()!.OnPointerClick(new Engine.Input.PointerEvent());
+            yield return Wait.Seconds(0.5f);
+            PopUpOpened = tip.isPopUpOpen;
+            Shot(0);
+            yield return Wait.Frames(2);
+
+            tip.ClosePopup();
+            AdsConfiguration.Instance.AllowBanner = true;
+            yield return Wait.Seconds(0.4f);
+            board.PayPrice("StarsWon", -600, board.GetGameBox(1).Node.Position);
+            yield return Wait.Seconds(0.42f);
+            Shot(1);
+
+            yield return Wait.Seconds(1.5f);
+            var video = SceneManager.FindObjectsOfType<AddPowerUpAdsButton>(includeInactive: true).First();
+            yield return Wait.Until(() => RewardedAd.isLoaded, 0.05f);
+            video.ShowVideo();
+            yield return Wait.Seconds(2.4f);
+            CardShown = SceneManager.FindObjectOfType<HouseAdCards>()?.IsCardShown == true;
+            Shot(2);
+            Platform.Window.RequestClose();
+        }
+
+        static void Shot(int index) => Platform.Window.SaveScreenshot(Path.Combine(Folder, Shots[index]));
+    }
+}
