@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Game.Board;
+using Quillmere.Services.Analytics;
 using Quillmere.Shell;
 using Quillmere.Sound;
 
@@ -77,7 +78,7 @@ public sealed partial class GameBoardClassic
         // The achievements' level progress and the commemorative achievements are evaluated here.
         ActiveBannerAndInterstitial();
         ActiveInterstitial();
-        // The analytics winning event is sent here.
+        GameAnalytics.Instance?.WinningEvent(levelIndex + 1, newStarsWon);
         winRecorded = true;
         return starsAmount;
     }
@@ -140,7 +141,9 @@ public sealed partial class GameBoardClassic
     public void ResetLevel()
     {
         EndWinning();
-        // The missions progression runs here, then the analytics restart event when the board has moves.
+        // The missions progression runs here.
+        if (gameBoard.MovesCount > 0)
+            GameAnalytics.Instance?.RestartLevelEvent(levelIndex + 1, gameBoard.MovesCount);
         ChangeLastState("", -1);
         gameBoard.DestroyLevel();
         BuildLevelWithAds();

@@ -1,7 +1,10 @@
 using Quillmere.Art;
 using System.Numerics;
 using Quillmere.Custom;
+using Quillmere.Economy;
+using Quillmere.Economy.Overlay;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
 using Quillmere.Settings;
@@ -9,8 +12,8 @@ using Quillmere.Settings;
 namespace Quillmere.Shell;
 
 /// <summary>
-/// The home screen: the avatar and the coins at the top, the title over a row of bobbing pieces, the large
-/// play button with the level to play, and the menu buttons below.
+/// The home screen: the avatar and the coin counter at the top with the double-coin offer under it, the title
+/// over a row of bobbing pieces, the large play button with the level to play, and the menu buttons below.
 /// </summary>
 public static class MainMenuScene
 {
@@ -23,16 +26,16 @@ public static class MainMenuScene
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 PlaySize = new(744, 288);
     static readonly Vector2 MenuSize = new(468, 168);
+    // The counter's middle level with the avatar's; the offer's timer a grid step under the counter.
+    static readonly Vector2 CoinsRightMiddle = new(-ShellLook.Margin, -ShellLook.Margin - 72);
+    static readonly Vector2 OfferCentre = new(-ShellLook.Margin - 62, -280);
 
     public static void Build(Scene scene)
     {
         var (canvas, sceneStack) = ShellWidgets.Screen();
+        // Coins earned on this screen are announced here, so the counter and the offer hear of them.
+        canvas.AddComponent<UpdateManager>();
         Avatar(canvas);
-        Coins(canvas);
-
-        // Where the double-coin offer shows, under the coins.
-        var offer = new Node("Double Coin Offer", canvas);
-        RectTransform.Of(offer).Place(TopRight, new Vector2(-ShellLook.Margin, -ShellLook.Margin - 136), new Vector2(336, 112));
 
         var title = ShellWidgets.Label(canvas, "Title", ShellLook.TitleSize * 1.4f, ShellLook.Text);
         title.Text = GameTitle;
@@ -56,6 +59,10 @@ public static class MainMenuScene
         RectTransform.Of(settings.Node).Place(Top, new Vector2((MenuSize.X + ShellLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
+        // Last on the canvas, so coin gains float over the buttons.
+        CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
+        DoubleCoinTemplate.Build(canvas, TopRight, OfferCentre);
+
         new Node("Quit").AddComponent(new AskToQuitOnBack { simpleDialogTemplate = SimpleDialogTemplate.Build });
         ShellWidgets.AddClickSounds(canvas);
     }
@@ -68,24 +75,6 @@ public static class MainMenuScene
         string id = CustomPersistence.data?.selectedAvatar ?? CustomData.DefaultId;
         image.Sprite = CanvasSprites.Avatar(id) ?? CanvasSprites.Avatar(CustomData.DefaultId);
         image.PreserveAspect = true;
-    }
-
-    static void Coins(Node canvas)
-    {
-        var pill = new Node("Coins", canvas);
-        RectTransform.Of(pill).Place(TopRight, new Vector2(-ShellLook.Margin, -ShellLook.Margin - 16), new Vector2(336, 112));
-        var back = pill.AddComponent<UIImage>();
-        back.Sprite = CanvasSprites.Ui("panel_inset");
-        back.Type = ImageType.Sliced;
-        back.Color = new Color(1f, 1f, 1f, 0.7f);
-        var icon = new Node("Coin Icon", pill);
-        RectTransform.Of(icon).Place(new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(96, 96), new Vector2(0f, 0.5f));
-        var iconImage = icon.AddComponent<UIImage>();
-        iconImage.Sprite = CanvasSprites.Icon("coin");
-        iconImage.PreserveAspect = true;
-        var amount = ShellWidgets.Label(pill, "Coin Amount", ShellLook.ButtonSize, ShellLook.Text, HorizontalAlignment.Right);
-        RectTransform.Of(amount.Node).Stretch(left: 112, right: 32);
-        pill.AddComponent(new CoinsLabel { label = amount });
     }
 
     static void PieceRow(Node canvas)

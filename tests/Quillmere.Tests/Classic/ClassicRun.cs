@@ -80,12 +80,18 @@ sealed partial class ClassicRun : IDisposable
     /// <summary>Taps the authored solution of the level on the board, without waiting for the win to play out.</summary>
     public void Solve()
     {
-        foreach (Match step in Step().Matches(Board.CurrentLevel!.steps))
+        Play(int.MaxValue);
+        Assert.True(Board.Resolved);
+    }
+
+    /// <summary>Taps the first <paramref name="moves"/> moves of the authored solution.</summary>
+    public void Play(int moves)
+    {
+        foreach (Match step in Step().Matches(Board.CurrentLevel!.steps).Take(moves))
         {
             Board.Select(int.Parse(step.Groups[1].Value));
             Board.Select(int.Parse(step.Groups[2].Value));
         }
-        Assert.True(Board.Resolved);
     }
 
     public void Dispose()

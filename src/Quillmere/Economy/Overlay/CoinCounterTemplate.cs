@@ -15,10 +15,15 @@ public static class CoinCounterTemplate
     const float CoinPixelsPerUnit = 256f;
     static readonly Color Pill = new(0f, 0f, 0.08f, 0.35f);
 
-    /// <summary>Lays the counter at the top right of <paramref name="parent"/>; <paramref name="feedback"/> holds the gain texts.</summary>
-    public static UpdateCoins Build(Node parent, Node feedback, Canvas canvas, Camera coinCamera)
+    /// <summary>
+    /// Lays the counter at the top right of <paramref name="parent"/>, its right end's middle at <paramref name="rightMiddle"/>
+    /// from that corner; the gain texts float over everything laid on <paramref name="canvas"/> so far.
+    /// </summary>
+    public static UpdateCoins Build(Node parent, Vector2 rightMiddle, Node canvas, Camera coinCamera)
     {
-        var pill = EconomyUi.Box(parent, "Coins", new Vector2(1, 1), new Vector2(-48, -144), new Vector2(272, 100), new Vector2(1, 0.5f));
+        var feedback = GainTextLayer(canvas);
+        var canvasComponent = canvas.GetComponent<Canvas>()!;
+        var pill = EconomyUi.Box(parent, "Coins", new Vector2(1, 1), rightMiddle, new Vector2(272, 100), new Vector2(1, 0.5f));
         EconomyUi.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
         var coin = EconomyUi.Icon(pill, "coin", new Vector2(52, 0), 92, new Vector2(0, 0.5f));
         var count = EconomyUi.Label(pill, "Count", 54, Color.White, new Vector2(0, 0.5f), new Vector2(174, 2), new Vector2(180, 96));
@@ -31,9 +36,16 @@ public static class CoinCounterTemplate
             coinsText = count,
             animateTo = target,
             coinTemplate = () => FlyingCoin(coinSprite),
-            textTemplate = () => GainText(feedback, canvas, coinCamera),
+            textTemplate = () => GainText(feedback, canvasComponent, coinCamera),
             canvasForTextFeedback = feedback,
         });
+    }
+
+    static Node GainTextLayer(Node canvas)
+    {
+        var layer = new Node("Gain Texts", canvas);
+        RectTransform.Of(layer).Stretch();
+        return layer;
     }
 
     static Node FlyingCoin(Engine.Assets.Sprite? sprite)

@@ -36,7 +36,7 @@ public sealed record EconomyOverlay(
     {
         var hub = AttachHub(board, canvas);
         var coinCamera = CoinFlightCamera.Build(board.gameCamera ?? Camera.Main!);
-        var coins = CoinCounterTemplate.Build(safeArea, GainTextLayer(canvas), canvas.GetComponent<Canvas>()!, coinCamera);
+        var coins = CoinCounterTemplate.Build(safeArea, new Vector2(-48, -144), canvas, coinCamera);
         var doubleCoin = DoubleCoinTemplate.Build(safeArea, new Vector2(1, 1), new Vector2(-48 - 62, -268));
         var videoStore = VideoStoreDialogTemplate.Build(coinCamera);
 
@@ -79,12 +79,5 @@ public sealed record EconomyOverlay(
             canvas.AddComponent(hub);
         board.updateManager = hub;
         return hub;
-    }
-
-    static Node GainTextLayer(Node canvas)
-    {
-        var layer = new Node("Gain Texts", canvas);
-        RectTransform.Of(layer).Stretch();
-        return layer;
     }
 }
