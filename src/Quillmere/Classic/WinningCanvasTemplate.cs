@@ -133,9 +133,9 @@ public static class WinningCanvasTemplate
         slider.FillRect = fillRect;
         slider.MaxValue = 30;
 
-        var star = UiWidgets.Box(bar, "Bar Star", new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(120, 120));
+        var star = UiWidgets.Box(bar, "Bar Star", new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
         UiWidgets.Picture(star, CanvasSprites.Ui("star_big"));
-        var gift = UiWidgets.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(34, 4), new Vector2(128, 128));
+        var gift = UiWidgets.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(34, 4), new Vector2(128, 128), new Vector2(1, 0.5f));
         UiWidgets.Picture(gift, CanvasSprites.Icon("gift"));
 
         var count = UiWidgets.Label(bar, "Count", UiLook.BodySize, UiLook.SoftText, Bottom, new Vector2(0, -16), new Vector2(400, 56), pivot: Top);

@@ -114,7 +114,7 @@ public static class GameScene
         var bar = UiWidgets.Box(parent, "Top Bar", Top, new Vector2(0, -24), new Vector2(1080, 240), Top);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
-        RectTransform.Of(back.Node).Place(new Vector2(0, 0.5f), new Vector2(48 + 66, 0), new Vector2(132, 132));
+        RectTransform.Of(back.Node).Place(new Vector2(0, 0.5f), new Vector2(48 + 66, 0), new Vector2(132, 132), Centre);
         back.Node.AddComponent<BackButton>();
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         back.Clicked += () => stack?.Back();

@@ -43,13 +43,8 @@ public static class LevelCellTemplate
         RectTransform.Of(goal.Node).Place(new Vector2(0.5f, 0f), new Vector2(14, 24), new Vector2(64, 44), new Vector2(0f, 0f));
 
         var locked = Fill(root, "Locked");
-        var lockIcon = new Node("Lock", locked);
-        RectTransform.Of(lockIcon).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
-        var lockImage = lockIcon.AddComponent<UIImage>();
-        lockImage.Sprite = CanvasSprites.Icon("lock");
-        lockImage.PreserveAspect = true;
-        lockImage.Color = new Color(1f, 1f, 1f, 0.55f);
-        lockImage.RaycastTarget = false;
+        var lockIcon = UiWidgets.Box(locked, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
+        UiWidgets.Picture(lockIcon, CanvasSprites.Icon("lock")).Color = Color.White.WithAlpha(0.55f);
 
         var current = Fill(root, "Current Level");
         Frame(current);

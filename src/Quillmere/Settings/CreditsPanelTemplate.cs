@@ -18,9 +18,7 @@ public static class CreditsPanelTemplate
     {
         var root = new Node("Credits");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var dim = new Node("Dim", root);
-        RectTransform.Of(dim).Stretch();
-        dim.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.5f);
+        UiWidgets.Dim(root, UiLook.Dim);
 
         // The title keeps clear of the close button at the top right.
         var panel = UiWidgets.Panel(root, "Panel", PanelSize, "credits", titleInset: 144);

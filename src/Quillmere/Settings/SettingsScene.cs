@@ -72,13 +72,9 @@ public static class SettingsScene
 
     static Node Card(Node canvas, string name, float top, float height)
     {
-        var card = new Node(name, canvas);
-        RectTransform.Of(card).Place(new Vector2(0.5f, 1f), new Vector2(0, top), new Vector2(CardWidth, height));
-        var image = card.AddComponent<UIImage>();
-        image.Sprite = CanvasSprites.Ui("panel_inset");
-        image.Type = ImageType.Sliced;
-        image.Color = new Color(1f, 1f, 1f, 0.55f);
-        image.RaycastTarget = false;
+        var anchor = new Vector2(0.5f, 1f);
+        var card = UiWidgets.Box(canvas, name, anchor, new Vector2(0, top), new Vector2(CardWidth, height), anchor);
+        UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
         return card;
     }
 

@@ -22,7 +22,6 @@ public sealed class HouseAdCards : Component, IAdScreen
 
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.88f);
     static readonly Color BannerColor = Color.FromHex("#15133A");
-    static readonly Color Primary = Color.FromHex("#FFB833");
 
     Node banner = null!;
     Node card = null!;
@@ -84,7 +83,7 @@ public sealed class HouseAdCards : Component, IAdScreen
         rewardNote = UiWidgets.Text(panel, "ad_reward_at_end", 36, UiLook.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(760, 60), wrap: true).Node;
 
         countdown = UiWidgets.Label(panel, "Seconds", 120, Color.White, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 150));
-        progress = UiWidgets.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), Primary);
+        progress = UiWidgets.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), UiLook.Primary);
 
         closeButton = UiWidgets.Button(panel, "Close", CanvasSprites.Ui("button_secondary"), UiLook.Secondary, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 120));
         closeButton.Clicked += OnClose;
