@@ -19,8 +19,6 @@ public static class WinningCanvasTemplate
     public const int SortingOrder = 500;
 
     static readonly Vector2 PanelSize = new(920, 1240);
-    static readonly Vector2 Bottom = new(0.5f, 0f);
-    static readonly Vector2 Top = new(0.5f, 1f);
     // Darker than a dialog's dim: the result is the only thing to look at.
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.62f);
 
@@ -44,7 +42,7 @@ public static class WinningCanvasTemplate
 
         UiWidgets.Dim(root, Dim); // the board behind takes no taps
 
-        var panel = UiWidgets.Box(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -30), PanelSize);
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, new Vector2(0, -30), PanelSize);
         UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
 
         var panels = new Node[3];
@@ -53,14 +51,14 @@ public static class WinningCanvasTemplate
         for (int stars = 1; stars <= 3; stars++)
             (panels[stars - 1], trophies[stars - 1], starPositions[stars - 1]) = StarsPanel(panel, stars);
 
-        var titleLabel = UiWidgets.Label(panel, "Title", UiLook.TitleSize, UiLook.Text, Top, new Vector2(0, -190), new Vector2(840, 130), pivot: Top);
+        var titleLabel = UiWidgets.Label(panel, "Title", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -190), new Vector2(840, 130), pivot: UiAnchor.Top);
         titleLabel.Wrap = true;
         titleLabel.MinFontSize = 60;
         var title = titleLabel.Node.AddComponent<LocalizedText>();
 
         var (slider, barStar) = StarBar(panel);
-        var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, Bottom, new Vector2(0, 96),
-            new Vector2(440, 156), Bottom);
+        var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),
+            new Vector2(440, 156), UiAnchor.Bottom);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
         var replay = IconButton(panel, "Replay", "undo", new Vector2(-318, 96));
         var leave = IconButton(panel, "Leave", "home", new Vector2(318, 96));
@@ -98,16 +96,16 @@ public static class WinningCanvasTemplate
         var node = new Node($"Stars {stars}", parent);
         RectTransform.Of(node).Stretch();
 
-        var trophy = UiWidgets.Box(node, "Trophy", Top, new Vector2(0, 10), new Vector2(290, 290));
+        var trophy = UiWidgets.Box(node, "Trophy", UiAnchor.Top, new Vector2(0, 10), new Vector2(290, 290));
         UiWidgets.Picture(trophy, CanvasSprites.Icon("trophy"));
 
-        var row = UiWidgets.Box(node, "Stars", Top, new Vector2(0, -500), new Vector2(760, 300));
+        var row = UiWidgets.Box(node, "Stars", UiAnchor.Top, new Vector2(0, -500), new Vector2(760, 300));
         var won = new Node[stars];
         for (int i = 0; i < StarSlots.Length; i++)
         {
             var (position, size, rotation) = StarSlots[i];
             var slot = new Node($"Star {i + 1}", row) { LocalRotation = rotation };
-            RectTransform.Of(slot).Place(new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
+            RectTransform.Of(slot).Place(UiAnchor.Centre, position, new Vector2(size, size));
             UiWidgets.Picture(slot, CanvasSprites.Ui(i < stars ? "star_big" : "star_big_empty"));
             if (i < stars)
                 won[i] = slot;
@@ -119,7 +117,7 @@ public static class WinningCanvasTemplate
     /// <summary>The bar of collected stars: its count under it, a star at its start where the stars land, the gift at its end.</summary>
     static (Slider Slider, Node Star) StarBar(Node parent)
     {
-        var bar = UiWidgets.Box(parent, "Star Bar", Top, new Vector2(30, -790), new Vector2(600, 64));
+        var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, new Vector2(30, -790), new Vector2(600, 64));
         UiWidgets.Image(bar, CanvasSprites.Ui("progress_frame"), UiLook.Track, sliced: true);
 
         var fillArea = new Node("Fill Area", bar);
@@ -133,12 +131,12 @@ public static class WinningCanvasTemplate
         slider.FillRect = fillRect;
         slider.MaxValue = 30;
 
-        var star = UiWidgets.Box(bar, "Bar Star", new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
+        var star = UiWidgets.Box(bar, "Bar Star", UiAnchor.Left, new Vector2(-20, 0), new Vector2(120, 120), UiAnchor.Left);
         UiWidgets.Picture(star, CanvasSprites.Ui("star_big"));
         var gift = UiWidgets.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(34, 4), new Vector2(128, 128), new Vector2(1, 0.5f));
         UiWidgets.Picture(gift, CanvasSprites.Icon("gift"));
 
-        var count = UiWidgets.Label(bar, "Count", UiLook.BodySize, UiLook.SoftText, Bottom, new Vector2(0, -16), new Vector2(400, 56), pivot: Top);
+        var count = UiWidgets.Label(bar, "Count", UiLook.BodySize, UiLook.SoftText, UiAnchor.Bottom, new Vector2(0, -16), new Vector2(400, 56), pivot: UiAnchor.Top);
         count.Wrap = true;
         count.VerticalAlignment = VerticalAlignment.Top;
         int shown = -1;
@@ -165,7 +163,7 @@ public static class WinningCanvasTemplate
     static Button IconButton(Node parent, string name, string icon, Vector2 fromBottom)
     {
         var button = UiWidgets.IconButton(parent, name, icon);
-        RectTransform.Of(button.Node).Place(Bottom, fromBottom, new Vector2(156, 156), Bottom);
+        RectTransform.Of(button.Node).Place(UiAnchor.Bottom, fromBottom, new Vector2(156, 156), UiAnchor.Bottom);
         return button;
     }
 }

@@ -28,8 +28,6 @@ public static class GameScene
     const float BottomShare = 0.165f;
     const float TopShare = 0.14f;
 
-    static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Build(Scene scene)
     {
@@ -111,20 +109,20 @@ public static class GameScene
 
     static TextLabel BuildTopBar(Node parent, GameBoard board)
     {
-        var bar = UiWidgets.Box(parent, "Top Bar", Top, new Vector2(0, -24), new Vector2(1080, 240), Top);
+        var bar = UiWidgets.Box(parent, "UiAnchor.Top Bar", UiAnchor.Top, new Vector2(0, -24), new Vector2(1080, 240), UiAnchor.Top);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
-        RectTransform.Of(back.Node).Place(new Vector2(0, 0.5f), new Vector2(48 + 66, 0), new Vector2(132, 132), Centre);
+        RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         back.Clicked += () => stack?.Back();
 
-        var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, Top, new Vector2(0, -20), new Vector2(640, 110), pivot: Top);
+        var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;
 
-        var pill = UiWidgets.Box(bar, "Moves Pill", Top, new Vector2(0, -142), new Vector2(220, 72), Top);
+        var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -142), new Vector2(220, 72), UiAnchor.Top);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-        board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, Centre, Vector2.Zero, new Vector2(220, 72));
+        board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(220, 72));
         return level;
     }
 }

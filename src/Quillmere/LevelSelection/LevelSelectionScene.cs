@@ -13,7 +13,6 @@ public static class LevelSelectionScene
     public const string Name = "level_selection";
     const float HeaderTop = -216f;
     const float GridTop = -328f;
-    static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Build(Scene scene)
     {
@@ -27,7 +26,7 @@ public static class LevelSelectionScene
 
         var grid = new Node("Levels Container", canvas);
         float width = LevelCellTemplate.Size.X * 5 + UiLook.Grid * 4;
-        RectTransform.Of(grid).Place(Top, new Vector2(0, GridTop), new Vector2(width, LevelCellTemplate.Size.Y * 5 + UiLook.Grid * 4));
+        RectTransform.Of(grid).Place(UiAnchor.Top, new Vector2(0, GridTop), new Vector2(width, LevelCellTemplate.Size.Y * 5 + UiLook.Grid * 4));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = LevelCellTemplate.Size;
         layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
@@ -36,7 +35,7 @@ public static class LevelSelectionScene
             LevelCellTemplate.Build(grid, i);
 
         var legend = UiWidgets.Text(canvas, "Legend", "best_moves_goal", UiLook.SmallSize, UiLook.MutedText);
-        RectTransform.Of(legend.Node).Place(Top, new Vector2(0, GridTop - 1176 - 24), new Vector2(width, 56));
+        RectTransform.Of(legend.Node).Place(UiAnchor.Top, new Vector2(0, GridTop - 1176 - 24), new Vector2(width, 56));
 
         var previous = PageButton(canvas, "Previous Page", "back", -264, flip: false);
         var home = PageButton(canvas, "Home Page", "home", 0, flip: false);

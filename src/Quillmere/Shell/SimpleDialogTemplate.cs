@@ -17,7 +17,6 @@ public static class SimpleDialogTemplate
 
     static readonly Vector2 PanelSize = new(888, 600);
     static readonly Vector2 ButtonSize = new(360, 144);
-    static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The rounded panel picture (sliced); a plain panel until the game sets it.</summary>
     public static Sprite? PanelSprite { get; set; }
@@ -32,7 +31,7 @@ public static class SimpleDialogTemplate
         var fade = root.AddComponent<CanvasGroup>();
         UiWidgets.Dim(root, UiLook.Dim);
 
-        var panel = UiWidgets.Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, PanelSize);
         UiWidgets.Image(panel, PanelSprite, UiLook.Panel, sliced: true, raycast: true);
 
         var title = UiWidgets.Label(panel, "Title", 48, UiLook.Text);
@@ -53,7 +52,7 @@ public static class SimpleDialogTemplate
 
     static Button AddButton(Node panel, string name, string key, Vector2 fromBottom, bool primary)
     {
-        var button = UiWidgets.Button(panel, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, Bottom, fromBottom, ButtonSize, Bottom);
+        var button = UiWidgets.Button(panel, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, UiAnchor.Bottom, fromBottom, ButtonSize, UiAnchor.Bottom);
         UiWidgets.Caption(button.Node, "Label", key, UiLook.ButtonSize, primary ? UiLook.PrimaryText : UiLook.Text);
         return button;
     }

@@ -47,7 +47,7 @@ public static partial class UiWidgets
         caption.HorizontalAlignment = HorizontalAlignment.Left;
         RectTransform.Of(caption.Node).Stretch(left: 136, bottom: 20, right: 28, top: 8);
         var iconNode = new Node("Icon", button.Node);
-        RectTransform.Of(iconNode).Place(new Vector2(0f, 0.5f), new Vector2(28, 6), new Vector2(88, 88), new Vector2(0f, 0.5f));
+        RectTransform.Of(iconNode).Place(UiAnchor.Left, new Vector2(28, 6), new Vector2(88, 88));
         Picture(iconNode, CanvasSprites.Icon(icon));
         return button;
     }

@@ -14,12 +14,12 @@ public static partial class UiWidgets
     public static Node Panel(Node parent, string name, Vector2 size, string titleKey, float titleInset)
     {
         var panel = new Node(name, parent);
-        RectTransform.Of(panel).Place(Centre, Vector2.Zero, size);
+        RectTransform.Of(panel).Place(UiAnchor.Centre, Vector2.Zero, size);
         var image = panel.AddComponent<UIImage>();
         image.Sprite = CanvasSprites.Ui("panel");
         image.Type = ImageType.Sliced;
         var title = Text(panel, "Title", titleKey, UiLook.TitleSize * 0.7f, UiLook.Text);
-        RectTransform.Of(title.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(size.X - 2 * titleInset, 116));
+        RectTransform.Of(title.Node).Place(UiAnchor.Top, new Vector2(0, -64), new Vector2(size.X - 2 * titleInset, 116));
         return panel;
     }
 
@@ -40,7 +40,7 @@ public static partial class UiWidgets
         var root = new Node(name);
         root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
         var dim = Dim(root, UiLook.Dim).Node;
-        var panel = Box(root, "Panel", Centre, Vector2.Zero, panelSize);
+        var panel = Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, panelSize);
         PanelImage(panel, UiLook.Panel);
         return (root, dim, panel);
     }
@@ -48,7 +48,7 @@ public static partial class UiWidgets
     /// <summary>A window-filling black layer behind a pop-up that closes it when tapped.</summary>
     public static UIImage ClosingDim(Node parent, Action tapped)
     {
-        var node = Box(parent, "Dim", Centre, Vector2.Zero, new Vector2(6000, 8000));
+        var node = Box(parent, "Dim", UiAnchor.Centre, Vector2.Zero, new Vector2(6000, 8000));
         var image = Fill(node, UiLook.Dim, raycast: true);
         var button = node.AddComponent<Button>();
         button.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);

@@ -11,8 +11,6 @@ namespace Quillmere.UiKit;
 
 public static partial class UiWidgets
 {
-    static readonly Vector2 TopLeft = new(0f, 1f);
-    static readonly Vector2 TopRight = new(1f, 1f);
     public const float TopBarHeight = 168f;
 
     static GlobalSound? click;
@@ -56,16 +54,16 @@ public static partial class UiWidgets
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {
         var back = IconButton(canvas, "Back Button", "back");
-        RectTransform.Of(back.Node).Place(TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(IconButtonSize, IconButtonSize));
+        RectTransform.Of(back.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(IconButtonSize, IconButtonSize));
         back.Node.AddComponent<BackButton>();
         back.Clicked += sceneStack.Back;
 
         var title = Text(canvas, "Title", titleKey, UiLook.TitleSize * 0.75f, UiLook.Text);
         float side = UiLook.Margin * 2 + IconButtonSize;
         var rect = RectTransform.Of(title.Node);
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = TopRight;
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchorMin = UiAnchor.TopLeft;
+        rect.AnchorMax = UiAnchor.TopRight;
+        rect.Pivot = UiAnchor.Top;
         rect.SizeDelta = new Vector2(-2 * side, IconButtonSize);
         rect.AnchoredPosition = new Vector2(0, -UiLook.Margin);
         return title;

@@ -13,13 +13,12 @@ namespace Quillmere.UiKit;
 /// </summary>
 public static partial class UiWidgets
 {
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>An empty rectangle placed in its parent: anchored at <paramref name="anchor"/>, centred on its spot unless told.</summary>
     public static Node Box(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var node = new Node(name, parent);
-        RectTransform.Of(node).Place(anchor, position, size, pivot ?? Centre);
+        RectTransform.Of(node).Place(anchor, position, size, pivot ?? UiAnchor.Centre);
         return node;
     }
 
@@ -47,7 +46,7 @@ public static partial class UiWidgets
 
     /// <summary>One of the game's icons, square, placed in its parent.</summary>
     public static UIImage Icon(Node parent, string icon, Vector2 position, float size, Vector2? anchor = null) =>
-        Picture(Box(parent, icon, anchor ?? Centre, position, new Vector2(size, size)), CanvasSprites.Icon(icon));
+        Picture(Box(parent, icon, anchor ?? UiAnchor.Centre, position, new Vector2(size, size)), CanvasSprites.Icon(icon));
 
     /// <summary>A rounded bar whose fill shows a share from 0 to 1, left to right.</summary>
     public static UIImage ProgressBar(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
