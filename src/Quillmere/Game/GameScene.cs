@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Shell;
 using Quillmere.Sound;
+using Quillmere.UiKit;
 
 namespace Quillmere.Game;
 
@@ -27,9 +28,6 @@ public static class GameScene
     const float BottomShare = 0.165f;
     const float TopShare = 0.14f;
 
-    static readonly Color TextColor = Color.White;
-    static readonly Color SoftText = new(0.86f, 0.88f, 1f, 0.9f);
-    static readonly Color Pill = new(1f, 1f, 1f, 0.16f);
 
     public static void Build(Scene scene)
     {
@@ -62,7 +60,7 @@ public static class GameScene
 
         var levelLabel = BuildTopBar(safe, board);
         var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
-        canvasNode.AddComponent(new AllButtonsClickSound { clickSound = GlobalSound.Load(ArtCatalog.Sound("click")) });
+        UiWidgets.AddClickSounds(canvasNode);
 
         ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
@@ -80,7 +78,7 @@ public static class GameScene
     {
         var camera = new Node("Background Camera").AddComponent<Camera>();
         camera.CullingMask = 1 << BackgroundLayer;
-        camera.BackgroundColor = Color.FromHex("#1E2A5A");
+        camera.BackgroundColor = UiLook.BackgroundTop;
         camera.Depth = 0;
         if (CustomPersistence.data == null)
             CustomPersistence.LoadData();
@@ -88,7 +86,7 @@ public static class GameScene
         var node = new Node("Background") { Layer = BackgroundLayer };
         var picture = node.AddComponent<SpriteRenderer>();
         picture.Sprite = ArtLoader.Sprite(look.Image, 100);
-        picture.Color = picture.Sprite == null ? Color.FromHex("#3B2A6B") : Color.White;
+        picture.Color = picture.Sprite == null ? UiLook.BackgroundBottom : Color.White;
         return (camera, picture);
     }
 
@@ -111,50 +109,20 @@ public static class GameScene
 
     static TextLabel BuildTopBar(Node parent, GameBoard board)
     {
-        var bar = new Node("Top Bar", parent);
-        RectTransform.Of(bar).Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1080, 240), new Vector2(0.5f, 1));
+        var bar = UiWidgets.Box(parent, "UiAnchor.Top Bar", UiAnchor.Top, new Vector2(0, -24), new Vector2(1080, 240), UiAnchor.Top);
 
-        var back = IconButton(bar, "Back", "back", new Vector2(0, 0.5f), new Vector2(48 + 66, 0), 132);
+        var back = UiWidgets.IconButton(bar, "Back", "back");
+        RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         back.Clicked += () => stack?.Back();
 
-        var level = Label(bar, "Level", "", 84, TextColor, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 110));
-        level.Font = Engine.Platform.Assets.DefaultFont;
+        var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
+        level.VerticalAlignment = VerticalAlignment.Top;
 
-        var pill = new Node("Moves Pill", bar);
-        RectTransform.Of(pill).Place(new Vector2(0.5f, 1), new Vector2(0, -142), new Vector2(220, 72), new Vector2(0.5f, 1));
-        var pillImage = pill.AddComponent<UIImage>();
-        pillImage.Sprite = CanvasSprites.Ui("panel_inset");
-        pillImage.Type = ImageType.Sliced;
-        pillImage.Color = Pill;
-        pillImage.RaycastTarget = false;
-        var moves = Label(pill, "Moves", "", 48, SoftText, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 72));
-        moves.VerticalAlignment = VerticalAlignment.Middle;
-        board.movesText = moves;
+        var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -142), new Vector2(220, 72), UiAnchor.Top);
+        UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
+        board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(220, 72));
         return level;
-    }
-
-    static Button IconButton(Node parent, string name, string icon, Vector2 anchor, Vector2 position, float size)
-    {
-        var node = new Node(name, parent);
-        RectTransform.Of(node).Place(anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
-        var image = node.AddComponent<UIImage>();
-        image.Sprite = CanvasSprites.Icon(icon);
-        image.PreserveAspect = true;
-        return node.AddComponent<Button>();
-    }
-
-    static TextLabel Label(Node parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var node = new Node(name, parent);
-        RectTransform.Of(node).Place(anchor, position, box, new Vector2(0.5f, anchor.Y));
-        var label = node.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.Wrap = false;
-        return label;
     }
 }

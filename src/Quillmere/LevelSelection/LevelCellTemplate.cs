@@ -3,6 +3,7 @@ using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.LevelSelection;
 
@@ -20,9 +21,7 @@ public static class LevelCellTemplate
         RectTransform.Of(root).SizeDelta = Size;
         var image = root.AddComponent<UIImage>();
         image.Type = ImageType.Sliced;
-        var button = root.AddComponent<Button>();
-        button.Colors = ShellLook.ButtonTints;
-        root.AddComponent<PressScale>();
+        var button = UiWidgets.Pressable(root);
         var background = root.AddComponent(new UpdateLevelBackground
         {
             image = image,
@@ -30,27 +29,22 @@ public static class LevelCellTemplate
         });
 
         var unlocked = Fill(root, "Unlocked");
-        var number = ShellWidgets.Label(unlocked, "Level Number", ShellLook.ButtonSize, ShellLook.Text);
+        var number = UiWidgets.Label(unlocked, "Level Number", UiLook.ButtonSize, UiLook.Text);
         RectTransform.Of(number.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(Size.X - 24, 72));
 
         var stars = Stars(unlocked);
 
-        var moves = ShellWidgets.Label(unlocked, "Player Moves", ShellLook.SmallSize, ShellLook.Text, HorizontalAlignment.Right);
+        var moves = UiWidgets.Label(unlocked, "Player Moves", UiLook.SmallSize, UiLook.Text, HorizontalAlignment.Right);
         RectTransform.Of(moves.Node).Place(new Vector2(0.5f, 0f), new Vector2(-14, 24), new Vector2(64, 44), new Vector2(1f, 0f));
-        var slash = ShellWidgets.Label(unlocked, "Moves Separator", ShellLook.SmallSize, ShellLook.MutedText);
+        var slash = UiWidgets.Label(unlocked, "Moves Separator", UiLook.SmallSize, UiLook.MutedText);
         slash.Text = "/";
         RectTransform.Of(slash.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(28, 44), new Vector2(0.5f, 0f));
-        var goal = ShellWidgets.Label(unlocked, "Goal Moves", ShellLook.SmallSize, ShellLook.MutedText, HorizontalAlignment.Left);
+        var goal = UiWidgets.Label(unlocked, "Goal Moves", UiLook.SmallSize, UiLook.MutedText, HorizontalAlignment.Left);
         RectTransform.Of(goal.Node).Place(new Vector2(0.5f, 0f), new Vector2(14, 24), new Vector2(64, 44), new Vector2(0f, 0f));
 
         var locked = Fill(root, "Locked");
-        var lockIcon = new Node("Lock", locked);
-        RectTransform.Of(lockIcon).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
-        var lockImage = lockIcon.AddComponent<UIImage>();
-        lockImage.Sprite = CanvasSprites.Icon("lock");
-        lockImage.PreserveAspect = true;
-        lockImage.Color = new Color(1f, 1f, 1f, 0.55f);
-        lockImage.RaycastTarget = false;
+        var lockIcon = UiWidgets.Box(locked, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
+        UiWidgets.Picture(lockIcon, CanvasSprites.Icon("lock")).Color = Color.White.WithAlpha(0.55f);
 
         var current = Fill(root, "Current Level");
         Frame(current);
@@ -127,7 +121,7 @@ public static class LevelCellTemplate
         rect.SizeDelta = size;
         rect.AnchoredPosition = Vector2.Zero;
         var image = node.AddComponent<UIImage>();
-        image.Color = ShellLook.Accent;
+        image.Color = UiLook.Primary;
         image.RaycastTarget = false;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.LevelSelection;
 
@@ -12,30 +13,29 @@ public static class LevelSelectionScene
     public const string Name = "level_selection";
     const float HeaderTop = -216f;
     const float GridTop = -328f;
-    static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Build(Scene scene)
     {
-        var (canvas, sceneStack) = ShellWidgets.Screen();
-        ShellWidgets.TopBar(canvas, "levels", sceneStack);
+        var (canvas, sceneStack) = UiWidgets.Screen();
+        UiWidgets.TopBar(canvas, "levels", sceneStack);
 
-        var range = ShellWidgets.Label(canvas, "Levels Number", ShellLook.ButtonSize, ShellLook.Text, HorizontalAlignment.Left);
-        RectTransform.Of(range.Node).Place(new Vector2(0f, 1f), new Vector2(ShellLook.Margin + 4, HeaderTop), new Vector2(480, 80));
+        var range = UiWidgets.Label(canvas, "Levels Number", UiLook.ButtonSize, UiLook.Text, HorizontalAlignment.Left);
+        RectTransform.Of(range.Node).Place(new Vector2(0f, 1f), new Vector2(UiLook.Margin + 4, HeaderTop), new Vector2(480, 80));
 
         var (current, total) = PageStars(canvas);
 
         var grid = new Node("Levels Container", canvas);
-        float width = LevelCellTemplate.Size.X * 5 + ShellLook.Grid * 4;
-        RectTransform.Of(grid).Place(Top, new Vector2(0, GridTop), new Vector2(width, LevelCellTemplate.Size.Y * 5 + ShellLook.Grid * 4));
+        float width = LevelCellTemplate.Size.X * 5 + UiLook.Grid * 4;
+        RectTransform.Of(grid).Place(UiAnchor.Top, new Vector2(0, GridTop), new Vector2(width, LevelCellTemplate.Size.Y * 5 + UiLook.Grid * 4));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = LevelCellTemplate.Size;
-        layout.Spacing = new Vector2(ShellLook.Grid, ShellLook.Grid);
+        layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
         layout.ColumnCount = 5;
         for (int i = 0; i < LevelSelectionController.LevelsPerPage; i++)
             LevelCellTemplate.Build(grid, i);
 
-        var legend = ShellWidgets.Text(canvas, "Legend", "best_moves_goal", ShellLook.SmallSize, ShellLook.MutedText);
-        RectTransform.Of(legend.Node).Place(Top, new Vector2(0, GridTop - 1176 - 24), new Vector2(width, 56));
+        var legend = UiWidgets.Text(canvas, "Legend", "best_moves_goal", UiLook.SmallSize, UiLook.MutedText);
+        RectTransform.Of(legend.Node).Place(UiAnchor.Top, new Vector2(0, GridTop - 1176 - 24), new Vector2(width, 56));
 
         var previous = PageButton(canvas, "Previous Page", "back", -264, flip: false);
         var home = PageButton(canvas, "Home Page", "home", 0, flip: false);
@@ -49,34 +49,34 @@ public static class LevelSelectionScene
         previous.Clicked += controller.PreviusPage;
         home.Clicked += controller.HomePage;
         next.Clicked += controller.NextPage;
-        ShellWidgets.AddClickSounds(canvas);
+        UiWidgets.AddClickSounds(canvas);
     }
 
     /// <summary>"★ 12 / 75" at the right of the header.</summary>
     static (TextLabel current, TextLabel total) PageStars(Node canvas)
     {
         var row = new Node("Page Stars", canvas);
-        RectTransform.Of(row).Place(new Vector2(1f, 1f), new Vector2(-ShellLook.Margin - 4, HeaderTop), new Vector2(320, 80));
+        RectTransform.Of(row).Place(new Vector2(1f, 1f), new Vector2(-UiLook.Margin - 4, HeaderTop), new Vector2(320, 80));
         var star = new Node("Star", row);
         RectTransform.Of(star).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64, 64), new Vector2(0f, 0.5f));
         var image = star.AddComponent<UIImage>();
         image.Sprite = CanvasSprites.Ui("star_big");
         image.PreserveAspect = true;
-        var current = ShellWidgets.Label(row, "Current Stars", ShellLook.ButtonSize, ShellLook.Text, HorizontalAlignment.Right);
+        var current = UiWidgets.Label(row, "Current Stars", UiLook.ButtonSize, UiLook.Text, HorizontalAlignment.Right);
         RectTransform.Of(current.Node).Place(new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(80, 80), new Vector2(0f, 0.5f));
-        var slash = ShellWidgets.Label(row, "Separator", ShellLook.ButtonSize, ShellLook.MutedText);
+        var slash = UiWidgets.Label(row, "Separator", UiLook.ButtonSize, UiLook.MutedText);
         slash.Text = "/";
         RectTransform.Of(slash.Node).Place(new Vector2(0f, 0.5f), new Vector2(156, 0), new Vector2(40, 80), new Vector2(0f, 0.5f));
-        var total = ShellWidgets.Label(row, "Total Stars", ShellLook.ButtonSize, ShellLook.MutedText, HorizontalAlignment.Left);
+        var total = UiWidgets.Label(row, "Total Stars", UiLook.ButtonSize, UiLook.MutedText, HorizontalAlignment.Left);
         RectTransform.Of(total.Node).Place(new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(120, 80), new Vector2(0f, 0.5f));
         return (current, total);
     }
 
     static Button PageButton(Node canvas, string name, string icon, float x, bool flip)
     {
-        var button = ShellWidgets.IconButton(canvas, name, icon);
-        RectTransform.Of(button.Node).Place(new Vector2(0.5f, 0f), new Vector2(x, ShellLook.Margin + 16),
-            new Vector2(ShellWidgets.IconButtonSize, ShellWidgets.IconButtonSize), new Vector2(0.5f, 0f));
+        var button = UiWidgets.IconButton(canvas, name, icon);
+        RectTransform.Of(button.Node).Place(new Vector2(0.5f, 0f), new Vector2(x, UiLook.Margin + 16),
+            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize), new Vector2(0.5f, 0f));
         if (flip)
             button.Node.LocalScale = new Vector3(-1f, 1f, 1f);
         return button;

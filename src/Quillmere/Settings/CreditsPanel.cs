@@ -3,6 +3,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Settings;
 
@@ -39,7 +40,7 @@ public sealed class CreditsPanel : Component
             return;
         }
         // The text's height is known once it is laid out at the panel's width.
-        float height = text.TextSize.Y + 2 * ShellLook.Grid;
+        float height = text.TextSize.Y + 2 * UiLook.Grid;
         if (MathF.Abs(content.SizeDelta.Y - height) > 0.5f)
             content.SizeDelta = new Vector2(content.SizeDelta.X, height);
     }

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Art;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Settings;
 
@@ -17,14 +18,12 @@ public static class CreditsPanelTemplate
     {
         var root = new Node("Credits");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var dim = new Node("Dim", root);
-        RectTransform.Of(dim).Stretch();
-        dim.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.5f);
+        UiWidgets.Dim(root, UiLook.Dim);
 
         // The title keeps clear of the close button at the top right.
-        var panel = ShellWidgets.Panel(root, "Panel", PanelSize, "credits", titleInset: 144);
+        var panel = UiWidgets.Panel(root, "Panel", PanelSize, "credits", titleInset: 144);
 
-        var close = ShellWidgets.IconButton(panel, "Close", "close");
+        var close = UiWidgets.IconButton(panel, "Close", "close");
         RectTransform.Of(close.Node).Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(112, 112));
 
         var viewport = new Node("Viewport", panel);
@@ -34,14 +33,14 @@ public static class CreditsPanelTemplate
         var contentNode = new Node("Content", viewport);
         var content = RectTransform.Of(contentNode);
         scroll.Content = content;
-        var text = ShellWidgets.Label(contentNode, "Text", ShellLook.SmallSize, ShellLook.MutedText,
+        var text = UiWidgets.Label(contentNode, "Text", UiLook.SmallSize, UiLook.MutedText,
             HorizontalAlignment.Left, VerticalAlignment.Top);
         text.Overflow = TextOverflow.Overflow;
         text.Wrap = true;
         text.LineSpacing = 1.1f;
         TryBodyFont(text);
         text.Text = Credits.Read();
-        RectTransform.Of(text.Node).Stretch(left: ShellLook.Grid, bottom: ShellLook.Grid, right: ShellLook.Grid, top: ShellLook.Grid);
+        RectTransform.Of(text.Node).Stretch(left: UiLook.Grid, bottom: UiLook.Grid, right: UiLook.Grid, top: UiLook.Grid);
 
         var credits = root.AddComponent(new CreditsPanel { text = text, content = content, closeButton = close, screenBack = screenBack });
         root.SetActive(false);

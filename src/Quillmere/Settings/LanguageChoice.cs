@@ -3,6 +3,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Settings;
 
@@ -38,7 +39,7 @@ public sealed class LanguageChoice : Component
         {
             bool isSelected = string.Equals(option.Code, selected, StringComparison.OrdinalIgnoreCase);
             option.Image.Sprite = isSelected ? selectedPicture : otherPicture;
-            option.Caption.Color = isSelected ? ShellLook.PrimaryText : ShellLook.Text;
+            option.Caption.Color = isSelected ? UiLook.PrimaryText : UiLook.Text;
         }
     }
 }

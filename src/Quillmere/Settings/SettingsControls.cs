@@ -3,6 +3,7 @@ using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Settings;
 
@@ -28,7 +29,7 @@ public static class SettingsControls
         on.RaycastTarget = false;
         var toggle = node.AddComponent<Toggle>();
         toggle.Checkmark = on;
-        toggle.Colors = ShellLook.ButtonTints;
+        toggle.Colors = UiLook.ButtonTints;
         node.AddComponent<PressScale>();
         return toggle;
     }
@@ -64,7 +65,7 @@ public static class SettingsControls
         var slider = node.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handle;
-        slider.Colors = ShellLook.ButtonTints;
+        slider.Colors = UiLook.ButtonTints;
         return slider;
     }
 }

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Settings;
 
@@ -15,7 +16,7 @@ public static class SettingsScene
 {
     public const string Name = "settings";
 
-    const float CardWidth = 1080 - 2 * ShellLook.Margin;
+    const float CardWidth = 1080 - 2 * UiLook.Margin;
     const float RowHeight = 112f;
     const float Inset = 40f;
     const int LanguageColumns = 2;
@@ -23,8 +24,8 @@ public static class SettingsScene
 
     public static void Build(Scene scene)
     {
-        var (canvas, sceneStack) = ShellWidgets.Screen();
-        ShellWidgets.TopBar(canvas, "settings", sceneStack);
+        var (canvas, sceneStack) = UiWidgets.Screen();
+        UiWidgets.TopBar(canvas, "settings", sceneStack);
         var back = canvas.FindChild("Back Button")!.GetRequiredComponent<Button>();
 
         float y = -216;
@@ -33,27 +34,27 @@ public static class SettingsScene
         var musicVolume = SliderRow(sound, "Music Volume", 1);
         var soundOn = ToggleRow(sound, "Sound", "sound", "sounds", 2);
         var soundVolume = SliderRow(sound, "Sound Volume", 3);
-        y -= 4 * RowHeight + 24 + ShellLook.Grid;
+        y -= 4 * RowHeight + 24 + UiLook.Grid;
 
         var display = Card(canvas, "Display Card", y, RowHeight + 24);
         var fullscreen = ToggleRow(display, "Fullscreen", null, "fullscreen", 0);
         display.AddComponent(new FullscreenSwitch { toggle = fullscreen });
-        y -= RowHeight + 24 + ShellLook.Grid;
+        y -= RowHeight + 24 + UiLook.Grid;
 
         int rows = (LocalizationSettings.AvailableLocales.Count + LanguageColumns - 1) / LanguageColumns;
-        float languageHeight = RowHeight + rows * (LanguageButtonSize.Y + ShellLook.Grid) + 24;
+        float languageHeight = RowHeight + rows * (LanguageButtonSize.Y + UiLook.Grid) + 24;
         var language = Card(canvas, "Language Card", y, languageHeight);
         Languages(language);
-        y -= languageHeight + ShellLook.Grid;
+        y -= languageHeight + UiLook.Grid;
 
         var privacy = Card(canvas, "Privacy Card", y, 2 * RowHeight + 72);
         var consent = ToggleRow(privacy, "Analytics", null, "analytics_consent", 0);
-        var delete = ShellWidgets.Button(privacy, "Delete Analytics", "button_secondary", out var deleteCaption, ShellLook.BodySize);
+        var delete = UiWidgets.Button(privacy, "Delete Analytics", "button_secondary", out var deleteCaption, UiLook.BodySize);
         deleteCaption.Node.AddComponent<LocalizedText>().Show("delete_analytics");
         RectTransform.Of(delete.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -RowHeight - 24), new Vector2(CardWidth - 2 * Inset, RowHeight + 8));
-        y -= 2 * RowHeight + 72 + ShellLook.Grid;
+        y -= 2 * RowHeight + 72 + UiLook.Grid;
 
-        var creditsButton = ShellWidgets.Button(canvas, "Credits Button", "button_secondary", out var creditsCaption, ShellLook.BodySize);
+        var creditsButton = UiWidgets.Button(canvas, "Credits Button", "button_secondary", out var creditsCaption, UiLook.BodySize);
         creditsCaption.Node.AddComponent<LocalizedText>().Show("credits");
         RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(480, RowHeight + 8));
 
@@ -65,19 +66,15 @@ public static class SettingsScene
         delete.Clicked += controller.AskAnalyticsDeletionConfirmation;
         var credits = CreditsPanelTemplate.Build(back);
         creditsButton.Clicked += credits.Open;
-        ShellWidgets.AddClickSounds(canvas);
-        ShellWidgets.AddClickSounds(credits.Node);
+        UiWidgets.AddClickSounds(canvas);
+        UiWidgets.AddClickSounds(credits.Node);
     }
 
     static Node Card(Node canvas, string name, float top, float height)
     {
-        var card = new Node(name, canvas);
-        RectTransform.Of(card).Place(new Vector2(0.5f, 1f), new Vector2(0, top), new Vector2(CardWidth, height));
-        var image = card.AddComponent<UIImage>();
-        image.Sprite = CanvasSprites.Ui("panel_inset");
-        image.Type = ImageType.Sliced;
-        image.Color = new Color(1f, 1f, 1f, 0.55f);
-        image.RaycastTarget = false;
+        var anchor = new Vector2(0.5f, 1f);
+        var card = UiWidgets.Box(canvas, name, anchor, new Vector2(0, top), new Vector2(CardWidth, height), anchor);
+        UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
         return card;
     }
 
@@ -94,11 +91,11 @@ public static class SettingsScene
             image.Sprite = CanvasSprites.Icon(icon);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
-            x += 80 + ShellLook.Grid;
+            x += 80 + UiLook.Grid;
         }
-        var label = ShellWidgets.Text(card, name + " Label", key, ShellLook.BodySize, ShellLook.Text, HorizontalAlignment.Left);
+        var label = UiWidgets.Text(card, name + " Label", key, UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
         label.Wrap = true;
-        float labelWidth = CardWidth - x - Inset - SettingsControls.ToggleSize.X - ShellLook.Grid;
+        float labelWidth = CardWidth - x - Inset - SettingsControls.ToggleSize.X - UiLook.Grid;
         RectTransform.Of(label.Node).Place(new Vector2(0f, 1f), new Vector2(x, RowTop(row)), new Vector2(labelWidth, RowHeight));
 
         var toggle = SettingsControls.Toggle(card, name + " Toggle");
@@ -109,7 +106,7 @@ public static class SettingsScene
     static Slider SliderRow(Node card, string name, int row)
     {
         var slider = SettingsControls.Slider(card, name + " Slider");
-        float left = Inset + 80 + ShellLook.Grid;
+        float left = Inset + 80 + UiLook.Grid;
         RectTransform.Of(slider.Node).Place(new Vector2(0f, 1f), new Vector2(left + SettingsControls.HandleSize / 2, RowTop(row) - (RowHeight - SettingsControls.SliderHeight) / 2),
             new Vector2(CardWidth - left - Inset - SettingsControls.HandleSize, SettingsControls.SliderHeight));
         return slider;
@@ -117,20 +114,20 @@ public static class SettingsScene
 
     static void Languages(Node card)
     {
-        var label = ShellWidgets.Text(card, "Language Label", "language", ShellLook.BodySize, ShellLook.Text, HorizontalAlignment.Left);
+        var label = UiWidgets.Text(card, "Language Label", "language", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
         RectTransform.Of(label.Node).Place(new Vector2(0f, 1f), new Vector2(Inset, RowTop(0)), new Vector2(CardWidth - 2 * Inset, RowHeight));
 
         var locales = LocalizationSettings.AvailableLocales;
         var options = new LanguageChoice.Option[locales.Count];
-        float gridWidth = LanguageColumns * LanguageButtonSize.X + (LanguageColumns - 1) * ShellLook.Grid;
+        float gridWidth = LanguageColumns * LanguageButtonSize.X + (LanguageColumns - 1) * UiLook.Grid;
         for (int i = 0; i < locales.Count; i++)
         {
-            var button = ShellWidgets.Button(card, "Language " + locales[i].Code, "button_secondary", out var caption, ShellLook.BodySize);
+            var button = UiWidgets.Button(card, "Language " + locales[i].Code, "button_secondary", out var caption, UiLook.BodySize);
             caption.Text = locales[i].DisplayName;
             int column = i % LanguageColumns, row = i / LanguageColumns;
             RectTransform.Of(button.Node).Place(new Vector2(0.5f, 1f),
-                new Vector2(-gridWidth / 2 + column * (LanguageButtonSize.X + ShellLook.Grid) + LanguageButtonSize.X / 2,
-                    -RowHeight - row * (LanguageButtonSize.Y + ShellLook.Grid)), LanguageButtonSize);
+                new Vector2(-gridWidth / 2 + column * (LanguageButtonSize.X + UiLook.Grid) + LanguageButtonSize.X / 2,
+                    -RowHeight - row * (LanguageButtonSize.Y + UiLook.Grid)), LanguageButtonSize);
             options[i] = new LanguageChoice.Option(locales[i].Code, button, button.Node.GetRequiredComponent<UIImage>(), caption);
         }
         card.AddComponent(new LanguageChoice

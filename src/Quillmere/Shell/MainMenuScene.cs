@@ -1,3 +1,4 @@
+using Quillmere.UiKit;
 using Quillmere.Art;
 using System.Numerics;
 using Quillmere.Custom;
@@ -21,56 +22,53 @@ public static class MainMenuScene
     const int Pieces = 5;
     const float PieceSize = 112f;
 
-    static readonly Vector2 TopLeft = new(0f, 1f);
-    static readonly Vector2 TopRight = new(1f, 1f);
-    static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 PlaySize = new(744, 288);
     static readonly Vector2 MenuSize = new(468, 168);
     // The counter's middle level with the avatar's; the offer's timer a grid step under the counter.
-    static readonly Vector2 CoinsRightMiddle = new(-ShellLook.Margin, -ShellLook.Margin - 72);
-    static readonly Vector2 OfferCentre = new(-ShellLook.Margin - 62, -280);
+    static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - 72);
+    static readonly Vector2 OfferCentre = new(-UiLook.Margin - 62, -280);
 
     public static void Build(Scene scene)
     {
-        var (canvas, sceneStack) = ShellWidgets.Screen();
+        var (canvas, sceneStack) = UiWidgets.Screen();
         // Coins earned on this screen are announced here, so the counter and the offer hear of them.
         canvas.AddComponent<UpdateManager>();
         Avatar(canvas);
 
-        var title = ShellWidgets.Label(canvas, "Title", ShellLook.TitleSize * 1.4f, ShellLook.Text);
+        var title = UiWidgets.Label(canvas, "Title", UiLook.TitleSize * 1.4f, UiLook.Text);
         title.Text = GameTitle;
-        RectTransform.Of(title.Node).Place(Top, new Vector2(0, -456), new Vector2(984, 200));
+        RectTransform.Of(title.Node).Place(UiAnchor.Top, new Vector2(0, -456), new Vector2(984, 200));
         PieceRow(canvas);
 
-        var play = ShellWidgets.Button(canvas, "Play Button", "button_primary", out var playCaption, ShellLook.TitleSize);
+        var play = UiWidgets.Button(canvas, "Play Button", "button_primary", out var playCaption, UiLook.TitleSize);
         playCaption.Node.AddComponent<LocalizedText>().Show("play");
         RectTransform.Of(playCaption.Node).Stretch(left: 48, bottom: 112, right: 48, top: 32);
-        var levelLabel = ShellWidgets.Label(play.Node, "Level To Play", ShellLook.BodySize, ShellLook.PrimaryText);
+        var levelLabel = UiWidgets.Label(play.Node, "Level To Play", UiLook.BodySize, UiLook.PrimaryText);
         RectTransform.Of(levelLabel.Node).Stretch(left: 48, bottom: 44, right: 48, top: 184);
         play.Node.AddComponent(new LevelToPlayLabel { levelLabel = levelLabel });
-        RectTransform.Of(play.Node).Place(Top, new Vector2(0, -960), PlaySize);
+        RectTransform.Of(play.Node).Place(UiAnchor.Top, new Vector2(0, -960), PlaySize);
         play.Clicked += () => sceneStack.LoadScene(SceneStack.GameScene);
 
-        var levels = ShellWidgets.MenuButton(canvas, "Level Selection Button", "star", "levels");
-        RectTransform.Of(levels.Node).Place(Top, new Vector2(-(MenuSize.X + ShellLook.Grid) / 2, -1296), MenuSize);
+        var levels = UiWidgets.MenuButton(canvas, "Level Selection Button", "star", "levels");
+        RectTransform.Of(levels.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         levels.Clicked += () => sceneStack.LoadScene(LevelSelectionScene.Name);
 
-        var settings = ShellWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
-        RectTransform.Of(settings.Node).Place(Top, new Vector2((MenuSize.X + ShellLook.Grid) / 2, -1296), MenuSize);
+        var settings = UiWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
+        RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
-        DoubleCoinTemplate.Build(canvas, TopRight, OfferCentre);
+        DoubleCoinTemplate.Build(canvas, UiAnchor.TopRight, OfferCentre);
 
         new Node("Quit").AddComponent(new AskToQuitOnBack { simpleDialogTemplate = SimpleDialogTemplate.Build });
-        ShellWidgets.AddClickSounds(canvas);
+        UiWidgets.AddClickSounds(canvas);
     }
 
     static void Avatar(Node canvas)
     {
         var node = new Node("Avatar", canvas);
-        RectTransform.Of(node).Place(TopLeft, new Vector2(ShellLook.Margin, -ShellLook.Margin), new Vector2(144, 144));
+        RectTransform.Of(node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(144, 144));
         var image = node.AddComponent<UIImage>();
         string id = CustomPersistence.data?.selectedAvatar ?? CustomData.DefaultId;
         image.Sprite = CanvasSprites.Avatar(id) ?? CanvasSprites.Avatar(CustomData.DefaultId);
@@ -80,11 +78,11 @@ public static class MainMenuScene
     static void PieceRow(Node canvas)
     {
         var row = new Node("Pieces", canvas);
-        RectTransform.Of(row).Place(Top, new Vector2(0, -680), new Vector2(Pieces * PieceSize + (Pieces - 1) * ShellLook.Grid, PieceSize));
+        RectTransform.Of(row).Place(UiAnchor.Top, new Vector2(0, -680), new Vector2(Pieces * PieceSize + (Pieces - 1) * UiLook.Grid, PieceSize));
         for (int i = 0; i < Pieces; i++)
         {
             var piece = new Node($"Piece {i}", row);
-            RectTransform.Of(piece).Place(new Vector2(0f, 0.5f), new Vector2(i * (PieceSize + ShellLook.Grid), 0),
+            RectTransform.Of(piece).Place(new Vector2(0f, 0.5f), new Vector2(i * (PieceSize + UiLook.Grid), 0),
                 new Vector2(PieceSize, PieceSize), new Vector2(0f, 0.5f));
             var image = piece.AddComponent<UIImage>();
             image.Sprite = CanvasSprites.Piece(CustomData.DefaultId, i * 2);

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
+using Quillmere.UiKit;
 
 namespace Quillmere.Shell;
 
@@ -11,7 +12,7 @@ public sealed class ScreenFadeIn : Component
     {
         var group = GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        Tweens.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, ShellLook.ScreenFadeSeconds)
+        Tweens.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, UiLook.ScreenFadeSeconds)
             .SetEase(Ease.OutCubic).SetTarget(this).SetUpdate(unscaled: true);
     }
 

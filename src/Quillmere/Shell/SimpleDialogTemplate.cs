@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.UiKit;
 
 namespace Quillmere.Shell;
 
@@ -16,15 +17,6 @@ public static class SimpleDialogTemplate
 
     static readonly Vector2 PanelSize = new(888, 600);
     static readonly Vector2 ButtonSize = new(360, 144);
-    static readonly Color Dim = new(0f, 0f, 0f, 0.5f);
-    static readonly Color PanelColor = Color.FromHex("#2B2A63");
-    static readonly Color Primary = Color.FromHex("#FFB833");
-    static readonly Color PrimaryText = Color.FromHex("#3A2300");
-    static readonly Color Secondary = new(1f, 1f, 1f, 0.2f);
-
-    // Pressed states 8% darker, disabled at 40% opacity.
-    static readonly ColorBlock ButtonTints = new(
-        Color.White, new Color(1.04f, 1.04f, 1.04f), new Color(0.92f, 0.92f, 0.92f), new Color(1f, 1f, 1f, 0.4f));
 
     /// <summary>The rounded panel picture (sliced); a plain panel until the game sets it.</summary>
     public static Sprite? PanelSprite { get; set; }
@@ -37,26 +29,15 @@ public static class SimpleDialogTemplate
         var root = new Node("SimpleDialog");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var fade = root.AddComponent<CanvasGroup>();
+        UiWidgets.Dim(root, UiLook.Dim);
 
-        var dim = new Node("Dim", root);
-        RectTransform.Of(dim).Stretch();
-        dim.AddComponent<UIImage>().Color = Dim; // catches every pointer meant for the screen behind
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, PanelSize);
+        UiWidgets.Image(panel, PanelSprite, UiLook.Panel, sliced: true, raycast: true);
 
-        var panel = new Node("Panel", root);
-        RectTransform.Of(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        var panelImage = panel.AddComponent<UIImage>();
-        panelImage.Color = PanelColor;
-        panelImage.Sprite = PanelSprite;
-        panelImage.Type = PanelSprite == null ? ImageType.Simple : ImageType.Sliced;
-
-        var titleNode = new Node("Title", panel);
-        RectTransform.Of(titleNode).Stretch(left: 72, bottom: 240, right: 72, top: 72);
-        var title = titleNode.AddComponent<TextLabel>();
-        title.FontSize = 48;
+        var title = UiWidgets.Label(panel, "Title", 48, UiLook.Text);
+        title.Overflow = TextOverflow.Overflow;
         title.Wrap = true;
-        title.Color = Color.White;
-        title.HorizontalAlignment = HorizontalAlignment.Center;
-        title.VerticalAlignment = VerticalAlignment.Middle;
+        RectTransform.Of(title.Node).Stretch(left: 72, bottom: 240, right: 72, top: 72);
 
         var yes = AddButton(panel, "Yes", "yes", new Vector2(204, 72), primary: true);
         var no = AddButton(panel, "No", "no", new Vector2(-204, 72), primary: false);
@@ -71,23 +52,8 @@ public static class SimpleDialogTemplate
 
     static Button AddButton(Node panel, string name, string key, Vector2 fromBottom, bool primary)
     {
-        var node = new Node(name, panel);
-        RectTransform.Of(node).Place(new Vector2(0.5f, 0f), fromBottom, ButtonSize, new Vector2(0.5f, 0f));
-        var image = node.AddComponent<UIImage>();
-        image.Color = primary ? Primary : Secondary;
-        image.Sprite = ButtonSprite;
-        image.Type = ButtonSprite == null ? ImageType.Simple : ImageType.Sliced;
-        var button = node.AddComponent<Button>();
-        button.Colors = ButtonTints;
-
-        var labelNode = new Node("Label", node);
-        RectTransform.Of(labelNode).Stretch();
-        var label = labelNode.AddComponent<TextLabel>();
-        label.FontSize = 56;
-        label.Color = primary ? PrimaryText : Color.White;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        labelNode.AddComponent<LocalizedText>().Show(key);
+        var button = UiWidgets.Button(panel, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, UiAnchor.Bottom, fromBottom, ButtonSize, UiAnchor.Bottom);
+        UiWidgets.Caption(button.Node, "Label", key, UiLook.ButtonSize, primary ? UiLook.PrimaryText : UiLook.Text);
         return button;
     }
 }

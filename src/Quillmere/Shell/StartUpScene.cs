@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Services;
+using Quillmere.UiKit;
 
 namespace Quillmere.Shell;
 
@@ -18,7 +19,7 @@ public static class StartUpScene
 
     public static void Build(Scene scene)
     {
-        var (canvas, _) = ShellWidgets.Screen();
+        var (canvas, _) = UiWidgets.Screen();
         GameServices.Start();
         GameMusic.Attach();
 
@@ -34,23 +35,23 @@ public static class StartUpScene
         reject.Clicked += consent.ConsentRejected;
 
         new Node("Languages").AddComponent(new ActivateWhenLanguagesReady { content = consentNode });
-        ShellWidgets.AddClickSounds(canvas);
+        UiWidgets.AddClickSounds(canvas);
     }
 
     static Node ConsentPanel(Node canvas, out Button accept, out Button reject)
     {
-        var panel = ShellWidgets.Panel(canvas, "Consent Panel", PanelSize, "consent_title", titleInset: 72);
+        var panel = UiWidgets.Panel(canvas, "Consent Panel", PanelSize, "consent_title", titleInset: 72);
 
-        var body = ShellWidgets.Text(panel, "Body", "consent_text", ShellLook.BodySize, ShellLook.MutedText);
+        var body = UiWidgets.Text(panel, "Body", "consent_text", UiLook.BodySize, UiLook.MutedText);
         body.Wrap = true;
         body.LineSpacing = 1.15f;
         RectTransform.Of(body.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -216), new Vector2(PanelSize.X - 144, 400));
 
-        accept = ShellWidgets.Button(panel, "Accept", "button_primary", out var acceptCaption);
+        accept = UiWidgets.Button(panel, "Accept", "button_primary", out var acceptCaption);
         acceptCaption.Node.AddComponent<LocalizedText>().Show("consent_accept");
         RectTransform.Of(accept.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, new Vector2(0.5f, 0f));
 
-        reject = ShellWidgets.Button(panel, "Reject", "button_secondary", out var rejectCaption, ShellLook.BodySize);
+        reject = UiWidgets.Button(panel, "Reject", "button_secondary", out var rejectCaption, UiLook.BodySize);
         rejectCaption.Node.AddComponent<LocalizedText>().Show("consent_reject");
         RectTransform.Of(reject.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 72), ButtonSize, new Vector2(0.5f, 0f));
         return panel;

@@ -5,6 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
+using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
@@ -19,17 +20,17 @@ public static class BottomBannerTemplate
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
     {
-        var area = EconomyUi.Box(parent, "Bottom Banner", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, Height), new Vector2(0.5f, 0));
-        EconomyUi.Fill(area, Strip);
+        var area = UiWidgets.Box(parent, "Bottom Banner", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, Height), new Vector2(0.5f, 0));
+        UiWidgets.Fill(area, Strip);
         var others = BuildOtherGames(area);
 
         var offer = new Node("Double Offer", area);
         RectTransform.Of(offer).Stretch();
         var choices = new Node("Choices", offer);
         RectTransform.Of(choices).Stretch();
-        var completed = EconomyUi.Box(offer, "Completed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, Height));
-        EconomyUi.Icon(completed, "check", new Vector2(-250, 0), 96);
-        EconomyUi.Text(completed, "double_offer_done", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(560, 100));
+        var completed = UiWidgets.Box(offer, "Completed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, Height));
+        UiWidgets.Icon(completed, "check", new Vector2(-250, 0), 96);
+        UiWidgets.Text(completed, "double_offer_done", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(560, 100));
         completed.SetActive(false);
 
         var offers = new List<DoublePowerUpAdsButton>();
@@ -48,14 +49,14 @@ public static class BottomBannerTemplate
         var type = owner.powerUpType;
         var node = new Node(PowerupButtonTemplate.Icon(type), parent);
         RectTransform.Of(node).Stretch();
-        var plate = EconomyUi.Box(node, "Plate", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(116, 116));
-        EconomyUi.Image(plate, CanvasSprites.Ui("plate"), Color.White);
-        EconomyUi.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
-        var single = EconomyUi.Label(node, "Single", 48, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
-        EconomyUi.Text(node, "double_offer", 40, Color.White, new Vector2(0, 0.5f), new Vector2(450, 0), new Vector2(260, 80));
-        var button = EconomyUi.Button(node, "Watch", "button_green", Color.White, new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(290, 116));
-        EconomyUi.Icon(button.Node, "video", new Vector2(-80, 0), 64);
-        var doubled = EconomyUi.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));
+        var plate = UiWidgets.Box(node, "Plate", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(116, 116));
+        UiWidgets.Image(plate, CanvasSprites.Ui("plate"), Color.White);
+        UiWidgets.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
+        var single = UiWidgets.Label(node, "Single", 48, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
+        UiWidgets.Text(node, "double_offer", 40, Color.White, new Vector2(0, 0.5f), new Vector2(450, 0), new Vector2(260, 80));
+        var button = UiWidgets.Button(node, "Watch", CanvasSprites.Ui("button_green"), Color.White, new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(290, 116));
+        UiWidgets.Icon(button.Node, "video", new Vector2(-80, 0), 64);
+        var doubled = UiWidgets.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));
         return node.AddComponent(new DoublePowerUpAdsButton
         {
             addPowerUpAds = PowerUpOffers.Video(type), singleValue = single, doubleValue = doubled,
@@ -67,18 +68,18 @@ public static class BottomBannerTemplate
     {
         var card = new Node("Other Games", area);
         RectTransform.Of(card).Stretch();
-        EconomyUi.Icon(card, "gift", new Vector2(110, 0), 96, new Vector2(0, 0.5f));
-        EconomyUi.Text(card, "other_games", 34, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(430, 28), new Vector2(520, 50));
+        UiWidgets.Icon(card, "gift", new Vector2(110, 0), 96, new Vector2(0, 0.5f));
+        UiWidgets.Text(card, "other_games", 34, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(430, 28), new Vector2(520, 50));
         var games = new List<Node>();
         foreach (var game in GameSettings.Current.otherGames)
         {
-            var title = EconomyUi.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(430, -24), new Vector2(520, 70));
+            var title = UiWidgets.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(430, -24), new Vector2(520, 70));
             title.Text = game.title;
             games.Add(title.Node);
         }
         var link = card.AddComponent(new OtherGamesLink { games = games });
-        var play = EconomyUi.Button(card, "Play", "button_primary", Color.White, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(250, 110));
-        EconomyUi.Text(play.Node, "play_other_game", 48, EconomyUi.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(230, 90));
+        var play = UiWidgets.Button(card, "Play", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(250, 110));
+        UiWidgets.Text(play.Node, "play_other_game", 48, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(230, 90));
         play.Clicked += link.OpenGameLink;
         return card;
     }

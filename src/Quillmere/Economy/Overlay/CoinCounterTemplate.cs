@@ -3,6 +3,7 @@ using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
@@ -23,10 +24,10 @@ public static class CoinCounterTemplate
     {
         var feedback = GainTextLayer(canvas);
         var canvasComponent = canvas.GetComponent<Canvas>()!;
-        var pill = EconomyUi.Box(parent, "Coins", new Vector2(1, 1), rightMiddle, new Vector2(272, 100), new Vector2(1, 0.5f));
-        EconomyUi.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
-        var coin = EconomyUi.Icon(pill, "coin", new Vector2(52, 0), 92, new Vector2(0, 0.5f));
-        var count = EconomyUi.Label(pill, "Count", 54, Color.White, new Vector2(0, 0.5f), new Vector2(174, 2), new Vector2(180, 96));
+        var pill = UiWidgets.Box(parent, "Coins", new Vector2(1, 1), rightMiddle, new Vector2(272, 100), new Vector2(1, 0.5f));
+        UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
+        var coin = UiWidgets.Icon(pill, "coin", new Vector2(52, 0), 92, new Vector2(0, 0.5f));
+        var count = UiWidgets.Label(pill, "Count", 54, Color.White, new Vector2(0, 0.5f), new Vector2(174, 2), new Vector2(180, 96));
 
         var target = new Node("Coin Target") { Layer = CoinFlightCamera.CoinLayer };
         target.AddComponent(new ScreenPointInWorld { target = coin.RectTransform, camera = coinCamera });
@@ -59,7 +60,7 @@ public static class CoinCounterTemplate
 
     static Node GainText(Node feedback, Canvas canvas, Camera camera)
     {
-        var label = EconomyUi.Label(feedback, "Gain", 72, EconomyUi.Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        var label = UiWidgets.Label(feedback, "Gain", 72, UiLook.Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 110));
         label.Node.AddComponent(new WorldPointText { camera = camera, canvas = canvas, label = label });
         return label.Node;
     }

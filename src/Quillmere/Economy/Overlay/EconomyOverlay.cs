@@ -5,6 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
@@ -40,7 +41,7 @@ public sealed record EconomyOverlay(
         var doubleCoin = DoubleCoinTemplate.Build(safeArea, new Vector2(1, 1), new Vector2(-48 - 62, -268));
         var videoStore = VideoStoreDialogTemplate.Build(coinCamera);
 
-        var row = EconomyUi.Box(safeArea, "Power-ups", new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
+        var row = UiWidgets.Box(safeArea, "Power-ups", new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
             new Vector2(1080, 200), new Vector2(0.5f, 0));
         var buttons = new List<PowerupButton>();
         for (int i = 0; i < RowOrder.Length; i++)

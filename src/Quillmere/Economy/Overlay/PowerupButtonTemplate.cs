@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
@@ -28,21 +29,20 @@ public static class PowerupButtonTemplate
     /// <summary>A slot of the row at <paramref name="x"/> (canvas units from the row's centre).</summary>
     public static PowerupButton Build(Node row, PowerUpType type, float x, Action boardAction)
     {
-        var slot = EconomyUi.Box(row, Icon(type), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(ButtonSize, ButtonSize));
+        var slot = UiWidgets.Box(row, Icon(type), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(ButtonSize, ButtonSize));
         PowerupButton? owner = null;
-        var dim = EconomyUi.Dim(slot, () => owner?.ClosePopup());
+        var dim = UiWidgets.ClosingDim(slot, () => owner?.ClosePopup());
 
-        var node = EconomyUi.Box(slot, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
-        EconomyUi.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        EconomyUi.Icon(node, Icon(type), Vector2.Zero, ButtonSize * 0.62f);
-        var button = node.AddComponent<Button>();
-        button.Colors = EconomyUi.ButtonTints;
+        var node = UiWidgets.Box(slot, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
+        UiWidgets.Icon(node, Icon(type), Vector2.Zero, ButtonSize * 0.62f);
+        var button = UiWidgets.TintedButton(node);
 
-        var badge = EconomyUi.Box(node, "Badge", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
-        EconomyUi.Image(badge, CanvasSprites.Ui("badge"), Color.White);
-        var amount = EconomyUi.Label(badge, "Amount", 38, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70));
-        var empty = EconomyUi.Box(node, "Empty", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
-        EconomyUi.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
+        var badge = UiWidgets.Box(node, "Badge", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
+        UiWidgets.Image(badge, CanvasSprites.Ui("badge"), Color.White);
+        var amount = UiWidgets.Label(badge, "Amount", 38, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70));
+        var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
+        UiWidgets.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
 
         var popUp = BuildPopUp(slot, type, x);
         owner = node.AddComponent(new PowerupButton
@@ -65,23 +65,23 @@ public static class PowerupButtonTemplate
         // Kept inside the window's margins; it grows out of the button.
         float half = PopUpSize.X / 2;
         float shift = Math.Clamp(x, -ScreenHalfWidth + half, ScreenHalfWidth - half) - x;
-        var popUp = EconomyUi.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(shift, 36), PopUpSize, new Vector2(0.5f, 0));
-        EconomyUi.Panel(popUp, EconomyUi.PanelColor);
-        EconomyUi.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(480, 80));
-        EconomyUi.Text(popUp, "get_more_powerups", 34, EconomyUi.SoftText, new Vector2(0.5f, 1), new Vector2(0, -138), new Vector2(480, 56), display: false);
+        var popUp = UiWidgets.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(shift, 36), PopUpSize, new Vector2(0.5f, 0));
+        UiWidgets.PanelImage(popUp, UiLook.Panel);
+        UiWidgets.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(480, 80));
+        UiWidgets.Text(popUp, "get_more_powerups", 34, UiLook.SoftText, new Vector2(0.5f, 1), new Vector2(0, -138), new Vector2(480, 56), wrap: true);
 
-        var videoButton = EconomyUi.Button(popUp, "Video Offer", "button_green", Color.White, new Vector2(0.5f, 0), new Vector2(-128, 126), new Vector2(232, 176));
-        EconomyUi.Icon(videoButton.Node, "video", new Vector2(0, 30), 76);
-        var videoAmount = EconomyUi.Label(videoButton.Node, "Amount", 50, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -44), new Vector2(220, 64));
+        var videoButton = UiWidgets.Button(popUp, "Video Offer", CanvasSprites.Ui("button_green"), Color.White, new Vector2(0.5f, 0), new Vector2(-128, 126), new Vector2(232, 176));
+        UiWidgets.Icon(videoButton.Node, "video", new Vector2(0, 30), 76);
+        var videoAmount = UiWidgets.Label(videoButton.Node, "Amount", 50, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -44), new Vector2(220, 64));
         var video = videoButton.Node.AddComponent(new AddPowerUpAdsButton
         {
             addPowerUpAds = PowerUpOffers.Video(type), powerUpAmount = videoAmount, button = videoButton,
         });
 
-        var coinButton = EconomyUi.Button(popUp, "Coin Offer", "button_primary", Color.White, new Vector2(0.5f, 0), new Vector2(128, 126), new Vector2(232, 176));
-        var coinAmount = EconomyUi.Label(coinButton.Node, "Amount", 50, EconomyUi.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(220, 64));
-        EconomyUi.Icon(coinButton.Node, "coin", new Vector2(-50, -40), 56);
-        var cost = EconomyUi.Label(coinButton.Node, "Cost", 44, EconomyUi.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -40), new Vector2(130, 60));
+        var coinButton = UiWidgets.Button(popUp, "Coin Offer", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(0.5f, 0), new Vector2(128, 126), new Vector2(232, 176));
+        var coinAmount = UiWidgets.Label(coinButton.Node, "Amount", 50, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(220, 64));
+        UiWidgets.Icon(coinButton.Node, "coin", new Vector2(-50, -40), 56);
+        var cost = UiWidgets.Label(coinButton.Node, "Cost", 44, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -40), new Vector2(130, 60));
         var coins = coinButton.Node.AddComponent(new AddPowerUpCoinsButton
         {
             addPowerUpCoins = PowerUpOffers.Coins(type), powerUpAmount = coinAmount, coinsCost = cost,

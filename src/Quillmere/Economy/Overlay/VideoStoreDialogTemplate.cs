@@ -3,6 +3,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Rewards;
+using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
@@ -11,11 +12,11 @@ public static class VideoStoreDialogTemplate
 {
     public static VideoStoreDialog Build(Camera coinCamera)
     {
-        var (root, dim, panel) = EconomyUi.Dialog("Video Store Dialog", new Vector2(888, 860));
-        EconomyUi.Text(panel, "not_enough_coins_title", 72, Color.White, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(740, 110));
-        EconomyUi.Icon(panel, "coin", new Vector2(-110, 100), 200);
-        var amount = EconomyUi.Label(panel, "Amount", 96, EconomyUi.Gold, new Vector2(0.5f, 0.5f), new Vector2(110, 100), new Vector2(300, 140));
-        EconomyUi.Text(panel, "not_enough_coins_text", 40, EconomyUi.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(720, 140), display: false);
+        var (root, dim, panel) = UiWidgets.Dialog("Video Store Dialog", new Vector2(888, 860));
+        UiWidgets.Text(panel, "not_enough_coins_title", 72, Color.White, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(740, 110));
+        UiWidgets.Icon(panel, "coin", new Vector2(-110, 100), 200);
+        var amount = UiWidgets.Label(panel, "Amount", 96, UiLook.Gold, new Vector2(0.5f, 0.5f), new Vector2(110, 100), new Vector2(300, 140));
+        UiWidgets.Text(panel, "not_enough_coins_text", 40, UiLook.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(720, 140), wrap: true);
 
         var video = VideoButtonTemplate.Build(panel, "watch_video", new Vector2(0, 130), new Vector2(560, 160));
         video.giftAmountBackground!.Node.SetActive(false);

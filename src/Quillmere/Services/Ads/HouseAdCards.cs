@@ -5,6 +5,7 @@ using Quillmere.Economy.Overlay;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 using Quillmere.Settings;
+using Quillmere.UiKit;
 
 namespace Quillmere.Services.Ads;
 
@@ -21,7 +22,6 @@ public sealed class HouseAdCards : Component, IAdScreen
 
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.88f);
     static readonly Color BannerColor = Color.FromHex("#15133A");
-    static readonly Color Primary = Color.FromHex("#FFB833");
 
     Node banner = null!;
     Node card = null!;
@@ -57,37 +57,37 @@ public sealed class HouseAdCards : Component, IAdScreen
 
     void Lay(Node root)
     {
-        banner = EconomyUi.Box(root, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
-        EconomyUi.Fill(banner, BannerColor, raycast: true);
-        EconomyUi.Icon(banner, "gift", new Vector2(100, 0), 100, new Vector2(0, 0.5f));
-        EconomyUi.Text(banner, "ad_from_us", 32, EconomyUi.SoftText, new Vector2(0, 0.5f), new Vector2(460, 30), new Vector2(600, 50), display: false);
-        bannerTitle = EconomyUi.Label(banner, "Title", 52, Color.White, new Vector2(0, 0.5f), new Vector2(460, -24), new Vector2(600, 70));
-        var tag = EconomyUi.Box(banner, "Ad", new Vector2(1, 1), new Vector2(-40, -14), new Vector2(64, 36), new Vector2(1, 1));
-        EconomyUi.Image(tag, CanvasSprites.Ui("panel_inset"), EconomyUi.Secondary, sliced: true);
-        EconomyUi.Label(tag, "Label", 24, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(64, 36)).Text = AdTag;
+        banner = UiWidgets.Box(root, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
+        UiWidgets.Fill(banner, BannerColor, raycast: true);
+        UiWidgets.Icon(banner, "gift", new Vector2(100, 0), 100, new Vector2(0, 0.5f));
+        UiWidgets.Text(banner, "ad_from_us", 32, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, 30), new Vector2(600, 50), wrap: true);
+        bannerTitle = UiWidgets.Label(banner, "Title", 52, Color.White, new Vector2(0, 0.5f), new Vector2(460, -24), new Vector2(600, 70));
+        var tag = UiWidgets.Box(banner, "Ad", new Vector2(1, 1), new Vector2(-40, -14), new Vector2(64, 36), new Vector2(1, 1));
+        UiWidgets.Image(tag, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
+        UiWidgets.Label(tag, "Label", 24, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(64, 36)).Text = AdTag;
         banner.SetActive(false);
 
         card = new Node("Card", root);
         RectTransform.Of(card).Stretch();
-        EconomyUi.Fill(card, Dim, raycast: true);
-        var panel = EconomyUi.Box(card, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1180));
-        EconomyUi.Panel(panel, EconomyUi.PanelColor);
-        var tagCard = EconomyUi.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(84, 48), new Vector2(0, 1));
-        EconomyUi.Image(tagCard, CanvasSprites.Ui("panel_inset"), EconomyUi.Secondary, sliced: true);
-        EconomyUi.Label(tagCard, "Label", 30, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(84, 48)).Text = AdTag;
-        var art = EconomyUi.Box(panel, "Art", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(300, 300));
-        EconomyUi.Image(art, CanvasSprites.Ui("plate"), Color.White);
-        EconomyUi.Icon(art, "gift", Vector2.Zero, 190);
-        EconomyUi.Text(panel, "ad_from_us", 36, EconomyUi.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 60), display: false);
-        cardTitle = EconomyUi.Label(panel, "Title", 88, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 120));
-        rewardNote = EconomyUi.Text(panel, "ad_reward_at_end", 36, EconomyUi.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(760, 60), display: false).Node;
+        UiWidgets.Fill(card, Dim, raycast: true);
+        var panel = UiWidgets.Box(card, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1180));
+        UiWidgets.PanelImage(panel, UiLook.Panel);
+        var tagCard = UiWidgets.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(84, 48), new Vector2(0, 1));
+        UiWidgets.Image(tagCard, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
+        UiWidgets.Label(tagCard, "Label", 30, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(84, 48)).Text = AdTag;
+        var art = UiWidgets.Box(panel, "Art", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(300, 300));
+        UiWidgets.Image(art, CanvasSprites.Ui("plate"), Color.White);
+        UiWidgets.Icon(art, "gift", Vector2.Zero, 190);
+        UiWidgets.Text(panel, "ad_from_us", 36, UiLook.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 60), wrap: true);
+        cardTitle = UiWidgets.Label(panel, "Title", 88, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 120));
+        rewardNote = UiWidgets.Text(panel, "ad_reward_at_end", 36, UiLook.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(760, 60), wrap: true).Node;
 
-        countdown = EconomyUi.Label(panel, "Seconds", 120, Color.White, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 150));
-        progress = EconomyUi.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), Primary);
+        countdown = UiWidgets.Label(panel, "Seconds", 120, Color.White, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 150));
+        progress = UiWidgets.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), UiLook.Primary);
 
-        closeButton = EconomyUi.Button(panel, "Close", "button_secondary", EconomyUi.Secondary, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 120));
+        closeButton = UiWidgets.Button(panel, "Close", CanvasSprites.Ui("button_secondary"), UiLook.Secondary, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 120));
         closeButton.Clicked += OnClose;
-        closeText = EconomyUi.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
+        closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
             .Node.AddComponent<LocalizedText>();
         card.SetActive(false);
     }

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Quillmere.UiKit;
+
+/// <summary>The points of a parent rectangle that screens anchor and pivot on.</summary>
+public static class UiAnchor
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+}

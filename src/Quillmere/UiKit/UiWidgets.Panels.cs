@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.UiKit;
+
+public static partial class UiWidgets
+{
+    /// <summary>Where a dialog of its own canvas sits: above the screens and their pop-ups.</summary>
+    public const int DialogSortingOrder = 900;
+
+    /// <summary>A centred rounded panel with its title at the top, inset by <paramref name="titleInset"/> at each side.</summary>
+    public static Node Panel(Node parent, string name, Vector2 size, string titleKey, float titleInset)
+    {
+        var panel = new Node(name, parent);
+        RectTransform.Of(panel).Place(UiAnchor.Centre, Vector2.Zero, size);
+        var image = panel.AddComponent<UIImage>();
+        image.Sprite = CanvasSprites.Ui("panel");
+        image.Type = ImageType.Sliced;
+        var title = Text(panel, "Title", titleKey, UiLook.TitleSize * 0.7f, UiLook.Text);
+        RectTransform.Of(title.Node).Place(UiAnchor.Top, new Vector2(0, -64), new Vector2(size.X - 2 * titleInset, 116));
+        return panel;
+    }
+
+    /// <summary>The rounded panel picture in <paramref name="color"/>, catching the taps that land on it.</summary>
+    public static UIImage PanelImage(Node node, Color color) => Image(node, CanvasSprites.Ui("panel"), color, sliced: true, raycast: true);
+
+    /// <summary>A layer over the whole of <paramref name="parent"/> that darkens what is behind and catches every tap meant for it.</summary>
+    public static UIImage Dim(Node parent, Color color)
+    {
+        var node = new Node("Dim", parent);
+        RectTransform.Of(node).Stretch();
+        return Fill(node, color, raycast: true);
+    }
+
+    /// <summary>A dialog of its own canvas: a half-black dim catching every tap, and a centred rounded panel.</summary>
+    public static (Node root, Node dim, Node panel) Dialog(string name, Vector2 panelSize)
+    {
+        var root = new Node(name);
+        root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
+        var dim = Dim(root, UiLook.Dim).Node;
+        var panel = Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, panelSize);
+        PanelImage(panel, UiLook.Panel);
+        return (root, dim, panel);
+    }
+
+    /// <summary>A window-filling black layer behind a pop-up that closes it when tapped.</summary>
+    public static UIImage ClosingDim(Node parent, Action tapped)
+    {
+        var node = Box(parent, "Dim", UiAnchor.Centre, Vector2.Zero, new Vector2(6000, 8000));
+        var image = Fill(node, UiLook.Dim, raycast: true);
+        var button = node.AddComponent<Button>();
+        button.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        button.Clicked += tapped;
+        return image;
+    }
+}

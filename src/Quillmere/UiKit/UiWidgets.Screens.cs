@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Custom;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+using Quillmere.Sound;
+
+namespace Quillmere.UiKit;
+
+public static partial class UiWidgets
+{
+    public const float TopBarHeight = 168f;
+
+    static GlobalSound? click;
+
+    /// <summary>
+    /// A screen with the camera, the chosen background, a canvas that fades in and the back history;
+    /// returns the canvas node and its history.
+    /// </summary>
+    public static (Node canvas, SceneStack sceneStack) Screen()
+    {
+        var cameraNode = new Node("Main Camera");
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.BackgroundColor = UiLook.BackgroundTop;
+
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<ScreenFadeIn>();
+
+        var background = new Node("Background", canvas);
+        RectTransform.Of(background).Stretch();
+        var image = background.AddComponent<UIImage>();
+        image.Sprite = CanvasSprites.Background(ChosenBackground()) ?? CanvasSprites.Background(CustomData.DefaultId);
+        image.RaycastTarget = false;
+
+        var sceneStack = new Node("SceneStack").AddComponent<SceneStack>();
+        return (canvas, sceneStack);
+    }
+
+    /// <summary>Gives every button of the screen its click; call once the screen's controls exist.</summary>
+    public static void AddClickSounds(Node canvas) =>
+        canvas.AddComponent(new AllButtonsClickSound { clickSound = click ??= GlobalSound.Load(ArtCatalog.Sound("click")) });
+
+    static string ChosenBackground()
+    {
+        if (CustomPersistence.data == null)
+            CustomPersistence.LoadData();
+        return CustomPersistence.data?.selectedSkin ?? CustomData.DefaultId;
+    }
+
+    /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
+    public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
+    {
+        var back = IconButton(canvas, "Back Button", "back");
+        RectTransform.Of(back.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(IconButtonSize, IconButtonSize));
+        back.Node.AddComponent<BackButton>();
+        back.Clicked += sceneStack.Back;
+
+        var title = Text(canvas, "Title", titleKey, UiLook.TitleSize * 0.75f, UiLook.Text);
+        float side = UiLook.Margin * 2 + IconButtonSize;
+        var rect = RectTransform.Of(title.Node);
+        rect.AnchorMin = UiAnchor.TopLeft;
+        rect.AnchorMax = UiAnchor.TopRight;
+        rect.Pivot = UiAnchor.Top;
+        rect.SizeDelta = new Vector2(-2 * side, IconButtonSize);
+        rect.AnchoredPosition = new Vector2(0, -UiLook.Margin);
+        return title;
+    }
+}
