@@ -15,60 +15,32 @@ using Quillmere.Settings;
 namespace Quillmere.Tests.Window;
 
 /// <summary>The economy on the game screen in the real window: a "get more" pop-up, coins flying to the counter, a video card.</summary>
-[Collection(GameCollection.Name)]
-public sealed class EconomyWindowTests : IDisposable, IClassFixture<VirtualDisplay>
+public sealed class EconomyWindowTests : GameWindowTest
 {
-    static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
     static readonly string[] Shots = ["economy-popup.png", "economy-coins.png", "economy-video.png"];
 
-    readonly Support.TempFolder data = new();
-    readonly Support.FreshStore store = new();
+    public EconomyWindowTests() => ResetAds();
 
-    public EconomyWindowTests(VirtualDisplay display)
+    public override void Dispose()
     {
-        _ = display;
-        PlatformPaths.RootOverride = data.Path;
-        ServicesInitialization.Reset();
-        AdsConfiguration.Reset();
-        HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
+        ResetAds();
+        base.Dispose();
     }
 
-    public void Dispose()
+    static void ResetAds()
     {
         ServicesInitialization.Reset();
         AdsConfiguration.Reset();
         HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
-        PlatformPaths.RootOverride = null;
-        store.Dispose();
-        data.Dispose();
     }
 
     [WindowFact]
     public async Task Pop_up_coins_and_video_card_are_drawn_on_the_game_screen()
     {
-        Directory.CreateDirectory(Folder);
-        foreach (var shot in Shots)
-            File.Delete(Path.Combine(Folder, shot));
-        Shooter? shooter = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
-        await runner.Start(platform =>
-        {
-            GameHost.Start(platform);
-            Platform.Assets.DefaultFont = Platform.Assets.Font(global::Quillmere.Art.ArtCatalog.DisplayFont);
-            GameStart.Prepare();
-            GameServices.Start();
-            SceneManager.Register(GameScene.Name, GameScene.Build);
-            SceneManager.LoadScene(GameScene.Name);
-            var driver = new Node("Window test shooter");
-            SceneManager.DontDestroyOnLoad(driver);
-            shooter = driver.AddComponent<Shooter>();
-        }).WaitAsync(TimeSpan.FromMinutes(2));
+        var shooter = await Play<Shooter>(Shots, GameServices.Start);
 
-        Assert.NotNull(shooter);
         Assert.True(shooter.PopUpOpened, "the empty tip button did not open its pop-up");
         Assert.True(shooter.CardShown, "no video card was shown");
-        foreach (var shot in Shots)
-            Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
     }
 
     sealed class Shooter : Component
@@ -89,7 +61,7 @@ public sealed class EconomyWindowTests : IDisposable, IClassFixture<VirtualDispl
             tip.GetComponent<Engine.UI.Button>()!.OnPointerClick(new Engine.Input.PointerEvent());
             yield return Wait.Seconds(0.5f);
             PopUpOpened = tip.isPopUpOpen;
-            Shot(0);
+            Shot(Shots[0]);
             yield return Wait.Frames(2);
 
             tip.ClosePopup();
@@ -97,7 +69,7 @@ public sealed class EconomyWindowTests : IDisposable, IClassFixture<VirtualDispl
             yield return Wait.Seconds(0.4f);
             board.PayPrice("StarsWon", -600, board.GetGameBox(1).Node.Position);
             yield return Wait.Seconds(0.42f);
-            Shot(1);
+            Shot(Shots[1]);
 
             yield return Wait.Seconds(1.5f);
             var video = SceneManager.FindObjectsOfType<AddPowerUpAdsButton>(includeInactive: true).First();
@@ -105,10 +77,9 @@ public sealed class EconomyWindowTests : IDisposable, IClassFixture<VirtualDispl
             video.ShowVideo();
             yield return Wait.Seconds(2.4f);
             CardShown = SceneManager.FindObjectOfType<HouseAdCards>()?.IsCardShown == true;
-            Shot(2);
+            Shot(Shots[2]);
             Platform.Window.RequestClose();
         }
 
-        static void Shot(int index) => Platform.Window.SaveScreenshot(Path.Combine(Folder, Shots[index]));
     }
 }

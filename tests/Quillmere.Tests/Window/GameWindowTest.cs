@@ -1,0 +1,70 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Game;
+using Quillmere.Settings;
+using Quillmere.Shell;
+
+namespace Quillmere.Tests.Window;
+
+/// <summary>
+/// The game screen in the real window, on a new installation's records in a folder of its own: each test sets
+/// the records it needs, and a driver component plays the screen and saves pictures to <see cref="Folder"/>.
+/// </summary>
+[Collection(GameCollection.Name)]
+public abstract class GameWindowTest : IDisposable
+{
+    protected static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
+
+    readonly Support.TempFolder data = new();
+    readonly Support.FreshStore store = new();
+
+    protected GameWindowTest()
+    {
+        _ = new VirtualDisplay();
+        PlatformPaths.RootOverride = data.Path;
+    }
+
+    public virtual void Dispose()
+    {
+        PlatformPaths.RootOverride = null;
+        store.Dispose();
+        data.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Opens the window the way the game starts, sets the records with <paramref name="prepare"/>, opens the game
+    /// screen with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
+    /// the window. Old copies of <paramref name="shots"/> are removed first, so only this run's pictures remain.
+    /// </summary>
+    protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null) where TDriver : Component, new()
+    {
+        Directory.CreateDirectory(Folder);
+        foreach (var shot in shots)
+            File.Delete(Path.Combine(Folder, shot));
+        TDriver? driver = null;
+        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        await runner.Start(platform =>
+        {
+            GameHost.Start(platform);
+            // Other tests load small text tables of their own; the pictures must show the shipped ones.
+            LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
+            prepare?.Invoke();
+            GameStart.Prepare();
+            Scenes.RegisterAll();
+            SceneManager.LoadScene(GameScene.Name);
+            var node = new Node("Window test driver");
+            SceneManager.DontDestroyOnLoad(node);
+            driver = node.AddComponent<TDriver>();
+        }).WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.NotNull(driver);
+        foreach (var shot in shots)
+            Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
+        return driver;
+    }
+
+    protected static void Shot(string name) => Platform.Window.SaveScreenshot(Path.Combine(Folder, name));
+}
