@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Input;
+using Quillmere.Game;
+using Quillmere.Tests.Classic;
+
+namespace Quillmere.Tests.Game;
+
+/// <summary>A player without a mouse: number keys, arrows with Space, and Ctrl+Z reach the board through the taps.</summary>
+[Collection(GameCollection.Name)]
+public sealed partial class KeyboardPlayTests : IDisposable
+{
+    static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+
+    readonly ClassicRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
+    private static partial Regex Step();
+
+    IEnumerable<(int from, int to)> Solution() =>
+        Step().Matches(run.Board.CurrentLevel!.steps).Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value)));
+
+    /// <summary>Lets each tap's motion settle, so the next key meets a board ready for it.</summary>
+    void Tap(Key key)
+    {
+        run.Host.PressKey(key);
+        run.Host.AdvanceSeconds(0.6f);
+    }
+
+    [Fact]
+    public void A_level_is_finished_with_the_number_keys_alone()
+    {
+        run.SetProgress(lastLevelWon: 8);
+        run.OpenGame();
+        foreach (var (from, to) in Solution())
+        {
+            Tap(NumberKeys[from]);
+            Tap(NumberKeys[to]);
+        }
+
+        Assert.True(run.Board.Resolved);
+        Assert.Equal(9, LevelWonPersistence.GetLastLevelWon());
+    }
+
+    [Fact]
+    public void Arrows_and_space_make_a_move_and_ctrl_z_takes_it_back()
+    {
+        run.SetProgress(lastLevelWon: 8);
+        run.OpenGame();
+        var (from, to) = Solution().First();
+        string start = run.Board.BoardState;
+
+        run.Host.PressKey(Key.Right);
+        for (int i = 0; i < from; i++)
+            run.Host.PressKey(Key.Right);
+        Tap(Key.Space);
+        int steps = (to - from + run.Board.Boxes.Count) % run.Board.Boxes.Count;
+        for (int i = 0; i < steps; i++)
+            run.Host.PressKey(Key.Right);
+        Tap(Key.Enter);
+        Assert.Equal(1, run.Board.MovesCount);
+
+        run.Host.PressKey(Key.Z, KeyModifiers.Control);
+        run.Host.AdvanceSeconds(0.6f);
+        Assert.Equal(0, run.Board.MovesCount);
+        Assert.Equal(start, run.Board.BoardState);
+    }
+}
