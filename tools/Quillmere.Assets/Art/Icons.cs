@@ -46,10 +46,10 @@ public static class Icons
         if (source == "coin") return Coin.Draw(size);
         if (source.StartsWith("glyph:"))
         {
-            var spec = source["glyph:".Length..].Split('#');
-            var colour = white ? Rgba.White : spec.Length > 1 ? Rgba.Hex(spec[1]) : Ink;
+            var glyph = source["glyph:".Length..].Split('#');
+            var colour = white ? Rgba.White : glyph.Length > 1 ? Rgba.Hex(glyph[1]) : Ink;
             var c = new Canvas(size, size);
-            c.Fill(Glyphs.Get(spec[0], size / 2f, size / 2f, size * 0.4f), colour);
+            c.Fill(Glyphs.Get(glyph[0], size / 2f, size / 2f, size * 0.4f), colour);
             return c;
         }
         bool grey = source.EndsWith('-'), plus = source.EndsWith('+');

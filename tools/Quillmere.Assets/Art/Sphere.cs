@@ -28,8 +28,8 @@ public static class Sphere
             col = col.Mix(colour.Shade(1.12f), bounce * 0.45f);
             float edge = Smooth(0.86f, 1f, MathF.Sqrt(r2));
             col = col.Mix(colour.Shade(0.5f), edge * 0.35f);
-            float spec = MathF.Pow(MathF.Max(0f, nx * Half.X + ny * Half.Y + nz * Half.Z), 70f) * gloss;
-            return col.Mix(Rgba.White, spec);
+            float specular = MathF.Pow(MathF.Max(0f, nx * Half.X + ny * Half.Y + nz * Half.Z), 70f) * gloss;
+            return col.Mix(Rgba.White, specular);
         });
         // The soft window highlight of a glossy surface.
         var highlight = Rotate(Ellipse(cx - 0.34f * r, cy - 0.5f * r, 0.4f * r, 0.22f * r), cx - 0.34f * r, cy - 0.5f * r, -32f);
