@@ -15,6 +15,8 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
+    public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
+
     /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
     public int SortingOrder { get; set; }
 
@@ -70,7 +72,12 @@ public sealed class Canvas : Component
         var reference = ReferenceResolution;
         float scale;
         Vector2 size;
-        if ((float)width / height > reference.X / reference.Y)
+        if (Scaling == CanvasScaling.Cover)
+        {
+            scale = MathF.Max(width / reference.X, height / reference.Y);
+            size = reference;
+        }
+        else if ((float)width / height > reference.X / reference.Y)
         {
             scale = height / reference.Y;
             size = reference;

@@ -13,6 +13,9 @@ public static partial class UiWidgets
 {
     public const float TopBarHeight = 168f;
 
+    /// <summary>Below every screen canvas.</summary>
+    const int BackdropSortingOrder = -100;
+
     static GlobalSound? click;
 
     /// <summary>
@@ -29,7 +32,12 @@ public static partial class UiWidgets
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<ScreenFadeIn>();
 
-        var background = new Node("Background", canvas);
+        // The picture fills the whole window, whatever its shape; the controls stay on the canvas above it.
+        var backdrop = new Node("Backdrop");
+        var backdropCanvas = backdrop.AddComponent<Canvas>();
+        backdropCanvas.Scaling = CanvasScaling.Cover;
+        backdropCanvas.SortingOrder = BackdropSortingOrder;
+        var background = new Node("Background", backdrop);
         RectTransform.Of(background).Stretch();
         var image = background.AddComponent<UIImage>();
         image.Sprite = CanvasSprites.Background(ChosenBackground()) ?? CanvasSprites.Background(CustomData.DefaultId);
