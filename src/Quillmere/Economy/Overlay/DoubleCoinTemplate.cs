@@ -17,7 +17,8 @@ public static class DoubleCoinTemplate
         var tag = UiWidgets.Box(node, "Tag", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(70, 70));
         UiWidgets.Image(tag, CanvasSprites.Ui("badge"), Color.White);
         UiWidgets.Label(tag, "x2", 34, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70)).Text = "x2";
-        var timer = UiWidgets.ProgressBar(node, "Timer", new Vector2(0.5f, 1), new Vector2(0, 14), new Vector2(120, 26), UiLook.Gold);
+        // Hangs under the plate, clear of the "x2" tag.
+        var timer = UiWidgets.ProgressBar(node, "Timer", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(104, 22), UiLook.Gold);
         var button = UiWidgets.TintedButton(node);
         return node.AddComponent(new DoubleCoinButton { timer = timer, doubleCoinCanvas = BuildDialog });
     }
