@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
@@ -55,6 +56,18 @@ public sealed class RaylibRunner(WindowSettings? settings = null)
         EngineLoop.Reset();
         var platform = RaylibPlatform.Open(settings);
         AudioSystem.Device = platform.Audio;
+        // Ctrl+C in the terminal and a polite kill close the window like its close button, so the game saves.
+        ConsoleCancelEventHandler interrupt = (_, e) =>
+        {
+            e.Cancel = true;
+            platform.Window.RequestClose();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            platform.Window.RequestClose();
+        });
+        Console.CancelKeyPress += interrupt;
         try
         {
             setUp(platform);
@@ -76,6 +89,7 @@ public sealed class RaylibRunner(WindowSettings? settings = null)
         }
         finally
         {
+            Console.CancelKeyPress -= interrupt;
             AudioSystem.Reset();
             platform.Close();
         }
