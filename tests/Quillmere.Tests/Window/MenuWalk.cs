@@ -13,6 +13,8 @@ namespace Quillmere.Tests.Window;
 sealed class MenuWalk : Component
 {
     const int SettleFrames = 20;
+    // The board's pieces drop in from above before the game screen is still.
+    const int BoardSettleFrames = 100;
 
     public required string folder;
     public readonly List<string> saved = [];
@@ -36,6 +38,8 @@ sealed class MenuWalk : Component
         foreach (var scene in new[] { StartUpScene.Name, SceneStack.MainMenuScene, LevelSelectionScene.Name, SettingsScene.Name, SceneStack.GameScene })
         {
             SceneStack.LoadRootSceneStatic(scene);
+            if (scene == SceneStack.GameScene)
+                yield return Wait.Frames(BoardSettleFrames);
             yield return Shot(scene, code);
         }
         SceneStack.LoadRootSceneStatic(SceneStack.MainMenuScene);
