@@ -24,6 +24,9 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in increasing depth.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Draws after the canvases instead of before them, for world things that fly over the UI.</summary>
+    public bool DrawOverCanvases { get; set; }
+
     /// <summary>Node layers this camera sees, one bit per layer.</summary>
     public int CullingMask { get; set; } = -1;
 

@@ -7,7 +7,7 @@ namespace Quillmere.Engine.Graphics;
 
 /// <summary>
 /// Draws a frame: the world through each camera (by depth), renderers ordered by sorting layer, order and tree
-/// order; then the canvases on top. Every buffer is kept between frames, so a steady frame allocates nothing.
+/// order; then the canvases on top; then the cameras that draw over the canvases. Every buffer is kept between frames, so a steady frame allocates nothing.
 /// </summary>
 public sealed class RenderStage(IPlatform platform) : IFrameStage
 {
@@ -51,17 +51,21 @@ public sealed class RenderStage(IPlatform platform) : IFrameStage
             var camera = cameras[i];
             if (i == 0 && camera.ClearBackground)
                 clear = camera.BackgroundColor;
-            DrawWorld(camera, clearsViewport: i > 0 && camera.ClearBackground);
+            if (!camera.DrawOverCanvases)
+                DrawWorld(camera, clearsViewport: i > 0 && camera.ClearBackground);
         }
-        // Let go of this frame's renderers so destroyed ones are not kept alive.
-        for (int i = 0; i < entryCount; i++)
-            entries[i].Renderer = null!;
         Canvas.CollectInDrawOrder(canvases);
         for (int i = 0; i < canvases.Count; i++)
         {
             UILayout.Refresh(canvases[i]);
             UIRenderer.Draw(canvases[i], Frame, clips);
         }
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].DrawOverCanvases)
+                DrawWorld(cameras[i], clearsViewport: false);
+        // Let go of this frame's renderers so destroyed ones are not kept alive.
+        for (int i = 0; i < entryCount; i++)
+            entries[i].Renderer = null!;
         platform.Graphics.Submit(Frame, new Vector4(clear.R, clear.G, clear.B, clear.A));
     }
 

@@ -102,4 +102,24 @@ public sealed class CameraAndSpriteTests : IDisposable
         var order = host.LastFrame.AsSpan().ToArray().Select(c => c.Source!).ToArray();
         Assert.Equal(["back", "second", "first", "raised", "front"], order);
     }
+
+    [Fact]
+    public void A_camera_that_draws_over_canvases_comes_after_them()
+    {
+        var over = new Node("Over Camera").AddComponent<Camera>();
+        over.DrawOverCanvases = true;
+        over.ClearBackground = false;
+        over.Depth = -1;
+        new Node("world").AddComponent<SpriteRenderer>();
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Quillmere.Engine.UI.Canvas>();
+        var image = new Node("ui", canvas);
+        Quillmere.Engine.UI.RectTransform.Of(image).Stretch();
+        image.AddComponent<Quillmere.Engine.UI.UIImage>();
+        host.Step();
+
+        var order = host.LastFrame.AsSpan().ToArray().Select(c => c.Source!).Where(s => s is "world" or "ui").ToArray();
+        // Seen by both cameras: once under the canvas, once over it.
+        Assert.Equal(["world", "ui", "world"], order);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class CoinFlightCamera : Component
         camera.ClearBackground = false;
         camera.CullingMask = 1 << CoinLayer;
         camera.Depth = boardCamera.Depth + 1;
+        // Coins fly into a counter on the canvas, over panels and dims alike.
+        camera.DrawOverCanvases = true;
         node.AddComponent(new CoinFlightCamera { boardCamera = boardCamera }).camera = camera;
         return camera;
     }
