@@ -32,11 +32,7 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         new Node("SceneStack").AddComponent<SceneStack>();
-        var sounds = new Node("Sounds");
-        sounds.AddComponent(new AudioSourcePool { audioSourceTemplate = SourceTemplate });
-        var music = new Node("Music");
-        music.AddComponent<AudioSource>().Clip = ArtLoader.Music(ArtCatalog.Music);
-        music.AddComponent<MainMusic>();
+        GameMusic.Attach();
 
         var (backgroundCamera, background) = BuildBackground();
         var camera = BuildBoardCamera();
@@ -65,13 +61,6 @@ public static class GameScene
         ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
-    }
-
-    static Node SourceTemplate()
-    {
-        var node = new Node("Sfx");
-        node.AddComponent<AudioSource>();
-        return node;
     }
 
     static (Camera, SpriteRenderer) BuildBackground()

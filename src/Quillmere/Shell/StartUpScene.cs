@@ -1,3 +1,4 @@
+using Quillmere.Sound;
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;

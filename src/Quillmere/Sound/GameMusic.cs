@@ -1,12 +1,13 @@
 using Quillmere.Art;
-using Quillmere.Engine;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
-using Quillmere.Sound;
 
-namespace Quillmere.Shell;
+namespace Quillmere.Sound;
 
-/// <summary>The sound of the whole run, made once on the first screen: the music and the pool of effect sources.</summary>
+/// <summary>
+/// The sound of the whole run, made once by the first screen that plays (start-up, or the game screen opened
+/// directly): the music and the pool of effect sources; later screens find it and make nothing.
+/// </summary>
 public static class GameMusic
 {
     public static void Attach()
@@ -14,15 +15,7 @@ public static class GameMusic
         if (MainMusic.Instance != null)
             return;
         var node = new Node("Sound");
-        var source = node.AddComponent<AudioSource>();
-        try
-        {
-            source.Clip = AudioClip.LoadStreamed(Platform.Assets.Resolve(ArtCatalog.Music));
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            Log.Error($"Music '{ArtCatalog.Music}' could not be loaded; the game plays without it: {e.Message}");
-        }
+        node.AddComponent<AudioSource>().Clip = ArtLoader.Music(ArtCatalog.Music);
         node.AddComponent<MainMusic>();
         node.AddComponent(new AudioSourcePool { audioSourceTemplate = EffectSource });
     }
