@@ -18,13 +18,7 @@ public static class Tubes
     public static void Write(string root)
     {
         string dir = System.IO.Path.Combine(root, "sprites", "tubes");
-        foreach (var style in TubeStyle.All)
-        {
-            string path = System.IO.Path.Combine(dir, style.Id + ".png");
-            Png.Save(Render(style), path);
-            // The band between the rim and the bowl stretches for tubes of other capacities.
-            SpriteSidecar.Write(path, 0, SliceTop, 0, SliceBottom);
-        }
+        foreach (var style in TubeStyle.All) Png.Save(Render(style), System.IO.Path.Combine(dir, style.Id + ".png"));
         var info = new
         {
             width = Width,
