@@ -1,17 +1,34 @@
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Game;
 
-/// <summary>The classic levels, read once from the shipped catalogue.</summary>
+/// <summary>
+/// The classic levels, read once from the shipped catalogue for every screen; an unreadable file leaves an
+/// empty catalogue and a log line, and the screens show no level rather than stop.
+/// </summary>
 public static class ClassicCatalogue
 {
     public const string File = "levels/classic.json";
 
     static GameLevels? levels;
 
-    public static GameLevels Levels => levels ??= AssetFiles.Read<GameLevels>(File);
+    public static GameLevels Levels => levels ??= Read();
 
     /// <summary>How many levels the catalogue really holds.</summary>
     public static int Count => Levels.LevelGroups.Sum(g => g.Levels.Length);
+
+    static GameLevels Read()
+    {
+        try
+        {
+            return AssetFiles.Read<GameLevels>(File);
+        }
+        catch (AssetException e)
+        {
+            Log.Error($"Classic levels unreadable, no level can be played: {e.Message}");
+            return new GameLevels();
+        }
+    }
 }

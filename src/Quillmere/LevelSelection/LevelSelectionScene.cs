@@ -1,3 +1,4 @@
+using Quillmere.Game;
 using Quillmere.Art;
 using System.Numerics;
 using Quillmere.Engine.Core;
