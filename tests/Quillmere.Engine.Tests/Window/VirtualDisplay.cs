@@ -73,9 +73,31 @@ public sealed partial class VirtualDisplay
     static int FreeDisplayNumber()
     {
         for (int n = 90; n < 200; n++)
-            if (!File.Exists(Path.Combine(SocketFolder, $"X{n}")) && !File.Exists($"/tmp/.X{n}-lock"))
+        {
+            string socket = Path.Combine(SocketFolder, $"X{n}"), lockFile = $"/tmp/.X{n}-lock";
+            if (File.Exists(lockFile) && !HeldByLiveServer(lockFile))
+            {
+                // A server that was killed outright leaves its lock and socket behind; the number is free again.
+                File.Delete(lockFile);
+                File.Delete(socket);
+            }
+            if (!File.Exists(socket) && !File.Exists(lockFile))
                 return n;
+        }
         throw new InvalidOperationException("No free X display number between :90 and :199");
+    }
+
+    /// <summary>An X lock file holds its server's process id.</summary>
+    static bool HeldByLiveServer(string lockFile)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     static void SetNativeVariable(string name, string value)
@@ -88,10 +110,18 @@ public sealed partial class VirtualDisplay
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 
+    const int SigTerm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
+
     static void StopServer()
     {
         if (server is null)
             return;
+        // Asked politely, Xvfb removes its lock and socket; killed outright it leaves them behind.
+        if (!server.HasExited && SendSignal(server.Id, SigTerm) == 0)
+            server.WaitForExit(5000);
         if (!server.HasExited)
         {
             server.Kill();
