@@ -6,6 +6,7 @@ using Quillmere.Engine.Localization;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Services.Ads;
@@ -30,6 +31,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>Blocks all input while shown.</summary>
     public Node gameUiBlock = null!;
     public TextLabel?[] levelText = [];
+    public MissionsManager? missionsManager;
     public CameraTargetGroup? targetGroup;
     public int showBannerAfterLevel = 10;
     public int showInterstitialAfterLevel = 10;
