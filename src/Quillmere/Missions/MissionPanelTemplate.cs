@@ -15,12 +15,19 @@ public static class MissionPanelTemplate
 {
     public static readonly Vector2 Size = new(888, 352);
     const float ItemButtonSize = 104f;
-    static readonly Color DoneCard = UiLook.Green.WithAlpha(0.22f);
+    static readonly Color DoneCard = UiLook.Green.WithAlpha(0.3f);
 
     public static MissionPanel Build(Node parent, string name, string tierKey, Vector2 position)
     {
         var card = UiWidgets.Box(parent, name, UiAnchor.Top, position, Size, UiAnchor.Top);
-        UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), UiLook.Card, sliced: true);
+        UiWidgets.Image(card, CanvasSprites.Ui("panel"), UiLook.Card, sliced: true);
+
+        // The completed mark, under the card's content: the card turns green and a check sits on its corner.
+        var done = new Node("Completed", card);
+        RectTransform.Of(done).Stretch();
+        UiWidgets.Image(done, CanvasSprites.Ui("panel"), DoneCard, sliced: true);
+        UiWidgets.Icon(done, "check", new Vector2(-8, -8), 88, UiAnchor.TopRight);
+        done.SetActive(false);
 
         var tier = UiWidgets.Text(card, "Tier", tierKey, UiLook.SmallSize, UiLook.Gold, HorizontalAlignment.Left);
         RectTransform.Of(tier.Node).Place(UiAnchor.TopLeft, new Vector2(40, -24), new Vector2(420, 48), UiAnchor.TopLeft);
@@ -40,13 +47,6 @@ public static class MissionPanelTemplate
         RectTransform.Of(bar.Node.Parent!).Place(UiAnchor.TopLeft, new Vector2(40, -258), new Vector2(460, 44), new Vector2(0, 0.5f));
         var count = UiWidgets.Label(card, "Count", UiLook.SmallSize, UiLook.SoftText, UiAnchor.TopLeft, new Vector2(520, -258),
             new Vector2(130, 48), HorizontalAlignment.Left, pivot: new Vector2(0, 0.5f));
-
-        // The completed mark: the card turns green and a check sits on its corner.
-        var done = new Node("Completed", card);
-        RectTransform.Of(done).Stretch();
-        UiWidgets.Image(done, CanvasSprites.Ui("panel_inset"), DoneCard, sliced: true);
-        UiWidgets.Icon(done, "check", new Vector2(-8, -8), 88, UiAnchor.TopRight);
-        done.SetActive(false);
 
         var storeRow = UiWidgets.Box(card, "Store Buttons", UiAnchor.TopRight, new Vector2(-40, -218),
             new Vector2(2 * ItemButtonSize + UiLook.Grid, ItemButtonSize), UiAnchor.TopRight);
@@ -73,10 +73,10 @@ public static class MissionPanelTemplate
     /// <summary>A store button showing the item asked for; the row shows only those a mission asks for (two at most).</summary>
     static Button ItemButton(Node row, string name)
     {
-        var button = UiWidgets.Button(row, name, CanvasSprites.Ui("button_secondary"), Color.White, UiAnchor.Centre,
+        var button = UiWidgets.Button(row, name, CanvasSprites.Ui("panel"), UiLook.Pill, UiAnchor.Centre,
             Vector2.Zero, new Vector2(ItemButtonSize, ItemButtonSize));
         button.Node.AddComponent<PressScale>();
-        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, new Vector2(0, 4), new Vector2(ItemButtonSize - 28, ItemButtonSize - 28));
+        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(ItemButtonSize - 20, ItemButtonSize - 20));
         UiWidgets.Picture(item, null);
         var plus = UiWidgets.Box(button.Node, "Shop", UiAnchor.TopRight, new Vector2(10, 10), new Vector2(44, 44));
         UiWidgets.Picture(plus, CanvasSprites.Icon("shop"));
