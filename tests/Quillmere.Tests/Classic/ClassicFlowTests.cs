@@ -132,6 +132,7 @@ public sealed class ClassicFlowTests : IDisposable
 
         run.Host.TapNode(run.WinningButton("Next"));
         run.Host.Step(2);
+        run.LeaveMissions();
 
         Assert.Equal(ClassicRun.HomeScene, SceneManager.ActiveScene.Name);
         Assert.Equal(6, LevelWonPersistence.GetLevelToPlay(999));
@@ -147,6 +148,8 @@ public sealed class ClassicFlowTests : IDisposable
 
         run.Host.TapNode(run.WinningButton("Next"));
         run.Host.Step(2);
+        Assert.Equal(LevelThree, run.Flow.levelIndex); // the day's missions show first
+        run.LeaveMissions();
 
         Assert.Equal(LevelThree + 1, run.Flow.levelIndex);
         Assert.False(run.Board.Resolved);

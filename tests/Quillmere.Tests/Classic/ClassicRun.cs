@@ -5,6 +5,7 @@ using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
@@ -73,6 +74,17 @@ sealed partial class ClassicRun : IDisposable
     public static int Coins => CoinPersistence.data.Coins;
 
     public Node WinningButton(string name) => Winning.Node.Find("Panel/" + name)!;
+
+    public DailyMissionsCanvas? Missions => SceneManager.FindObjectOfType<DailyMissionsCanvas>();
+
+    /// <summary>Lets the missions screen play the win out, then leads on with its Next.</summary>
+    public void LeaveMissions()
+    {
+        Assert.NotNull(Missions);
+        Host.AdvanceSeconds(4f);
+        Host.TapNode(Missions!.nextButton.Node);
+        Host.Step(2);
+    }
 
     [GeneratedRegex(@"\((\d+)->(\d+)\)")]
     private static partial Regex Step();

@@ -1,0 +1,286 @@
+using Quillmere.Custom;
+using Quillmere.Economy;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Storage;
+using Quillmere.Game;
+using Quillmere.Missions;
+using Quillmere.Persistence;
+using Quillmere.Puzzle;
+using Quillmere.Tests.Classic;
+
+namespace Quillmere.Tests.Missions;
+
+/// <summary>The missions after a classic win and from a missions button: what is stored, paid and shown, and when.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MissionsScreenTests : IDisposable
+{
+    const string ScreenWithMissions = "missions_test";
+    const int LevelThree = 2;
+    // A first win completes the easy mission and moves the hard one; the normal one waits for a tube added.
+    const string EasyAlmostDone = "2_levels_to_won";
+    const string NormalUntouched = "1_extra_tubes";
+    const string HardMoved = "10_levels_to_won";
+
+    readonly ClassicRun run = new();
+    int giftsDue;
+
+    public MissionsScreenTests()
+    {
+        MissionsManager.GiftDue += CountGift;
+        SceneManager.Register(ScreenWithMissions, static _ => MissionsManagerTemplate.Attach(new Node("Missions")));
+    }
+
+    public void Dispose()
+    {
+        MissionsManager.GiftDue -= CountGift;
+        run.Dispose();
+    }
+
+    void CountGift() => giftsDue++;
+
+    static MissionsData Stored() => JsonRecordOf(StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
+
+    static MissionsData JsonRecordOf(string text) => JsonRecord.FromJson<MissionsData>(text);
+
+    static int StoredCoins() =>
+        StoredRecord.Store.GetString(CoinPersistence.CoinKey, "") is { Length: > 0 } text ? JsonRecord.FromJson<CoinData>(text).Coins : CoinPersistence.StartingCoins;
+
+    static void SetMissions(string easy, string easyData, string normal, string normalData, string hard, string hardData, int achieved, int daysAgo = 0)
+    {
+        MissionsPersistence.LoadData();
+        var data = MissionsPersistence.data;
+        data.Day = Today.Instance.NowAlowNoInternet.AddDays(-daysAgo);
+        (data.missionIdEasy, data.missionDataEasy) = (easy, easyData);
+        (data.missionIdNormal, data.missionDataNormal) = (normal, normalData);
+        (data.missionIdHard, data.missionDataHard) = (hard, hardData);
+        data.missionsAchieved = achieved;
+        MissionsPersistence.SaveData();
+    }
+
+    void WinLevelThreeAndPressNext()
+    {
+        run.SetProgress(lastLevelWon: LevelThree - 1);
+        run.OpenGame();
+        run.Solve();
+        run.Host.AdvanceSeconds(2.5f);
+        run.Host.TapNode(run.WinningButton("Next"));
+        run.Host.Step(2);
+    }
+
+    [Fact]
+    public void The_first_win_ever_draws_three_missions_of_three_classes_and_shows_them()
+    {
+        WinLevelThreeAndPressNext();
+
+        Assert.NotNull(run.Missions);
+        var stored = Stored();
+        Assert.False(stored.isEmpty);
+        var tiers = MissionTiers.Shipped!;
+        var classes = new[] { tiers.easy.ForId(stored.missionIdEasy), tiers.normal.ForId(stored.missionIdNormal), tiers.hard.ForId(stored.missionIdHard) }
+            .Select(mission => mission!.GetType()).ToHashSet();
+        Assert.Equal(3, classes.Count);
+    }
+
+    [Fact]
+    public void A_win_that_moves_no_mission_on_the_same_day_leads_on_at_once()
+    {
+        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", "3_challenges_to_won", "0", achieved: 0);
+        string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
+
+        WinLevelThreeAndPressNext();
+
+        Assert.Null(run.Missions);
+        Assert.Equal(LevelThree + 1, run.Flow.levelIndex);
+        Assert.Equal(before, StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
+    }
+
+    [Fact]
+    public void The_win_is_stored_with_its_prize_as_the_screen_opens_and_a_completed_mission_pays_once()
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "4", achieved: 0);
+        int before = StoredCoins();
+
+        WinLevelThreeAndPressNext();
+        int afterFirstWin = StoredCoins();
+        Assert.Equal(before + 15 + 20, afterFirstWin); // three new stars, then the easy prize
+        var stored = Stored();
+
+        Assert.Equal(("2", "0", "5", 1), (stored.missionDataEasy, stored.missionDataNormal, stored.missionDataHard, stored.missionsAchieved));
+        Assert.False(run.Missions!.nextButton.IsInteractable);
+        run.LeaveMissions();
+        Assert.Equal(afterFirstWin, StoredCoins());
+
+        run.Solve();
+        run.Host.AdvanceSeconds(2.5f);
+        int beforeSecond = ClassicRun.Coins;
+        run.Host.TapNode(run.WinningButton("Next"));
+        run.Host.Step(2);
+        run.LeaveMissions();
+
+        Assert.Equal(beforeSecond, ClassicRun.Coins);
+        Assert.Equal(("2", "6", 1), (Stored().missionDataEasy, Stored().missionDataHard, Stored().missionsAchieved));
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_the_missions_keeps_the_win_and_never_pays_it_again()
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "4", achieved: 0);
+        WinLevelThreeAndPressNext();
+        int coins = StoredCoins();
+        run.Host.Step(10);
+
+        SceneManager.LoadScene(ClassicRun.HomeScene);
+        run.Store.Restart();
+        SceneManager.LoadScene(ScreenWithMissions);
+        SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
+        run.Host.AdvanceSeconds(3f);
+
+        Assert.Equal(coins, StoredCoins());
+        Assert.Equal(("2", "5", 1), (Stored().missionDataEasy, Stored().missionDataHard, Stored().missionsAchieved));
+        Assert.True(SceneManager.FindObjectOfType<DailyMissionsCanvas>()!.nextButton.IsInteractable);
+    }
+
+    [Fact]
+    public void The_fifth_completed_mission_announces_a_gift_only_once_its_bar_is_done_and_the_gift_takes_five()
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 4);
+        WinLevelThreeAndPressNext();
+        Assert.Equal(0, giftsDue);
+
+        run.Host.AdvanceSeconds(4f);
+        Assert.Equal(1, giftsDue);
+        Assert.True(run.Missions!.nextButton.IsInteractable);
+
+        Assert.True(MissionsManager.TakeGift());
+        run.Store.Restart();
+        MissionsPersistence.LoadData();
+        Assert.Equal(0, MissionsPersistence.data.missionsAchieved);
+        Assert.False(MissionsManager.TakeGift());
+    }
+
+    [Fact]
+    public void A_count_left_above_five_still_gives_its_gift_when_the_missions_are_shown()
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 6);
+        string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
+        int coins = StoredCoins();
+        SceneManager.LoadScene(ScreenWithMissions);
+
+        SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
+        run.Host.Step(2);
+
+        Assert.Equal(1, giftsDue);
+        Assert.Equal(before, StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
+        Assert.Equal(coins, StoredCoins());
+        Assert.True(MissionsManager.TakeGift());
+        Assert.Equal(1, Stored().missionsAchieved);
+    }
+
+    [Fact]
+    public void Next_on_a_kept_screen_runs_its_continuation_once()
+    {
+        SceneManager.LoadScene(ScreenWithMissions);
+        var manager = SceneManager.FindObjectOfType<MissionsManager>()!;
+        manager.SetDestroyCanvas(false);
+        int runs = 0;
+
+        manager.ShowDailyMissionsProgression(Win(), () => runs++, "daily_challenge");
+        run.Host.AdvanceSeconds(4f);
+        var canvas = SceneManager.FindObjectOfType<DailyMissionsCanvas>()!;
+        canvas.Next();
+        canvas.Next();
+        run.Host.Step(2);
+
+        Assert.Equal(1, runs);
+        Assert.False(canvas.IsDestroyed);
+        Assert.Equal("daily_challenge", canvas.sceneToGoBack);
+    }
+
+    [Fact]
+    public void The_same_win_handed_over_twice_is_recorded_once()
+    {
+        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        SceneManager.LoadScene(ScreenWithMissions);
+        var manager = SceneManager.FindObjectOfType<MissionsManager>()!;
+        var win = Win();
+        int runs = 0;
+
+        manager.ShowDailyMissionsProgression(win, () => runs++, "");
+        manager.ShowDailyMissionsProgression(win, () => runs++, "");
+
+        Assert.Equal("1", Stored().missionDataHard);
+        Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_waits_for_the_win_to_play_out_then_leads_on(bool waitFirst)
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        WinLevelThreeAndPressNext();
+        if (waitFirst)
+            run.Host.AdvanceSeconds(4f);
+
+        run.Host.PressBack();
+        run.Host.Step(2);
+
+        Assert.Equal(!waitFirst, run.Missions != null);
+        Assert.Equal(waitFirst ? LevelThree + 1 : LevelThree, run.Flow.levelIndex);
+    }
+
+    [Fact]
+    public void Replay_after_the_missions_builds_the_same_level_afresh()
+    {
+        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        run.SetProgress(lastLevelWon: LevelThree - 1);
+        run.OpenGame();
+        run.Solve();
+        run.Host.AdvanceSeconds(2.5f);
+
+        run.Host.TapNode(run.WinningButton("Replay"));
+        run.Host.Step(2);
+        Assert.True(run.Board.Resolved);
+        run.LeaveMissions();
+
+        Assert.Equal(LevelThree, run.Flow.levelIndex);
+        Assert.False(run.Board.Resolved);
+        Assert.Equal(0, run.Board.MovesCount);
+    }
+
+    [Fact]
+    public void A_mission_gone_from_its_list_is_drawn_again_for_its_tier_only()
+    {
+        SetMissions(EasyAlmostDone, "1", "removed_mission", "3", HardMoved, "4", achieved: 2);
+        SceneManager.LoadScene(ScreenWithMissions);
+
+        SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
+
+        var stored = Stored();
+        Assert.Equal((EasyAlmostDone, "1", HardMoved, "4", 2), (stored.missionIdEasy, stored.missionDataEasy, stored.missionIdHard, stored.missionDataHard, stored.missionsAchieved));
+        var normal = MissionTiers.Shipped!.normal.ForId(stored.missionIdNormal);
+        Assert.NotNull(normal);
+        Assert.NotEqual(typeof(MissionWinLevels), normal.GetType());
+    }
+
+    [Fact]
+    public void Missions_of_another_day_are_replaced_and_the_gift_count_carries_over()
+    {
+        SetMissions(EasyAlmostDone, "2", NormalUntouched, "1", HardMoved, "9", achieved: 3, daysAgo: 1);
+        SceneManager.LoadScene(ScreenWithMissions);
+
+        SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
+
+        var stored = Stored();
+        Assert.Equal(Today.Instance.NowAlowNoInternet.Date, stored.Day.ToLocalTime().Date);
+        Assert.Equal(3, stored.missionsAchieved);
+    }
+
+    static WinningContext Win()
+    {
+        var context = new WinningContext();
+        context.SetSortBoard(new SortBoard("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":[0,0]}]}"""));
+        context.SetPiecesSet(CustomCatalogue.Pieces.GetById(CustomData.DefaultId, CustomData.DefaultId));
+        return context;
+    }
+}
