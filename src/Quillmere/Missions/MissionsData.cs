@@ -7,7 +7,7 @@ namespace Quillmere.Missions;
 /// The missions of the day as stored: when they were drawn, each tier's mission id and saved text, and the
 /// completed missions counted towards the next gift.
 /// </summary>
-public sealed class MissionsData : IValidated, IEquatable<MissionsData>
+public sealed class MissionsData : IValidated
 {
     /// <summary>The instant of the draw; the minimum date when none was ever drawn.</summary>
     public JsonDateTime jsonDay = new() { value = JsonDateTime.MinDateSentinel };
@@ -27,21 +27,7 @@ public sealed class MissionsData : IValidated, IEquatable<MissionsData>
 
     public bool isEmpty => jsonDay.value == JsonDateTime.MinDateSentinel;
 
-    /// <summary>A copy that later changes to this record do not reach.</summary>
-    public MissionsData Copy() => (MissionsData)MemberwiseClone();
-
     public string? FindProblem() =>
         missionIdEasy == null || missionDataEasy == null || missionIdNormal == null || missionDataNormal == null
         || missionIdHard == null || missionDataHard == null ? "a mission id or text is missing" : null;
-
-    public bool Equals(MissionsData? other) =>
-        other != null && jsonDay.value == other.jsonDay.value
-        && missionIdEasy == other.missionIdEasy && missionDataEasy == other.missionDataEasy
-        && missionIdNormal == other.missionIdNormal && missionDataNormal == other.missionDataNormal
-        && missionIdHard == other.missionIdHard && missionDataHard == other.missionDataHard
-        && missionsAchieved == other.missionsAchieved;
-
-    public override bool Equals(object? obj) => Equals(obj as MissionsData);
-
-    public override int GetHashCode() => HashCode.Combine(jsonDay.value, missionIdEasy, missionIdNormal, missionIdHard, missionsAchieved);
 }

@@ -33,6 +33,8 @@ public sealed class MissionsManager : Component
     // The board of the last win recorded: a second call for the same win records nothing.
     static object? lastRecordedBoard;
 
+    static MissionsManager() => StoredRecords.OnForget(() => lastRecordedBoard = null);
+
     /// <summary>Raised when the completed missions reach a gift; the gift screen then calls <see cref="TakeGift"/>.</summary>
     public static event Action? GiftDue;
 
@@ -71,13 +73,11 @@ public sealed class MissionsManager : Component
             startNextLevel?.Invoke();
             return;
         }
-        bool newDay = LoadMissionsOfToday();
-        if (!newDay && !Moves(easyMission!, winningContext) && !Moves(normalMission!, winningContext) && !Moves(hardMission!, winningContext))
+        if (RecordForScreen(winningContext) is not { } win)
         {
             startNextLevel?.Invoke();
             return;
         }
-        var win = RecordWin(winningContext);
         startNextLevelEvent = startNextLevel;
         var canvas = dailyMissionsCanvasTemplate(true);
         canvas.sceneToGoBack = sceneToGoBack;
@@ -196,7 +196,22 @@ public sealed class MissionsManager : Component
 
     static bool Moves(Mission mission, WinningContext context) => mission.HasProgression(context);
 
-    /// <summary>Applies the win to the three missions and stores it with its prizes, in one write.</summary>
+    /// <summary>
+    /// In one durable write: the day's missions made current and, when the screen is due (a new day, or a
+    /// mission the win moves), the win recorded. Nothing when no screen is due.
+    /// </summary>
+    MissionsWin? RecordForScreen(WinningContext context)
+    {
+        using (StoreCommit.Action())
+        {
+            bool newDay = LoadMissionsOfToday();
+            if (!newDay && !Moves(easyMission!, context) && !Moves(normalMission!, context) && !Moves(hardMission!, context))
+                return null;
+            return RecordWin(context);
+        }
+    }
+
+    /// <summary>Applies the win to the three missions and stores it with its prizes.</summary>
     MissionsWin RecordWin(WinningContext context)
     {
         lastRecordedBoard = context.sortBoard;
@@ -223,7 +238,4 @@ public sealed class MissionsManager : Component
         bool completed = mission.isAchieved;
         return new MissionProgress(from, mission.completion, true, completed, completed ? tierPrize + mission.ExtraPrize : 0);
     }
-
-    /// <summary>Forgets the last win recorded (a fresh run, for tests).</summary>
-    internal static void Reset() => lastRecordedBoard = null;
 }

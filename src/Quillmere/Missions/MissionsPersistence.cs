@@ -5,32 +5,12 @@ namespace Quillmere.Missions;
 /// <summary>The stored missions of the day: read once per run, written only when something changed.</summary>
 public static partial class MissionsPersistence
 {
-    public static MissionsData data = new();
-    static MissionsData lastStored = new();
-    public static bool dataLoaded;
+    static readonly StoredRecord<MissionsData> record = new(MissionsKey, () => new MissionsData(), SaveRule.WhenChanged);
 
-    public static void LoadData()
-    {
-        if (dataLoaded)
-            return;
-        data = StoredRecord.Read(MissionsKey, () => new MissionsData());
-        lastStored = data.Copy();
-        dataLoaded = true;
-    }
+    public static MissionsData data => record.Value;
+    public static bool dataLoaded => record.IsLoaded;
 
-    public static void SaveData()
-    {
-        if (data.Equals(lastStored))
-            return;
-        StoredRecord.Write(MissionsKey, data);
-        lastStored = data.Copy();
-    }
+    public static void LoadData() => record.Load();
 
-    /// <summary>Forgets what was read, so the next <see cref="LoadData"/> reads the store again.</summary>
-    internal static void Unload()
-    {
-        data = new MissionsData();
-        lastStored = new MissionsData();
-        dataLoaded = false;
-    }
+    public static void SaveData() => record.Save();
 }
