@@ -15,7 +15,7 @@ public static class MissionPanelTemplate
 {
     public static readonly Vector2 Size = new(888, 352);
     const float ItemButtonSize = 104f;
-    static readonly Color DoneCard = UiLook.Green.WithAlpha(0.3f);
+    static readonly Color DoneCard = UiLook.Green.WithAlpha(0.5f);
 
     public static MissionPanel Build(Node parent, string name, string tierKey, Vector2 position)
     {
@@ -43,8 +43,7 @@ public static class MissionPanelTemplate
         var coin = UiWidgets.Icon(prize, "coin", new Vector2(44, 0), 64, UiAnchor.Left);
         var coins = UiWidgets.Label(prize, "Coins", 44, UiLook.Gold, UiAnchor.Left, new Vector2(128, 2), new Vector2(116, 72));
 
-        var bar = UiWidgets.ProgressBar(card, "Progress", UiAnchor.Bottom, Vector2.Zero, new Vector2(460, 44), UiLook.StarFill);
-        RectTransform.Of(bar.Node.Parent!).Place(UiAnchor.TopLeft, new Vector2(40, -258), new Vector2(460, 44), new Vector2(0, 0.5f));
+        var bar = UiWidgets.ProgressBar(card, "Progress", UiAnchor.TopLeft, new Vector2(40 + 230, -258), new Vector2(460, 44), UiLook.StarFill);
         var count = UiWidgets.Label(card, "Count", UiLook.SmallSize, UiLook.SoftText, UiAnchor.TopLeft, new Vector2(520, -258),
             new Vector2(130, 48), HorizontalAlignment.Left, pivot: new Vector2(0, 0.5f));
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Classic;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Engine.UI;
@@ -18,7 +19,7 @@ namespace Quillmere.Tests.Window;
 public sealed class MissionsWindowTests : GameWindowTest
 {
     const int LevelIndex = 3;
-    static readonly string[] Shots = ["missions-progress.png", "missions-after-win.png", "missions-home.png"];
+    static readonly string[] Shots = ["missions-progress.png", "missions-after-win.png", "missions-home.png", "missions-home-de.png", "home.png"];
 
     [WindowFact]
     public async Task The_missions_screen_shows_a_win_and_the_home_button_shows_the_day()
@@ -67,9 +68,16 @@ public sealed class MissionsWindowTests : GameWindowTest
             yield return Wait.Frames(2);
             SceneManager.LoadScene(SceneStack.MainMenuScene);
             yield return Wait.Seconds(1f);
+            Shot(Shots[4]);
+            yield return Wait.Frames(2);
             FindButton("Missions Button")?.OnPointerClick(new());
             yield return Wait.Seconds(0.8f);
             Shot(Shots[2]);
+            yield return Wait.Frames(2);
+            LocalizationSettings.SelectLocale("de");
+            yield return Wait.Seconds(0.3f);
+            Shot(Shots[3]);
+            yield return Wait.Frames(2);
             Platform.Window.RequestClose();
         }
 
