@@ -15,7 +15,7 @@ public static class MissionPanelTemplate
 {
     public static readonly Vector2 Size = new(888, 352);
     const float ItemButtonSize = 104f;
-    static readonly Color DoneCard = UiLook.Green.WithAlpha(0.5f);
+    static readonly Color DoneCard = Color.White.WithAlpha(0.3f);
 
     public static MissionPanel Build(Node parent, string name, string tierKey, Vector2 position)
     {
@@ -25,7 +25,7 @@ public static class MissionPanelTemplate
         // The completed mark, under the card's content: the card turns green and a check sits on its corner.
         var done = new Node("Completed", card);
         RectTransform.Of(done).Stretch();
-        UiWidgets.Image(done, CanvasSprites.Ui("panel"), DoneCard, sliced: true);
+        UiWidgets.Image(done, CanvasSprites.Ui("button_green"), DoneCard, sliced: true);
         UiWidgets.Icon(done, "check", new Vector2(-8, -8), 88, UiAnchor.TopRight);
         done.SetActive(false);
 
