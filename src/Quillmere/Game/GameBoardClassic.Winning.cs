@@ -132,12 +132,14 @@ public sealed partial class GameBoardClassic
     public void NextLevel()
     {
         EndWinning();
+        // The level won, whatever a gift rebuilds on the board while the missions show.
+        int won = levelIndex;
         ShowMissionsThen(() =>
         {
-            if (levelIndex == BackToMenuLevelIndex)
+            if (won == BackToMenuLevelIndex)
                 LoadMainMenuAfterTutorial();
             else
-                ChangeLevel(levelIndex + 1, true);
+                ChangeLevel(won + 1, true);
         });
     }
 

@@ -9,7 +9,8 @@ namespace Quillmere.Missions;
 public sealed class MissionEntry
 {
     public string type = "";
-    public int goal = 1;
+    /// <summary>Required: an entry without one reads 0 and is refused.</summary>
+    public int goal;
     public int extraPrize;
     public string avatarId = "";
     public string tubeId = "";
