@@ -68,12 +68,8 @@ public sealed class MissionsManager : Component
     /// </summary>
     public void ShowDailyMissionsProgression(WinningContext winningContext, Action? startNextLevel, string sceneToGoBack)
     {
-        if (!HasLists || ReferenceEquals(winningContext.sortBoard, lastRecordedBoard) && winningContext.sortBoard != null)
-        {
-            startNextLevel?.Invoke();
-            return;
-        }
-        if (RecordForScreen(winningContext) is not { } win)
+        bool recordedBefore = winningContext.sortBoard != null && ReferenceEquals(winningContext.sortBoard, lastRecordedBoard);
+        if (!HasLists || recordedBefore || RecordForScreen(winningContext) is not { } win)
         {
             startNextLevel?.Invoke();
             return;
