@@ -8,6 +8,7 @@ namespace Quillmere.Engine.Tests.Window;
 
 /// <summary>Opens the real raylib window, draws sprites, shapes, clipped quads and text, and keeps a screenshot.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class EngineStartWindowTests : IDisposable
 {
     static readonly EngineColor Background = new(0.11f, 0.13f, 0.22f);

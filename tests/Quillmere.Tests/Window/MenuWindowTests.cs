@@ -14,6 +14,7 @@ namespace Quillmere.Tests.Window;
 
 /// <summary>The menus in the real window: every screen in every language, one screenshot each in artifacts/screenshots.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 {
     readonly VirtualDisplay display = display;
