@@ -2,6 +2,7 @@ using Quillmere.Settings;
 using Quillmere.Game;
 using Quillmere.Engine.Localization;
 using Quillmere.Art;
+using Quillmere.Assets.Imaging;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -59,7 +60,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         foreach (string path in walk.saved)
         {
             Assert.True(File.Exists(path), $"no screenshot at {path}");
-            var (width, height, _) = TestPng.Read(path);
+            var (width, height, _) = Png.Read(path);
             Assert.True(height > width, $"{path} is {width}x{height}, not portrait");
         }
     }
