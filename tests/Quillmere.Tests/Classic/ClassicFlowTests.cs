@@ -193,6 +193,7 @@ public sealed class ClassicFlowTests : IDisposable
     public void Next_pressed_before_the_prize_lands_pays_it_once()
     {
         run.SetProgress(lastLevelWon: 1);
+        ClassicRun.QuietMissions();
         run.OpenGame();
         int before = ClassicRun.Coins;
         run.Solve();

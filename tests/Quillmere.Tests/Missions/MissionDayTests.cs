@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Missions;
 
 namespace Quillmere.Tests.Missions;
@@ -26,7 +27,7 @@ public sealed class MissionDayTests
     [InlineData("2025-10-26 00:30", "2025-10-26 10:00", false)] // drawn before the night summer time ends
     [InlineData("2025-10-25 23:30", "2025-10-26 00:30", true)]
     public void New_missions_are_due_on_another_local_date(string drawn, string now, bool due) =>
-        Assert.Equal(due, MissionDay.MustStartNewMissions(DrawnAt(DateTime.Parse(drawn)), DateTime.Parse(now), Zone));
+        Assert.Equal(due, MissionDay.MustStartNewMissions(DrawnAt(DateTime.Parse(drawn, CultureInfo.InvariantCulture)), DateTime.Parse(now, CultureInfo.InvariantCulture), Zone));
 
     [Fact]
     public void A_record_never_drawn_is_due() =>

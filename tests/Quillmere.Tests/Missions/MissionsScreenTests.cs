@@ -84,7 +84,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_win_that_moves_no_mission_on_the_same_day_leads_on_at_once()
     {
-        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", "3_challenges_to_won", "0", achieved: 0);
+        ClassicRun.QuietMissions();
         string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
 
         WinLevelThreeAndPressNext();
