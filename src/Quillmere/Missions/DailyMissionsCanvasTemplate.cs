@@ -3,6 +3,7 @@ using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.Sound;
 using Quillmere.UiKit;
 
 namespace Quillmere.Missions;
@@ -18,6 +19,7 @@ public static class DailyMissionsCanvasTemplate
 
     static readonly Vector2 PanelSize = new(984, 1740);
     const float CardsTop = -200;
+    const float ChimeVolume = 0.8f;
 
     public static DailyMissionsCanvas Build(bool afterWin)
     {
@@ -42,6 +44,11 @@ public static class DailyMissionsCanvasTemplate
             new Vector2(480, 156), UiAnchor.Bottom);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", afterWin ? "next_level" : "ok", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
         next.Node.AddComponent<PressScale>();
+
+        // A chime as each mission is completed on the screen.
+        var chime = ArtLoader.Clip(ArtCatalog.Sound("complete"));
+        foreach (var card in new[] { easy, normal, hard })
+            card.onMissionAchieved += () => AudioSourcePool.Instance?.PlayOneShot(chime, ChimeVolume);
 
         var canvas = root.AddComponent(new DailyMissionsCanvas
         {
