@@ -122,6 +122,26 @@ public sealed class MissionsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_win_moving_only_the_hard_mission_plays_its_bar_then_frees_next_and_the_store_buttons()
+    {
+        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", "win_with_random_avatar_and_pieces5X", "default::default::1", achieved: 0);
+        WinLevelThreeAndPressNext();
+        var missions = run.Missions!;
+        var hard = missions.hardMissionPanel;
+
+        run.Host.AdvanceSeconds(0.5f);
+        Assert.False(missions.nextButton.IsInteractable);
+        Assert.False(hard.avatarButton.IsInteractable);
+        Assert.InRange(hard.percentageSlider.FillAmount, 0.2f, 0.4f);
+
+        run.Host.AdvanceSeconds(0.7f);
+        Assert.True(missions.nextButton.IsInteractable);
+        Assert.True(hard.avatarButton.IsInteractable && hard.piecesButton.IsInteractable);
+        Assert.Equal(0.4f, hard.percentageSlider.FillAmount, 3);
+        Assert.Equal(0f, missions.easyMissionPanel.percentageSlider.FillAmount);
+    }
+
+    [Fact]
     public void Leaving_in_the_middle_of_the_missions_keeps_the_win_and_never_pays_it_again()
     {
         SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "4", achieved: 0);
