@@ -72,7 +72,7 @@ public static class MissionPanelTemplate
     /// <summary>A store button showing the item asked for; the row shows only those a mission asks for (two at most).</summary>
     static Button ItemButton(Node row, string name)
     {
-        var button = UiWidgets.Button(row, name, CanvasSprites.Ui("panel"), UiLook.Pill, UiAnchor.Centre,
+        var button = UiWidgets.Button(row, name, CanvasSprites.Ui("plate"), Color.White, UiAnchor.Centre,
             Vector2.Zero, new Vector2(ItemButtonSize, ItemButtonSize));
         button.Node.AddComponent<PressScale>();
         var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(ItemButtonSize - 20, ItemButtonSize - 20));
