@@ -18,7 +18,7 @@ static class Program
           outdir      where to write (default src/Quillmere/assets)
           --twemoji   folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm
                       package @twemoji/svg); without it the emoji-based pictures are left as they are
-          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, ui, fonts, sounds, music
+          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, ui, trophies, fonts, sounds, music
         Needs rsvg-convert (librsvg2-bin) for the emoji and fonts-comfortaa + fonts-noto-core for the fonts.
         A full run ends by checking the folder against the game's art catalogue (exit 1 on any difference).
         """;
@@ -52,6 +52,7 @@ static class Program
             Art.UiSprites.Write(outDir);
             WindowIcon.Write(outDir);
         }
+        if (Want("trophies")) Trophies.Write(outDir);
         if (Want("fonts")) Fonts.Write(outDir);
         if (Want("sounds")) SoundEffects.Write(outDir);
         if (Want("music")) MusicLoop.Write(outDir);

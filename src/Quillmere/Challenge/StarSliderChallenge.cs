@@ -99,6 +99,9 @@ public sealed class StarSliderChallenge : Component
         flyingStar = null;
         Tweens.To(slider, static s => s.Value, static (s, v) => s.Value = v, Math.Min(slider.Value + 1, slider.MaxValue), BarSeconds)
             .SetTarget(slider)
-            .OnComplete(() => ChallengeGiftsDue.HandOver(GiftsDue));
+            .OnComplete(DeliverGiftsDue);
     }
+
+    /// <summary>Hands every gift still due (a screen left before its bar stopped leaves them due) to the gift screen.</summary>
+    public static void DeliverGiftsDue() => ChallengeGiftsDue.HandOver(GiftsDue);
 }
