@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Storage;
@@ -32,6 +33,7 @@ public sealed class FreshStore : IDisposable
         LevelWonPersistence.Reset();
         CollectedStarPersistence.Unload();
         CustomPersistence.Unload();
+        ChallengePersistence.Unload();
     }
 
     public void Dispose() => folder.Dispose();
