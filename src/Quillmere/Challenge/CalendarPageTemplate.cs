@@ -9,7 +9,7 @@ namespace Quillmere.Challenge;
 /// <summary>One month page: the weekday titles over a 6 × 7 grid of day cells.</summary>
 public static class CalendarPageTemplate
 {
-    public static readonly Vector2 CellSize = new(132, 120);
+    public static readonly Vector2 CellSize = new(132, 128);
     const float Gap = 12f;
     const float TitlesHeight = 56f;
     static readonly float GridWidth = CellSize.X * Calendar.Columns + Gap * (Calendar.Columns - 1);
@@ -50,23 +50,13 @@ public static class CalendarPageTemplate
         var button = UiWidgets.Pressable(root);
 
         var content = Layer(root, "Content");
-        var selected = Layer(content, "Selected", inset: -8);
-        UiWidgets.Image(selected, CanvasSprites.Ui("panel"), UiLook.Gold, sliced: true);
-        var notPlayed = Layer(content, "Not Played");
-        UiWidgets.Image(notPlayed, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-        var played = Layer(content, "Played");
-        UiWidgets.Image(played, CanvasSprites.Ui("button_green"), Color.White, sliced: true);
-        Badge(played, "check");
-        var unfinished = Layer(content, "Unfinished");
-        UiWidgets.Image(unfinished, CanvasSprites.Ui("panel"), UiLook.Primary.WithAlpha(0.75f), sliced: true);
-        Badge(unfinished, "play");
-
-        var number = UiWidgets.Label(content, "Day", UiLook.ButtonSize * 0.9f, UiLook.Text);
-        RectTransform.Of(number.Node).Stretch(left: 8, bottom: 12, right: 8, top: 8);
-
-        // Over the number: a day still to come reads faintly.
-        var disabled = Layer(content, "Disabled");
-        UiWidgets.Image(disabled, CanvasSprites.Ui("panel_inset"), UiLook.Panel.WithAlpha(0.7f), sliced: true);
+        var selected = Layer(content, "Selected", inset: -10);
+        UiWidgets.Image(selected, CanvasSprites.Ui("day_ring"), UiLook.Gold, sliced: true);
+        var (notPlayed, notPlayedDay) = State(content, "Not Played", UiLook.Pill, UiLook.Text);
+        var (played, playedDay) = State(content, "Played", UiLook.Green, UiLook.Text, "check");
+        var (unfinished, unfinishedDay) = State(content, "Unfinished", UiLook.Primary, UiLook.PrimaryText, "play");
+        // A day still to come: its number only, faint.
+        var (disabled, disabledDay) = State(content, "Disabled", Color.White.WithAlpha(0.04f), UiLook.MutedText.WithAlpha(0.4f));
 
         selected.SetActive(false);
         played.SetActive(false);
@@ -74,7 +64,7 @@ public static class CalendarPageTemplate
         disabled.SetActive(false);
         return root.AddComponent(new CalendarDay
         {
-            dayText = [number],
+            dayText = [notPlayedDay, playedDay, unfinishedDay, disabledDay],
             dayButton = button,
             content = content,
             selectedPanel = selected,
@@ -85,10 +75,19 @@ public static class CalendarPageTemplate
         });
     }
 
-    static void Badge(Node panel, string glyph)
+    /// <summary>One look of a day: the cell in its colour, the number, and a small mark in the corner when given.</summary>
+    static (Node Panel, TextLabel Day) State(Node content, string name, Color cell, Color number, string? mark = null)
     {
-        var badge = UiWidgets.Box(panel, "Badge", new Vector2(1, 1), new Vector2(-8, -8), new Vector2(40, 40), new Vector2(1, 1));
-        UiWidgets.Picture(badge, CanvasSprites.Glyph(glyph));
+        var panel = Layer(content, name);
+        UiWidgets.Image(panel, CanvasSprites.Ui("day_cell"), cell, sliced: true);
+        var day = UiWidgets.Label(panel, "Day", UiLook.ButtonSize * 0.9f, number);
+        RectTransform.Of(day.Node).Stretch(left: 8, bottom: 8, right: 8, top: 8);
+        if (mark != null)
+        {
+            var badge = UiWidgets.Box(panel, "Mark", new Vector2(1, 1), new Vector2(-6, -6), new Vector2(36, 36), new Vector2(1, 1));
+            UiWidgets.Picture(badge, CanvasSprites.Glyph(mark)).Color = number;
+        }
+        return (panel, day);
     }
 
     static Node Layer(Node parent, string name, float inset = 0)

@@ -17,7 +17,7 @@ public static class CalendarScene
     const float HeaderY = -250f;
     const float TrophyY = -455f;
     const float PagesTop = -590f;
-    const float PlayY = -1610f;
+    const float PlayY = -1700f;
     static readonly Vector2 PlaySize = new(640, 176);
     /// <summary>The calendar goes no further than this year, nor than the catalogue or today.</summary>
     const int LastYear = 2027;
@@ -78,7 +78,7 @@ public static class CalendarScene
     {
         var button = UiWidgets.Button(canvas, name, "button_primary", out var caption, UiLook.TitleSize * 0.7f);
         caption.Node.AddComponent<Shell.LocalizedText>().Show(key);
-        RectTransform.Of(button.Node).Place(UiAnchor.Top, new Vector2(0, PlayY), PlaySize);
+        RectTransform.Of(button.Node).Place(UiAnchor.Top, new Vector2(0, PlayY), PlaySize, UiAnchor.Centre);
         button.Node.SetActive(false);
         return button;
     }
@@ -86,7 +86,7 @@ public static class CalendarScene
     static Button PageButton(Node canvas, string name, float x, bool flip)
     {
         var button = UiWidgets.IconButton(canvas, name, "back");
-        RectTransform.Of(button.Node).Place(UiAnchor.Top, new Vector2(x, HeaderY), new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
+        RectTransform.Of(button.Node).Place(UiAnchor.Top, new Vector2(x, HeaderY - 8), new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize), UiAnchor.Centre);
         if (flip)
             button.Node.LocalScale = new Vector3(-1f, 1f, 1f);
         return button;

@@ -37,10 +37,11 @@ public abstract class GameWindowTest : IDisposable
 
     /// <summary>
     /// Opens the window the way the game starts, sets the records with <paramref name="prepare"/>, opens the game
-    /// screen with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
+    /// screen (or <paramref name="firstScene"/>) with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
     /// the window. Old copies of <paramref name="shots"/> are removed first, so only this run's pictures remain.
     /// </summary>
-    protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null) where TDriver : Component, new()
+    protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null, string firstScene = GameScene.Name)
+        where TDriver : Component, new()
     {
         Directory.CreateDirectory(Folder);
         foreach (var shot in shots)
@@ -55,7 +56,7 @@ public abstract class GameWindowTest : IDisposable
             prepare?.Invoke();
             GameStart.Prepare();
             Scenes.RegisterAll();
-            SceneManager.LoadScene(GameScene.Name);
+            SceneManager.LoadScene(firstScene);
             var node = new Node("Window test driver");
             SceneManager.DontDestroyOnLoad(node);
             driver = node.AddComponent<TDriver>();
