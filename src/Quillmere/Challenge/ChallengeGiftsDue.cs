@@ -16,23 +16,27 @@ public static class ChallengeGiftsDue
     public static int ForSolvedDays(int solved, int monthDays) =>
         solved == monthDays ? GiftsForFullMonth : Array.IndexOf(Milestones, solved) >= 0 ? GiftsAtMilestone : 0;
 
-    public static int Count => StoredRecord.Store.GetInt(ChallengePersistence.ChallengeGiftsDueKey, 0);
+    static readonly StoredInt due = new(ChallengePersistence.ChallengeGiftsDueKey, 0);
 
-    /// <summary>Adds gifts to those due; the caller commits the store with the rest of the win.</summary>
+    public static int Count => due.Value;
+
+    /// <summary>Adds gifts to those due and saves them (with the win's player action).</summary>
     public static void Add(int gifts)
     {
-        if (gifts > 0)
-            StoredRecord.Store.SetInt(ChallengePersistence.ChallengeGiftsDueKey, Count + gifts);
+        if (gifts <= 0)
+            return;
+        due.Value += gifts;
+        due.Save();
     }
 
     /// <summary>Hands every gift due to <paramref name="receiver"/> and forgets them; nothing happens without one.</summary>
     public static void HandOver(Action<int>? receiver)
     {
-        int due = Count;
-        if (due <= 0 || receiver == null)
+        int gifts = Count;
+        if (gifts <= 0 || receiver == null)
             return;
-        StoredRecord.Store.SetInt(ChallengePersistence.ChallengeGiftsDueKey, 0);
-        StoredRecord.Store.Save();
-        receiver(due);
+        due.Value = 0;
+        due.Save();
+        receiver(gifts);
     }
 }

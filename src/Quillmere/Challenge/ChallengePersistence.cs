@@ -1,44 +1,42 @@
+using System.Globalization;
 using Quillmere.Persistence;
 
 namespace Quillmere.Challenge;
 
 /// <summary>
-/// The daily challenge records: one per calendar year under "challenge_" + year, read on first request and
-/// kept for the run, and the count of challenges won.
+/// The daily challenge records: one per calendar year under "challenge_" + year, read on first request,
+/// mended rather than reset when damaged, and kept for the run; and the count of challenges won.
 /// </summary>
 public static partial class ChallengePersistence
 {
-    static readonly Dictionary<int, ChallengeYearData> data = [];
+    static readonly StoredRecordFamily<ChallengeYearData> years = new(
+        key => new ChallengeYearData(YearOf(key)), SaveRule.Always, (key, found) => ChallengeYearRepair.Repair(YearOf(key), found));
 
-    public static string Key(int year) => ChallengeKey + year;
+    static readonly StoredInt challengesWon = new(ChallengeWonsKey, 0);
 
-    /// <summary>The year's record, read first when this run has not read it yet.</summary>
-    public static ChallengeYearData GetYear(int year) => data.TryGetValue(year, out var record) ? record : LoadYear(year);
+    public static string Key(int year) => ChallengeKey + year.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Reads the year again, replacing what this run held; a year never stored has no day won.</summary>
+    static int YearOf(string key) => int.Parse(key.AsSpan(ChallengeKey.Length), CultureInfo.InvariantCulture);
+
+    /// <summary>The year's record, read first when this run has not read it yet; a year never stored has no day won.</summary>
+    public static ChallengeYearData GetYear(int year) => years[Key(year)].Value;
+
+    /// <summary>Reads the year again, dropping what this run held of it.</summary>
     public static ChallengeYearData LoadYear(int year)
     {
-        var stored = StoredRecord.Read(Key(year), () => new ChallengeYearData(year));
-        var record = ChallengeYearRepair.Repair(year, stored);
-        data[year] = record;
-        return record;
+        var record = years[Key(year)];
+        record.Reload();
+        return record.Value;
     }
 
-    /// <summary>Writes the year when this run holds it; the caller commits the store.</summary>
-    public static void SaveYear(int year)
-    {
-        if (data.TryGetValue(year, out var record))
-            StoredRecord.Store.SetString(Key(year), Engine.Storage.JsonRecord.ToJson(record));
-    }
+    /// <summary>Writes the year when this run holds it, and commits (with the open player action, if any).</summary>
+    public static void SaveYear(int year) => years[Key(year)].Save();
 
-    public static int LoadChallengesWon() => StoredRecord.Store.GetInt(ChallengeWonsKey, 0);
+    public static int LoadChallengesWon() => challengesWon.Value;
 
     public static void SaveChallengesWon(int wons)
     {
-        StoredRecord.Store.SetInt(ChallengeWonsKey, wons);
-        StoredRecord.Store.Save();
+        challengesWon.Value = wons;
+        challengesWon.Save();
     }
-
-    /// <summary>Forgets every year read, so the next request reads the store again.</summary>
-    internal static void Unload() => data.Clear();
 }

@@ -3,6 +3,7 @@ using Quillmere.Challenge;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
+using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Sound;
 
@@ -37,22 +38,22 @@ public sealed partial class GameBoardChallenge
         winningSequence = StartSequence(WinningSequence(firstWin));
     }
 
-    /// <summary>The day, the count of wins, the coins and the gifts it earns, in one commit.</summary>
+    /// <summary>The day, the count of wins, the coins and the gifts it earns, in one durable write.</summary>
     void SaveChallengeVictory()
     {
         GameAnalytics.Instance?.DailyChallengeWon(Day);
         var year = Year;
         int coins = DoubleCoinPersistence.WinCoins(coinsPerVictory);
-        year.SetCompleted(Day.Month, Day.Day);
-        int solved = year.GetCompletedDays(Day.Month);
-        int monthDays = DateTime.DaysInMonth(Day.Year, Day.Month);
-        ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(solved, monthDays));
-        ChallengePersistence.SaveYear(Day.Year);
-        CoinPersistence.LoadData();
-        CoinPersistence.data.Coins += coins;
-        CoinPersistence.SaveData();
-        // Its commit carries the year, the gifts due and the coins with it.
-        ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
+        using (StoreCommit.Action())
+        {
+            year.SetCompleted(Day.Month, Day.Day);
+            ChallengePersistence.SaveYear(Day.Year);
+            ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
+            CoinPersistence.LoadData();
+            CoinPersistence.data.Coins += coins;
+            CoinPersistence.SaveData();
+            ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(Day.Month), DateTime.DaysInMonth(Day.Year, Day.Month)));
+        }
         VictoryRecorded?.Invoke(new ChallengeVictory(Day, coins, year.IsMonthFullyCompleted(Day.Month)));
     }
 

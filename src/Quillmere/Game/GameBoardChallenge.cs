@@ -47,8 +47,6 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     /// <summary>The board's level id of a day: year × 12 + day of the year (2024-03-15 gives 24363).</summary>
     public static int LevelId(DateTime day) => day.Year * 12 + day.DayOfYear;
 
-    static IPersistence Store => StoredRecord.Store;
-
     DateTime Day => dayOfCurrentChallenge;
     ChallengeYearData Year => ChallengePersistence.GetYear(Day.Year);
 
@@ -137,10 +135,7 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     public void BuildLevelFromTheBeginning()
     {
         if (Year.ClearIncompletedGameData(Day.Month, Day.Day))
-        {
             ChallengePersistence.SaveYear(Day.Year);
-            Store.Save();
-        }
         gameBoard.DestroyLevel();
         if (challengeLevels.GetLevelOfDay(Day) is not { } level)
             return;
@@ -212,10 +207,8 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
         }
         else
             changed = year.ClearIncompletedGameData(Day.Month, Day.Day);
-        if (!changed)
-            return;
-        ChallengePersistence.SaveYear(Day.Year);
-        Store.Save();
+        if (changed)
+            ChallengePersistence.SaveYear(Day.Year);
     }
 
     static void ActiveBannerAndInterstitial()
