@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.RegularExpressions;
 using Quillmere.Challenge;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
@@ -13,7 +12,7 @@ using Quillmere.Puzzle;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Plays a challenge day from the calendar to its winning screen in the real window, keeping pictures of both.</summary>
-public sealed partial class ChallengeWindowTests : GameWindowTest
+public sealed class ChallengeWindowTests : GameWindowTest
 {
     const string CalendarPicture = "challenge-calendar.png";
     const string WinningPicture = "challenge-winning.png";
@@ -41,9 +40,6 @@ public sealed partial class ChallengeWindowTests : GameWindowTest
         Assert.True(ChallengePersistence.GetYear(2024).IsCompleted(3, 15));
     }
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
     sealed class Player : Component
     {
         public DateTime Played;
@@ -62,13 +58,7 @@ public sealed partial class ChallengeWindowTests : GameWindowTest
             yield return Wait.Seconds(1.5f);
             Played = GameBoardChallenge.DayOfCurrentChallenge;
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
-            foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
-            {
-                board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
-                yield return Wait.Seconds(0.2f);
-                board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
-                yield return Wait.Seconds(0.3f);
-            }
+            yield return TapSolution(board);
             // One second to the screen, then the trophy fills and the star is on its way.
             yield return Wait.Seconds(2.2f);
             Shown = SceneManager.FindObjectOfType<WinningChallengeCanvas>()?.IsShown == true;

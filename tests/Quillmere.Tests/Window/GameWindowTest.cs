@@ -1,9 +1,13 @@
+using System.Collections;
+using System.Text.RegularExpressions;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Game;
+using Quillmere.Game.Board;
 using Quillmere.Settings;
 using Quillmere.Shell;
 
@@ -14,7 +18,7 @@ namespace Quillmere.Tests.Window;
 /// the records it needs, and a driver component plays the screen and saves pictures to <see cref="Folder"/>.
 /// </summary>
 [Collection(GameCollection.Name)]
-public abstract class GameWindowTest : IDisposable
+public abstract partial class GameWindowTest : IDisposable
 {
     protected static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
 
@@ -66,6 +70,21 @@ public abstract class GameWindowTest : IDisposable
             Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
         return driver;
     }
+
+    /// <summary>Taps the level's authored solution through the tubes' tap path, at a player's pace.</summary>
+    protected static IEnumerator TapSolution(GameBoard board)
+    {
+        foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
+        {
+            board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
+            yield return Wait.Seconds(0.25f);
+            board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
+            yield return Wait.Seconds(0.35f);
+        }
+    }
+
+    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
+    private static partial Regex Step();
 
     protected static void Shot(string name) => Platform.Window.SaveScreenshot(Path.Combine(Folder, name));
 }
