@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Quillmere.Challenge;
 using Quillmere.Economy;
 using Quillmere.Engine;
@@ -19,7 +18,7 @@ namespace Quillmere.Tests.Challenge;
 /// The calendar and the challenge game screen on a headless host over a fresh store, with a stand-in home
 /// screen and the trusted date set to <see cref="Now"/>. A day is won by replaying its authored steps as taps.
 /// </summary>
-sealed partial class ChallengeRun : IDisposable
+sealed class ChallengeRun : IDisposable
 {
     public readonly FreshStore Store = new();
     public readonly HeadlessHost Host = new();
@@ -72,16 +71,13 @@ sealed partial class ChallengeRun : IDisposable
         StoredRecord.Store.Save();
     }
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
     /// <summary>Taps the first <paramref name="moves"/> moves of the authored solution.</summary>
     public static void Play(int moves = int.MaxValue)
     {
-        foreach (Match step in Step().Matches(Board.CurrentLevel!.steps).Take(moves))
+        foreach (var (from, to) in AuthoredSteps.Of(Board.CurrentLevel!).Take(moves))
         {
-            Board.Select(int.Parse(step.Groups[1].Value));
-            Board.Select(int.Parse(step.Groups[2].Value));
+            Board.Select(from);
+            Board.Select(to);
         }
     }
 

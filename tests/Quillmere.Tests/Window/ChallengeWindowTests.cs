@@ -12,6 +12,7 @@ using Quillmere.Puzzle;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Plays a challenge day from the calendar to its winning screen in the real window, keeping pictures of both.</summary>
+[Trait("Category", "Slow")]
 public sealed class ChallengeWindowTests : GameWindowTest
 {
     const string CalendarPicture = "challenge-calendar.png";

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.RegularExpressions;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -18,7 +17,7 @@ namespace Quillmere.Tests.Window;
 /// the records it needs, and a driver component plays the screen and saves pictures to <see cref="Folder"/>.
 /// </summary>
 [Collection(GameCollection.Name)]
-public abstract partial class GameWindowTest : IDisposable
+public abstract class GameWindowTest : IDisposable
 {
     protected static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
 
@@ -74,17 +73,14 @@ public abstract partial class GameWindowTest : IDisposable
     /// <summary>Taps the level's authored solution through the tubes' tap path, at a player's pace.</summary>
     protected static IEnumerator TapSolution(GameBoard board)
     {
-        foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
+        foreach (var (from, to) in Support.AuthoredSteps.Of(board.CurrentLevel!))
         {
-            board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
+            board.GetGameBox(from).Tap();
             yield return Wait.Seconds(0.25f);
-            board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
+            board.GetGameBox(to).Tap();
             yield return Wait.Seconds(0.35f);
         }
     }
-
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
 
     protected static void Shot(string name) => Platform.Window.SaveScreenshot(Path.Combine(Folder, name));
 }

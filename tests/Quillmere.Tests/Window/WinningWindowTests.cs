@@ -11,6 +11,7 @@ using Quillmere.Persistence;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Wins a classic level in the real window and keeps a picture of the winning screen while its stars fly.</summary>
+[Trait("Category", "Slow")]
 public sealed class WinningWindowTests : GameWindowTest
 {
     const int LevelIndex = 2;
