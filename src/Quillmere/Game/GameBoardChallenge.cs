@@ -39,6 +39,8 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     /// <summary>The day whose level is played; the minimum date when none was chosen.</summary>
     static DateTime dayOfCurrentChallenge = DateTime.MinValue;
 
+    SimpleDialog? noLevelMessage;
+
     public static DateTime DayOfCurrentChallenge => dayOfCurrentChallenge;
 
     /// <summary>The calendar chooses the day before it opens this screen.</summary>
@@ -90,8 +92,18 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     void NoLevelForTheDay()
     {
         Log.Warning($"The challenge catalogue has no level for {Day:yyyy-MM-dd}; back to the calendar");
-        if (SimpleDialog.ShowMessage(simpleDialogTemplate, NoLevelKey, BackToDailyChallenge) == null)
+        noLevelMessage = SimpleDialog.ShowMessage(simpleDialogTemplate, NoLevelKey, null);
+        if (noLevelMessage == null)
             BackToDailyChallenge();
+    }
+
+    // The message closes with its button or the back key; either way the calendar follows.
+    protected override void Update()
+    {
+        if (noLevelMessage is not { IsDestroyed: true })
+            return;
+        noLevelMessage = null;
+        BackToDailyChallenge();
     }
 
     public void RebuildCurrentLevel()

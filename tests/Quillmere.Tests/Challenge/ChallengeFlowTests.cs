@@ -224,16 +224,19 @@ public sealed class ChallengeFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2023, 12, 5)]
-    [InlineData(2028, 1, 10)]
-    public void A_day_without_a_level_builds_nothing_and_leads_back_to_the_calendar(int year, int month, int day)
+    [InlineData(2023, 12, 5, false)]
+    [InlineData(2028, 1, 10, true)]
+    public void A_day_without_a_level_builds_nothing_and_leads_back_to_the_calendar(int year, int month, int day, bool backKey)
     {
         run.OpenDay(new DateTime(year, month, day));
 
         Assert.Null(ChallengeRun.Board.CurrentLevel);
         var message = Assert.Single(SimpleDialog.Open);
-        message.DoOkAction();
-        run.Host.Step(2);
+        if (backKey)
+            run.Host.PressBack();
+        else
+            message.DoOkAction();
+        run.Host.Step(3);
         Assert.Equal(CalendarScene.Name, SceneManager.ActiveScene.Name);
     }
 
