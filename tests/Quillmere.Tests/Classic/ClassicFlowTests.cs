@@ -5,6 +5,8 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 
+using Quillmere.Tests.Support;
+
 namespace Quillmere.Tests.Classic;
 
 [Collection(GameCollection.Name)]
@@ -193,7 +195,7 @@ public sealed class ClassicFlowTests : IDisposable
     public void Next_pressed_before_the_prize_lands_pays_it_once()
     {
         run.SetProgress(lastLevelWon: 1);
-        ClassicRun.QuietMissions();
+        StoredMissions.Quiet();
         run.OpenGame();
         int before = ClassicRun.Coins;
         run.Solve();

@@ -74,18 +74,6 @@ sealed class ClassicRun : IDisposable
 
     public Node WinningButton(string name) => Winning.Node.Find("Panel/" + name)!;
 
-    /// <summary>Today's missions are ones a plain win leaves alone, so no missions screen or prize follows a win.</summary>
-    public static void QuietMissions()
-    {
-        MissionsPersistence.LoadData();
-        var data = MissionsPersistence.data;
-        data.Day = Today.Instance.NowAlowNoInternet;
-        (data.missionIdEasy, data.missionDataEasy) = ("2_undos_to_use", "0");
-        (data.missionIdNormal, data.missionDataNormal) = ("1_extra_tubes", "0");
-        (data.missionIdHard, data.missionDataHard) = ("3_challenges_to_won", "0");
-        MissionsPersistence.SaveData();
-    }
-
     public DailyMissionsCanvas? Missions => SceneManager.FindObjectOfType<DailyMissionsCanvas>();
 
     /// <summary>Lets the missions screen play the win out, then leads on with its Next.</summary>

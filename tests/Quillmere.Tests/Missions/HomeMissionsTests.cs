@@ -4,6 +4,7 @@ using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Missions;
 
@@ -18,13 +19,7 @@ public sealed class HomeMissionsTests : IDisposable
     [Fact]
     public void The_missions_button_shows_the_day_and_changes_and_pays_nothing_and_the_back_key_closes_it()
     {
-        MissionsPersistence.LoadData();
-        var data = MissionsPersistence.data;
-        data.Day = Today.Instance.NowAlowNoInternet;
-        (data.missionIdEasy, data.missionDataEasy) = ("2_levels_to_won", "2");
-        (data.missionIdNormal, data.missionDataNormal) = ("1_extra_tubes", "0");
-        (data.missionIdHard, data.missionDataHard) = ("10_levels_to_won", "4");
-        MissionsPersistence.SaveData();
+        StoredMissions.Set(("2_levels_to_won", "2"), ("1_extra_tubes", "0"), ("10_levels_to_won", "4"));
         string stored = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
         CoinPersistence.LoadData();
         int coins = CoinPersistence.data.Coins;

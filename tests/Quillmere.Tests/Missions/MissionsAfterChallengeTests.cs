@@ -6,6 +6,7 @@ using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Shell;
 using Quillmere.Tests.Challenge;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Missions;
 
@@ -20,13 +21,7 @@ public sealed class MissionsAfterChallengeTests : IDisposable
     [Fact]
     public void A_challenge_win_moves_the_challenge_and_level_missions_and_next_leads_back_to_the_calendar_once()
     {
-        MissionsPersistence.LoadData();
-        var data = MissionsPersistence.data;
-        data.Day = Today.Instance.NowAlowNoInternet;
-        (data.missionIdEasy, data.missionDataEasy) = ("1_challenges_to_won", "0");
-        (data.missionIdNormal, data.missionDataNormal) = ("5_levels_to_won", "1");
-        (data.missionIdHard, data.missionDataHard) = ("5_widcards_to_use", "0");
-        MissionsPersistence.SaveData();
+        StoredMissions.Set(("1_challenges_to_won", "0"), ("5_levels_to_won", "1"), ("5_widcards_to_use", "0"));
         run.OpenCalendar();
         ChallengeRun.Calendar.StartDayChallengeGame(15);
         run.Host.AdvanceSeconds(1.5f);

@@ -8,6 +8,8 @@ using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Classic;
 
+using Quillmere.Tests.Support;
+
 namespace Quillmere.Tests.Missions;
 
 /// <summary>The missions after a classic win and from a missions button: what is stored, paid and shown, and when.</summary>
@@ -45,18 +47,6 @@ public sealed class MissionsScreenTests : IDisposable
     static int StoredCoins() =>
         StoredRecord.Store.GetString(CoinPersistence.CoinKey, "") is { Length: > 0 } text ? JsonRecord.FromJson<CoinData>(text).Coins : CoinPersistence.StartingCoins;
 
-    static void SetMissions(string easy, string easyData, string normal, string normalData, string hard, string hardData, int achieved, int daysAgo = 0)
-    {
-        MissionsPersistence.LoadData();
-        var data = MissionsPersistence.data;
-        data.Day = Today.Instance.NowAlowNoInternet.AddDays(-daysAgo);
-        (data.missionIdEasy, data.missionDataEasy) = (easy, easyData);
-        (data.missionIdNormal, data.missionDataNormal) = (normal, normalData);
-        (data.missionIdHard, data.missionDataHard) = (hard, hardData);
-        data.missionsAchieved = achieved;
-        MissionsPersistence.SaveData();
-    }
-
     void WinLevelThreeAndPressNext()
     {
         run.SetProgress(lastLevelWon: LevelThree - 1);
@@ -84,7 +74,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_win_that_moves_no_mission_on_the_same_day_leads_on_at_once()
     {
-        ClassicRun.QuietMissions();
+        StoredMissions.Quiet();
         string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
 
         WinLevelThreeAndPressNext();
@@ -97,7 +87,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void The_win_is_stored_with_its_prize_as_the_screen_opens_and_a_completed_mission_pays_once()
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "4", achieved: 0);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "4"), achieved: 0);
         int before = StoredCoins();
 
         WinLevelThreeAndPressNext();
@@ -124,7 +114,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_win_moving_only_the_hard_mission_plays_its_bar_then_frees_next_and_the_store_buttons()
     {
-        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", "win_with_random_avatar_and_pieces5X", "default::default::1", achieved: 0);
+        StoredMissions.Set(("2_undos_to_use", "0"), (NormalUntouched, "0"), ("win_with_random_avatar_and_pieces5X", "default::default::1"), achieved: 0);
         WinLevelThreeAndPressNext();
         var missions = run.Missions!;
         var hard = missions.hardMissionPanel;
@@ -144,7 +134,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void Leaving_in_the_middle_of_the_missions_keeps_the_win_and_never_pays_it_again()
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "4", achieved: 0);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "4"), achieved: 0);
         WinLevelThreeAndPressNext();
         int coins = StoredCoins();
         run.Host.Step(10);
@@ -163,7 +153,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void The_fifth_completed_mission_announces_a_gift_only_once_its_bar_is_done_and_the_gift_takes_five()
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 4);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 4);
         WinLevelThreeAndPressNext();
         Assert.Equal(0, giftsDue);
 
@@ -181,7 +171,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_count_left_above_five_still_gives_its_gift_when_the_missions_are_shown()
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 6);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 6);
         string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
         int coins = StoredCoins();
         SceneManager.LoadScene(ScreenWithMissions);
@@ -219,7 +209,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void The_same_win_handed_over_twice_is_recorded_once()
     {
-        SetMissions("2_undos_to_use", "0", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        StoredMissions.Set(("2_undos_to_use", "0"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 0);
         SceneManager.LoadScene(ScreenWithMissions);
         var manager = SceneManager.FindObjectOfType<MissionsManager>()!;
         var win = Win();
@@ -237,7 +227,7 @@ public sealed class MissionsScreenTests : IDisposable
     [InlineData(true)]
     public void The_back_key_waits_for_the_win_to_play_out_then_leads_on(bool waitFirst)
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 0);
         WinLevelThreeAndPressNext();
         if (waitFirst)
             run.Host.AdvanceSeconds(4f);
@@ -252,7 +242,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void Replay_after_the_missions_builds_the_same_level_afresh()
     {
-        SetMissions(EasyAlmostDone, "1", NormalUntouched, "0", HardMoved, "0", achieved: 0);
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 0);
         run.SetProgress(lastLevelWon: LevelThree - 1);
         run.OpenGame();
         run.Solve();
@@ -271,7 +261,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_mission_gone_from_its_list_is_drawn_again_for_its_tier_only()
     {
-        SetMissions(EasyAlmostDone, "1", "removed_mission", "3", HardMoved, "4", achieved: 2);
+        StoredMissions.Set((EasyAlmostDone, "1"), ("removed_mission", "3"), (HardMoved, "4"), achieved: 2);
         SceneManager.LoadScene(ScreenWithMissions);
 
         SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
@@ -286,7 +276,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void Missions_of_another_day_are_replaced_and_the_gift_count_carries_over()
     {
-        SetMissions(EasyAlmostDone, "2", NormalUntouched, "1", HardMoved, "9", achieved: 3, daysAgo: 1);
+        StoredMissions.Set((EasyAlmostDone, "2"), (NormalUntouched, "1"), (HardMoved, "9"), achieved: 3, daysAgo: 1);
         SceneManager.LoadScene(ScreenWithMissions);
 
         SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
@@ -299,7 +289,7 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void A_mission_shows_a_store_button_for_each_item_it_asks_for_and_each_opens_the_store_on_its_item()
     {
-        SetMissions("2_undos_to_use", "0", "win_with_random_tube_3X", "amber::0", "win_with_random_avatar_and_tube5X", "av8::amber::1", achieved: 0);
+        StoredMissions.Set(("2_undos_to_use", "0"), ("win_with_random_tube_3X", "amber::0"), ("win_with_random_avatar_and_tube5X", "av8::amber::1"), achieved: 0);
         SceneManager.LoadScene(ScreenWithMissions);
         var asked = new List<(CustomType, string, string)>();
         void Ask(CustomType kind, string id, string back) => asked.Add((kind, id, back));

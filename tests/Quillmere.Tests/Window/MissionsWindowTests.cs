@@ -12,6 +12,7 @@ using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Shell;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Window;
 
@@ -28,14 +29,8 @@ public sealed class MissionsWindowTests : GameWindowTest
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
-            MissionsPersistence.LoadData();
-            var data = MissionsPersistence.data;
-            data.Day = Today.Instance.NowAlowNoInternet;
-            (data.missionIdEasy, data.missionDataEasy) = ("2_levels_to_won", "1");
-            (data.missionIdNormal, data.missionDataNormal) = ("win_with_random_background_3X", "skin9::1");
-            (data.missionIdHard, data.missionDataHard) = ("win_with_random_avatar_and_pieces5X", "av8::fruits::2");
-            data.missionsAchieved = 3;
-            MissionsPersistence.SaveData();
+            StoredMissions.Set(("2_levels_to_won", "1"), ("win_with_random_background_3X", "skin9::1"),
+                ("win_with_random_avatar_and_pieces5X", "av8::fruits::2"), achieved: 3);
         });
 
         Assert.True(player.Shown, "no missions screen after the win");
