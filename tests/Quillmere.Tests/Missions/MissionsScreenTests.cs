@@ -1,7 +1,9 @@
+using Quillmere.Classic;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
+using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Missions;
 using Quillmere.Persistence;
@@ -109,6 +111,28 @@ public sealed class MissionsScreenTests : IDisposable
 
         Assert.Equal(beforeSecond, ClassicRun.Coins);
         Assert.Equal(("2", "6", 1), (Stored().missionDataEasy, Stored().missionDataHard, Stored().missionsAchieved));
+    }
+
+    sealed class Announcements : IUpdateChanges
+    {
+        public List<System.Numerics.Vector3> Origins { get; } = [];
+        public void UpdateChanges(System.Numerics.Vector3 origin) => Origins.Add(origin);
+    }
+
+    [Fact]
+    public void A_completed_mission_announces_its_coins_from_its_own_panel_when_its_bar_is_full()
+    {
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"));
+        WinLevelThreeAndPressNext();
+        var heard = new Announcements();
+        IUpdateManager.FindOnScene()!.Register(heard);
+
+        run.Host.AdvanceSeconds(0.5f);
+        Assert.Empty(heard.Origins);
+        run.Host.AdvanceSeconds(3f);
+
+        var coinPoint = CanvasWorld.CentreOf(RectTransform.Of(run.Missions!.easyMissionPanel.coinStartPosition));
+        Assert.Equal([coinPoint], heard.Origins);
     }
 
     [Fact]
