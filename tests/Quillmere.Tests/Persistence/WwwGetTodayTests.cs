@@ -58,7 +58,7 @@ public sealed class WwwGetTodayTests : IDisposable
     {
         Today = today,
         Fetcher = new TrustedDateFetcher(http, reachability,
-            new TimeServiceSettings { first = server.BaseAddress.ToString(), second = server.BaseAddress.ToString() },
+            new TimeServices([server.BaseAddress, server.BaseAddress]),
             utcPlus2, TimeSpan.FromMilliseconds(500)),
     });
 
