@@ -166,7 +166,14 @@ public sealed class PreferenceStore
         }
     }
 
-    static string AsidePath(string path) => $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+    static string AsidePath(string path)
+    {
+        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+        string free = aside;
+        for (int n = 2; File.Exists(free) || Directory.Exists(free); n++)
+            free = $"{aside}-{n}";
+        return free;
+    }
 
     static void SetAside(string path, string problem)
     {
