@@ -11,7 +11,7 @@ public sealed class ByteMutator(int seed)
     static readonly byte[][] Splices =
     [
         "\\ud800"u8.ToArray(), "\\udc00\\ud800"u8.ToArray(), [0xFF], [0xC3, 0x28], [0xED, 0xA0, 0x80],
-        "1.5"u8.ToArray(), "1E0"u8.ToArray(), "99999999999"u8.ToArray(), "-2147483649"u8.ToArray(), "1e999"u8.ToArray(),
+        "1.5"u8.ToArray(), "1E0"u8.ToArray(), "99999999999"u8.ToArray(), "2147483647"u8.ToArray(), "-1"u8.ToArray(), "-2147483649"u8.ToArray(), "1e999"u8.ToArray(),
         "null"u8.ToArray(), "[]"u8.ToArray(), "{}"u8.ToArray(), "\""u8.ToArray(), ","u8.ToArray(), "\\"u8.ToArray(),
         Encoding.UTF8.GetBytes(new string('[', 80)),
     ];
