@@ -25,6 +25,12 @@ public sealed class FreshStore : IDisposable
     {
         Preferences = new PreferenceStore(FilePath);
         global::Quillmere.Persistence.Persistence.Init(new PrefsPersistence(Preferences));
+        ForgetRecords();
+    }
+
+    /// <summary>Every record forgets what it read, so its next use reads the store in use again.</summary>
+    public static void ForgetRecords()
+    {
         ConfigurationPersistence.Unload();
         PowerUpPersistence.Unload();
         CoinPersistence.Unload();
