@@ -51,7 +51,7 @@ public sealed class DamagedStoreStartTests : IDisposable
     {
         EncryptedPrefsPersistence.Forget();
         global::Quillmere.Persistence.Persistence.Init(new EncryptedPrefsPersistence());
-        FreshStore.ForgetRecords();
+        StoredRecords.ForgetAll();
     }
 
     static (int coins, int undos, int levelToPlay) Records()

@@ -42,7 +42,7 @@ public sealed class StoreStartFuzzTests(ITestOutputHelper output) : IDisposable
     {
         EncryptedPrefsPersistence.Forget();
         global::Quillmere.Persistence.Persistence.Init(new EncryptedPrefsPersistence());
-        FreshStore.ForgetRecords();
+        StoredRecords.ForgetAll();
         CoinPersistence.LoadData();
         PowerUpPersistence.LoadData();
         DoubleCoinPersistence.LoadData();
