@@ -29,11 +29,14 @@ public sealed class TimeServices
 
     public static TimeServices FromSettings(TimeServiceSettings shipped) => new([new Uri(shipped.first), new Uri(shipped.second)]);
 
-    /// <summary>The services an override text names, logged; the shipped ones when the text is unset or blank.</summary>
+    /// <summary>The services an override text names, or the shipped ones when it is unset or blank; logged either way.</summary>
     public static TimeServices Resolve(string? overrideText, TimeServiceSettings shipped)
     {
         if (string.IsNullOrWhiteSpace(overrideText))
+        {
+            Log.Info($"Trusted date: the shipped time services {shipped.first} and {shipped.second}");
             return FromSettings(shipped);
+        }
         if (overrideText.Trim().Equals(Off, StringComparison.OrdinalIgnoreCase))
         {
             Log.Info($"Trusted date: {OverrideVariable} is \"{Off}\"; no time service is asked");
