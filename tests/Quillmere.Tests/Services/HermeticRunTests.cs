@@ -32,6 +32,7 @@ public sealed class HermeticRunTests
     {
         string? root = PlatformPaths.RootOverride;
         PlatformPaths.RootOverride = null;
+        PlatformPaths.Identity = GameIdentity.Names;
         try
         {
             Assert.StartsWith(HermeticProcess.Root, PlatformPaths.DataFolder, StringComparison.Ordinal);
