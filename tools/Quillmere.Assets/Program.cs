@@ -18,7 +18,7 @@ static class Program
           outdir      where to write (default src/Quillmere/assets)
           --twemoji   folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm
                       package @twemoji/svg); without it the emoji-based pictures are left as they are
-          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, ui, fonts, sounds, music
+          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, badges, ui, fonts, sounds, music
         Needs rsvg-convert (librsvg2-bin) for the emoji and fonts-comfortaa + fonts-noto-core for the fonts.
         A full run ends by checking the folder against the game's art catalogue (exit 1 on any difference).
         """;
@@ -47,6 +47,7 @@ static class Program
         if (Want("backgrounds")) Backgrounds.Write(outDir);
         if (Want("avatars") && emoji is not null) Avatars.Write(outDir, emoji);
         if (Want("icons")) Icons.Write(outDir, emoji);
+        if (Want("badges")) AchievementBadges.Write(outDir);
         if (Want("ui"))
         {
             Art.UiSprites.Write(outDir);

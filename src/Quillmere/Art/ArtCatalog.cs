@@ -36,6 +36,13 @@ public static class ArtCatalog
         "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty",
     ];
 
+    /// <summary>One badge per family of achievements, in colour once unlocked and in grey before.</summary>
+    public static readonly IReadOnlyList<string> AchievementBadges =
+    [
+        "start", "gift", "video", "level", "star", "coin", "challenge", "trophy", "undo", "tip", "wildcard", "add_box",
+        "christmas", "animal", "ocean", "halloween", "pieces", "avatars", "tubes", "backgrounds",
+    ];
+
     public static readonly IReadOnlyList<string> Sounds =
         ["lift", "drop", "whoosh", "complete", "win", "click", "coin", "star", "error", "pop", "mute"];
 
@@ -62,6 +69,7 @@ public static class ArtCatalog
     public static string Glyph(string name) => $"sprites/ui/glyphs/{name}.png";
     public static string UiSprite(string name) => $"sprites/ui/{name}.png";
     public static string Sound(string name) => $"sounds/{name}.wav";
+    public static string AchievementBadge(string badge, bool unlocked) => $"sprites/achievements/{badge}{(unlocked ? "" : "_locked")}.png";
 
     /// <summary>Every file above, once.</summary>
     public static IEnumerable<string> AllPaths()
@@ -81,6 +89,11 @@ public static class ArtCatalog
             yield return Glyph(name);
         }
         foreach (var name in UiSprites) yield return UiSprite(name);
+        foreach (var badge in AchievementBadges)
+        {
+            yield return AchievementBadge(badge, unlocked: true);
+            yield return AchievementBadge(badge, unlocked: false);
+        }
         foreach (var name in Sounds) yield return Sound(name);
         foreach (var font in Fonts) yield return font;
         yield return Music;

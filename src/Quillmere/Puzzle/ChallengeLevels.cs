@@ -9,6 +9,9 @@ public sealed class ChallengeLevels
 
     public int StartYear => startYear;
 
+    /// <summary>The year of the catalogue's last month; before <see cref="StartYear"/> when it holds no month.</summary>
+    public int LastYear => levelsByMonth.Length == 0 ? startYear - 1 : startYear + (startMonth - 1 + levelsByMonth.Length - 1) / 12;
+
     public LevelGroup? GetLevelsOfMonth(int year, int month)
     {
         int k = (year - startYear) * 12 + month - startMonth;

@@ -1,0 +1,97 @@
+using System.Collections;
+using Quillmere.Custom;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
+using Quillmere.Game;
+using Quillmere.Persistence;
+using Quillmere.Puzzle;
+
+namespace Quillmere.Missions;
+
+/// <summary>
+/// Sets the achievements' counters once from the stored records, so a player who played before the
+/// achievements existed finds their progress. Runs the first time a screen holding it is built, and again
+/// each time the help screen asks.
+/// </summary>
+public sealed partial class AchievementsRefresh : Component
+{
+    const float StepSeconds = 0.333333f;
+    const int TutorialLevels = 6;
+
+    /// <summary>Read for the years it holds: trophies are counted in those years only.</summary>
+    public ChallengeLevels? challengeLevels;
+
+    static bool loaded;
+    static bool refreshDone;
+
+    /// <summary>The stored number of challenges won; the challenge records answer it.</summary>
+    public static Func<int> ChallengesWon { get; set; } = () => 0;
+
+    /// <summary>Whether every day of a month (year, month 1 to 12) is won; the challenge records answer it.</summary>
+    public static Func<int, int, bool> MonthFullyCompleted { get; set; } = (_, _) => false;
+
+    protected override void Start()
+    {
+        if (!loaded)
+        {
+            refreshDone = StoredRecord.Store.GetInt(AchievementRefreshDone, 0) == 1;
+            loaded = true;
+        }
+        if (!refreshDone)
+            StartSequence(Refresh());
+    }
+
+    public void ForceRefresh() => StartSequence(Refresh());
+
+    /// <summary>A fresh process, for tests.</summary>
+    internal static void Forget()
+    {
+        loaded = false;
+        refreshDone = false;
+    }
+
+    IEnumerator Refresh()
+    {
+        int lastLevelWon = LevelWonPersistence.GetLastLevelWon();
+        AchievementManager.SetLevelProgress(lastLevelWon + 1);
+        yield return Wait.Seconds(StepSeconds);
+
+        CustomPersistence.LoadData();
+        AchievementsCustom.SetCustomProgress();
+        yield return Wait.Seconds(StepSeconds);
+
+        bool tutorialWon = true;
+        for (int level = 0; level < TutorialLevels; level++)
+            tutorialWon &= LevelWonPersistence.LoadData(level).Stars > 0;
+        if (tutorialWon)
+            AchievementManager.UnlockTutorial();
+        yield return Wait.Seconds(StepSeconds);
+
+        int stars = 0;
+        for (int level = 0; level <= lastLevelWon; level++)
+            stars += LevelWonPersistence.LoadData(level).Stars;
+        AchievementManager.SetStarProgress(stars);
+        yield return Wait.Seconds(StepSeconds);
+
+        AchievementManager.SetChallengeProgress(ChallengesWon());
+        yield return Wait.Seconds(StepSeconds);
+
+        AchievementManager.SetTrophyProgress(CompletedMonths());
+        refreshDone = true;
+        StoredRecord.Store.SetInt(AchievementRefreshDone, 1);
+        StoredRecord.Store.Save();
+    }
+
+    // The years the catalogue holds, not up to the device clock's year, which may be set far ahead.
+    int CompletedMonths()
+    {
+        if (challengeLevels == null)
+            return 0;
+        int count = 0;
+        for (int year = challengeLevels.StartYear; year <= challengeLevels.LastYear; year++)
+            for (int month = 1; month <= 12; month++)
+                if (MonthFullyCompleted(year, month))
+                    count++;
+        return count;
+    }
+}
