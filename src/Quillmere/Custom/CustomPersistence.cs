@@ -13,6 +13,14 @@ public static class CustomPersistence
     /// <summary>Reads the record again every time, dropping any change not yet saved.</summary>
     public static void LoadData() => data = StoredRecord.Read(CustomKey, () => new CustomData());
 
+    /// <summary>The record, read first when it is absent.</summary>
+    public static CustomData Loaded()
+    {
+        if (data == null)
+            LoadData();
+        return data!;
+    }
+
     public static void SaveData()
     {
         if (data != null)

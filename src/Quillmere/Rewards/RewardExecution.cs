@@ -4,6 +4,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
+using Quillmere.Missions;
 using Quillmere.Services.Ads;
 
 namespace Quillmere.Rewards;
@@ -54,6 +55,8 @@ public sealed class RewardExecution : Component
     void Pay()
     {
         CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+        AchievementManager.AddCoinProgress(rewardedCoins);
+        AchievementManager.UnlockVideoCoins();
         WaitForVideo();
         onReward?.Invoke();
     }

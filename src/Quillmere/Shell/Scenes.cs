@@ -1,6 +1,8 @@
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
+using Quillmere.Missions;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -15,6 +17,8 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(StoreScene.Name, StoreScene.Build);
+        SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

@@ -1,4 +1,5 @@
 using Quillmere.Economy;
+using Quillmere.Missions;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Puzzle;
@@ -51,6 +52,7 @@ public sealed partial class GameBoard
                 if (wildCardArmed)
                 {
                     PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.wildCard, -1);
+                    AchievementManager.AddWildcardProgress(1);
                     updateManager?.NotifyWildcardsChange(PowerUpPersistence.data.wildCards);
                 }
                 break;
@@ -101,6 +103,7 @@ public sealed partial class GameBoard
         DoMoveToCommand(undoCommand.Set(new Movement(undone.To, undone.From, undone.Amount)));
         ChangeMovesCount(movesCount - 1);
         PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.undo, -1);
+        AchievementManager.AddUndoProgress(1);
     }
 
     /// <summary>Adds one empty tube, once per level.</summary>
@@ -114,6 +117,7 @@ public sealed partial class GameBoard
         this.fixedBoardLines = fixedBoardLines;
         LayoutBoard(fixedBoardLines);
         PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.addTube, -1);
+        AchievementManager.AddAddTubeProgress(1);
         winningContext.AddAddedBoxes(1);
     }
 

@@ -1,4 +1,5 @@
 using Quillmere.Economy;
+using Quillmere.Missions;
 using Quillmere.Engine.Core;
 using Quillmere.Puzzle;
 using Quillmere.Shell;
@@ -51,6 +52,7 @@ public sealed partial class GameBoard
             else
                 ShowNoSolution();
             PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -1);
+            AchievementManager.AddTipProgress(1);
             updateManager?.NotifyTipsChange(PowerUpPersistence.data.tips);
         }
         catch (Exception e)

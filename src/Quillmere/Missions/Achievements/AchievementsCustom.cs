@@ -8,9 +8,7 @@ public static class AchievementsCustom
     /// <summary>After every change of owned items.</summary>
     public static void SetCustomProgress()
     {
-        if (CustomPersistence.data == null)
-            CustomPersistence.LoadData();
-        var data = CustomPersistence.data!;
+        var data = CustomPersistence.Loaded();
         AchievementManager.SetPiecesProgress(data.CountPieces());
         AchievementManager.SetAvatarsProgress(data.CountAvatars());
         AchievementManager.SetTubesProgress(data.CountBoxes());
