@@ -2,6 +2,7 @@ using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 
 namespace Quillmere.Tests.Support;
@@ -32,6 +33,9 @@ public sealed class FreshStore : IDisposable
         LevelWonPersistence.Reset();
         CollectedStarPersistence.Unload();
         CustomPersistence.Unload();
+        AchievementsInitialization.Forget();
+        AchievementLibrary.Forget();
+        AchievementsRefresh.Forget();
     }
 
     public void Dispose() => folder.Dispose();

@@ -43,7 +43,7 @@ public static class StorePanelTemplates
         for (int i = 0; i < PiecesShown; i++)
             UiWidgets.Picture(new Node($"Piece {i}", pieces), null);
         var (priceNode, tag, buy, select, selected) = Actions(node);
-        tag.priceInCoins = price;
+        tag.SetPrice(price);
         return node.AddComponent(new PiecesPanel
         {
             piecesContainer = pieces, tagPriceContainer = priceNode, background = background, selectedContainer = selected,

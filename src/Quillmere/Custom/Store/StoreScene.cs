@@ -56,6 +56,7 @@ public static class StoreScene
             float x = -Width / 2 + tabWidth / 2 + i * (tabWidth + UiLook.Grid);
             buttons[i] = UiWidgets.Button(canvas, $"{word} Tab Button", "button_secondary", out var caption, UiLook.BodySize);
             caption.Node.AddComponent<Shell.LocalizedText>().Show(key);
+            RectTransform.Of(caption.Node).Stretch(left: 16, bottom: 20, right: 16, top: 8);
             RectTransform.Of(buttons[i].Node).Place(UiAnchor.Top, new Vector2(x, TabsTop), new Vector2(tabWidth, TabHeight));
             titles[i] = OpenTabPlate(buttons[i].Node, key);
             (views[i], scrolls[i], var list) = TabView(canvas, word);
@@ -108,7 +109,7 @@ public static class StoreScene
         RectTransform.Of(plate).Stretch();
         UiWidgets.Image(plate, CanvasSprites.Ui("button_primary"), Color.White, sliced: true);
         var caption = UiWidgets.Text(plate, "Caption", key, UiLook.BodySize, UiLook.PrimaryText);
-        RectTransform.Of(caption.Node).Stretch(left: 20, bottom: 20, right: 20, top: 8);
+        RectTransform.Of(caption.Node).Stretch(left: 16, bottom: 20, right: 16, top: 8);
         plate.SetActive(false);
         return plate;
     }

@@ -28,7 +28,8 @@ public sealed class AchievementToast : Component
     {
         var root = new Node("Achievement Toast", parent);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Top, new Vector2(0, -UiLook.Margin), Size, UiAnchor.Top);
+        // At the foot of the window, clear of every screen's top bar and coin counter.
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Bottom, new Vector2(0, UiLook.Margin * 2), Size, UiAnchor.Bottom);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel, sliced: true);
         var badgeNode = UiWidgets.Box(panel, "Badge", UiAnchor.Left, new Vector2(UiLook.Grid + 60, 0), new Vector2(120, 120));
         var badge = UiWidgets.Picture(badgeNode, null);
