@@ -89,9 +89,8 @@ public static class StoreScene
         }
 
         var highlight = Highlight(canvas);
-        var store = new Node("Store");
-        store.SetParent(canvas);
-        store.AddComponent(new StoreController
+        // On the canvas, so every tab finds it among its parents.
+        canvas.AddComponent(new StoreController
         {
             skin = skin, tabsTitles = titles, tabsViews = views, buttons = buttons, scrolls = scrolls,
             highlightObject = highlight, highlightOffset = HighlightOffset,
