@@ -5,6 +5,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
 using Quillmere.Missions;
+using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 
 namespace Quillmere.Rewards;
@@ -54,9 +55,12 @@ public sealed class RewardExecution : Component
 
     void Pay()
     {
-        CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
-        AchievementManager.AddCoinProgress(rewardedCoins);
-        AchievementManager.UnlockVideoCoins();
+        using (StoreCommit.Action())
+        {
+            CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+            AchievementManager.AddCoinProgress(rewardedCoins);
+            AchievementManager.UnlockVideoCoins();
+        }
         WaitForVideo();
         onReward?.Invoke();
     }

@@ -1,8 +1,4 @@
-using Quillmere.Custom;
-using Quillmere.Economy;
 using Quillmere.Engine.Storage;
-using Quillmere.Game;
-using Quillmere.Missions;
 using Quillmere.Persistence;
 
 namespace Quillmere.Tests.Support;
@@ -26,16 +22,7 @@ public sealed class FreshStore : IDisposable
     {
         Preferences = new PreferenceStore(FilePath);
         global::Quillmere.Persistence.Persistence.Init(new PrefsPersistence(Preferences));
-        ConfigurationPersistence.Unload();
-        PowerUpPersistence.Unload();
-        CoinPersistence.Unload();
-        DoubleCoinPersistence.Unload();
-        LevelWonPersistence.Reset();
-        CollectedStarPersistence.Unload();
-        CustomPersistence.Unload();
-        AchievementsInitialization.Forget();
-        AchievementLibrary.Forget();
-        AchievementsRefresh.Forget();
+        StoredRecords.ForgetAll();
     }
 
     public void Dispose() => folder.Dispose();

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Missions;
+using Quillmere.Persistence;
 
 namespace Quillmere.Custom;
 
@@ -22,12 +23,15 @@ public sealed class FirstAvatarSelection : Component
     public void ChooseAvatar()
     {
         string id = avatarCollection.Items[customPanel.CustomIndex].Id;
-        var data = CustomPersistence.Loaded();
-        data.RemoveAvatar(CustomData.DefaultId);
-        data.GiveAvatar(id);
-        data.SelectAvatar(id);
-        CustomPersistence.SaveData();
-        AchievementsCustom.SetCustomProgress();
+        using (StoreCommit.Action())
+        {
+            var data = CustomPersistence.Loaded();
+            data.RemoveAvatar(CustomData.DefaultId);
+            data.GiveAvatar(id);
+            data.SelectAvatar(id);
+            CustomPersistence.SaveData();
+            AchievementsCustom.SetCustomProgress();
+        }
         UpdateCustomManager.Instance.UpdateCustom(CustomData.Avatar, id);
         for (var parent = Node.Parent; parent != null; parent = parent.Parent)
         {

@@ -1,5 +1,4 @@
 using Quillmere.Economy;
-using Quillmere.Engine.Storage;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
@@ -26,14 +25,16 @@ public static class CustomPurchase
         CoinPersistence.LoadData();
         if (CoinPersistence.data.Coins < price)
             return PurchaseResult.NotEnoughCoins;
-        data.Give(type, id);
-        data.Select(type, id);
-        CoinPersistence.data.Coins -= price;
-        // Both records in one file write: never the item without the coins, nor the coins without the item.
-        StoredRecord.Store.SetString(CustomPersistence.CustomKey, JsonRecord.ToJson(data));
-        StoredRecord.Store.SetString(CoinPersistence.CoinKey, JsonRecord.ToJson(CoinPersistence.data));
-        StoredRecord.Store.Save();
-        AchievementsCustom.SetCustomProgress();
+        // One file write: never the item without the coins, nor the coins without the item.
+        using (StoreCommit.Action())
+        {
+            data.Give(type, id);
+            data.Select(type, id);
+            CustomPersistence.SaveData();
+            AchievementsCustom.SetCustomProgress();
+            CoinPersistence.data.Coins -= price;
+            CoinPersistence.SaveData();
+        }
         GameAnalytics.Instance?.ExpendedCoinsEvent(expendedOn, price);
         return PurchaseResult.Bought;
     }

@@ -1,5 +1,4 @@
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
 
 namespace Quillmere.Missions;
@@ -11,9 +10,12 @@ namespace Quillmere.Missions;
 /// </summary>
 public static class AchievementLibrary
 {
+    // Saved only when the states changed, so counting on past the last tier writes nothing.
+    static readonly StoredRecord<AchievementStates> record = new(AchievementStates.AchievementsKey, () => new AchievementStates(), SaveRule.WhenChanged);
     static List<Achievement>? achievements;
     static Dictionary<string, Achievement>? byId;
-    static string savedText = "";
+
+    static AchievementLibrary() => StoredRecords.OnForget(Forget);
 
     /// <summary>Raised once per achievement, the moment it unlocks.</summary>
     public static event Action<Achievement>? Unlocked;
@@ -46,14 +48,13 @@ public static class AchievementLibrary
     public static void LoadStates()
     {
         _ = Achievements;
-        savedText = StoredRecord.Store.GetString(AchievementStates.AchievementsKey, "");
-        var stored = StoredRecord.Parse(AchievementStates.AchievementsKey, savedText, () => new AchievementStates());
+        record.Reload();
         foreach (var achievement in achievements!)
         {
             achievement.Unlocked = false;
             achievement.CurrentProgress = 0;
         }
-        foreach (var state in stored.states)
+        foreach (var state in record.Value.states)
         {
             if (byId!.TryGetValue(state.id, out var achievement))
             {
@@ -87,29 +88,24 @@ public static class AchievementLibrary
             SetProgress(achievement, progress);
     }
 
-    /// <summary>Writes the states when they changed since last read or written, so an unchanged call costs no file write.</summary>
+    /// <summary>Writes the states when they changed since last read or written.</summary>
     public static void Save()
     {
         if (achievements == null)
             return;
-        var record = new AchievementStates
+        record.Value = new AchievementStates
         {
             states = [.. achievements.Where(a => a.Unlocked || a.CurrentProgress != 0)
                 .Select(a => new AchievementState { id = a.Id, unlocked = a.Unlocked, progress = a.CurrentProgress })],
         };
-        string text = JsonRecord.ToJson(record);
-        if (text == savedText)
-            return;
-        StoredRecord.Write(AchievementStates.AchievementsKey, record);
-        savedText = text;
+        record.Save();
     }
 
-    /// <summary>A fresh process: no list loaded, no listener.</summary>
-    internal static void Forget()
+    /// <summary>A fresh run: no list loaded, no listener.</summary>
+    static void Forget()
     {
         achievements = null;
         byId = null;
-        savedText = "";
         Unlocked = null;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
+using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 
 namespace Quillmere.Missions;
@@ -22,6 +23,8 @@ public sealed class AchievementsInitialization : Component
     static IReadOnlyList<Achievement>? localizedList;
 
     AchievementToast? toast;
+
+    static AchievementsInitialization() => StoredRecords.OnForget(Forget);
 
     protected override void Awake()
     {
@@ -66,8 +69,8 @@ public sealed class AchievementsInitialization : Component
         localizedList = list;
     }
 
-    /// <summary>A fresh process, for tests.</summary>
-    internal static void Forget()
+    // A fresh run: the next screen starts the achievements again.
+    static void Forget()
     {
         if (Instance is { } instance)
             instance.OnDestroy();

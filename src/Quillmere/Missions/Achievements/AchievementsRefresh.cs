@@ -21,8 +21,7 @@ public sealed partial class AchievementsRefresh : Component
     /// <summary>Read for the years it holds: trophies are counted in those years only.</summary>
     public ChallengeLevels? challengeLevels;
 
-    static bool loaded;
-    static bool refreshDone;
+    static readonly StoredInt refreshDone = new(AchievementRefreshDone, 0);
 
     /// <summary>The stored number of challenges won; the challenge records answer it.</summary>
     public static Func<int> ChallengesWon { get; set; } = () => 0;
@@ -32,23 +31,11 @@ public sealed partial class AchievementsRefresh : Component
 
     protected override void Start()
     {
-        if (!loaded)
-        {
-            refreshDone = StoredRecord.Store.GetInt(AchievementRefreshDone, 0) == 1;
-            loaded = true;
-        }
-        if (!refreshDone)
+        if (refreshDone.Value != 1)
             StartSequence(Refresh());
     }
 
     public void ForceRefresh() => StartSequence(Refresh());
-
-    /// <summary>A fresh process, for tests.</summary>
-    internal static void Forget()
-    {
-        loaded = false;
-        refreshDone = false;
-    }
 
     IEnumerator Refresh()
     {
@@ -77,9 +64,8 @@ public sealed partial class AchievementsRefresh : Component
         yield return Wait.Seconds(StepSeconds);
 
         AchievementManager.SetTrophyProgress(CompletedMonths());
-        refreshDone = true;
-        StoredRecord.Store.SetInt(AchievementRefreshDone, 1);
-        StoredRecord.Store.Save();
+        refreshDone.Value = 1;
+        refreshDone.Save();
     }
 
     // The years the catalogue holds, not up to the device clock's year, which may be set far ahead.
