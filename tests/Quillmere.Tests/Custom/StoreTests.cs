@@ -196,4 +196,28 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(plays, attention.IsPlaying);
     }
+
+    [Theory]
+    [InlineData("skin9", "skin9")]
+    [InlineData("skin99", "default")]
+    public void A_background_the_collection_lacks_leaves_the_laid_out_picture(string selected, string shown)
+    {
+        CustomPersistence.Loaded().selectedSkin = selected;
+        run.Open(SceneStack.MainMenuScene);
+
+        var background = run.Find<CustomBackgroundSkin>().GetComponent<UIImage>()!;
+
+        Assert.Same(ArtLoader.UiSprite(ArtCatalog.Background(shown)), background.Sprite);
+    }
+
+    [Theory]
+    [InlineData("av12", "av12")]
+    [InlineData("av99", "default")]
+    public void An_avatar_the_collection_lacks_shows_the_default_one(string selected, string shown)
+    {
+        CustomPersistence.Loaded().selectedAvatar = selected;
+        run.Open(SceneStack.MainMenuScene);
+
+        Assert.Same(ArtLoader.UiSprite(ArtCatalog.Avatar(shown)), run.Node("Avatar").GetComponent<UIImage>()!.Sprite);
+    }
 }

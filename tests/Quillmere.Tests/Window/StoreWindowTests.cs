@@ -87,6 +87,8 @@ public sealed class StoreWindowTests(VirtualDisplay display) : IDisposable
             AchievementManager.AddUndoProgress(30);
             AchievementManager.UnlockTutorial();
             yield return Shot("home-achievement-toast");
+            FirstAvatarDialogTemplate.Build(null);
+            yield return Shot("first-avatar-en");
             foreach (string code in new[] { "en", "de" })
             {
                 GameLanguages.Select(code);

@@ -50,8 +50,6 @@ public sealed class CustomCollectionPanel : Component, IUpdateChangesCallback
         Changed();
     }
 
-    public void UpdateChanges(Vector3 origin) => Refresh();
-
     void Changed()
     {
         Refresh();

@@ -44,7 +44,11 @@ public sealed class StoreController : Component, IUpdateChanges
             if (tabsViews[i].GetComponent<IUpdateChangesCallback>() is { } content)
                 content.updateChanges = UpdateChanges;
             var view = tabsViews[i];
-            buttons[i].Clicked += () => SelectTab(view);
+            buttons[i].Clicked += () =>
+            {
+                SelectTab(view);
+                MoveScrollToTop(view);
+            };
         }
         string? customType = SceneStack.GetParameter("customType");
         if (!string.IsNullOrEmpty(customType)
@@ -101,6 +105,8 @@ public sealed class StoreController : Component, IUpdateChanges
         if (panel == null)
             return;
         highlightObject.SetParent(panel.Node);
+        // Behind the panel's own plate, so it glows through it and hides nothing.
+        highlightObject.SetAsFirstSibling();
         highlightObject.LocalPosition = highlightOffset;
         highlightObject.SetActive(true);
         if (ScrollOf(tab) is { } scroll)

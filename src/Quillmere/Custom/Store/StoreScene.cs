@@ -6,6 +6,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Effects;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.Shell;
 using Quillmere.UiKit;
 
 namespace Quillmere.Custom;
@@ -55,7 +56,7 @@ public static class StoreScene
             var (word, key) = Tabs[i];
             float x = -Width / 2 + tabWidth / 2 + i * (tabWidth + UiLook.Grid);
             buttons[i] = UiWidgets.Button(canvas, $"{word} Tab Button", "button_secondary", out var caption, UiLook.BodySize);
-            caption.Node.AddComponent<Shell.LocalizedText>().Show(key);
+            caption.Node.AddComponent<LocalizedText>().Show(key);
             RectTransform.Of(caption.Node).Stretch(left: 16, bottom: 20, right: 16, top: 8);
             RectTransform.Of(buttons[i].Node).Place(UiAnchor.Top, new Vector2(x, TabsTop), new Vector2(tabWidth, TabHeight));
             titles[i] = OpenTabPlate(buttons[i].Node, key);
@@ -118,6 +119,7 @@ public static class StoreScene
         var view = new Node($"{char.ToUpperInvariant(word[0])}{word[1..]} Tab", canvas);
         RectTransform.Of(view).Stretch(left: UiLook.Margin, bottom: UiLook.Margin, right: UiLook.Margin, top: ListTop);
         var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent(new KeyboardScroll { scroll = scroll });
         var list = new Node("Panels", view);
         scroll.Content = RectTransform.Of(list);
         return (view, scroll, list);
@@ -133,12 +135,12 @@ public static class StoreScene
         grid.FitContent = true;
     }
 
-    /// <summary>A gold frame a little larger than the panel it marks, pulsing gently.</summary>
+    /// <summary>A gold glow a little larger than the panel it marks, pulsing gently.</summary>
     static Node Highlight(Node canvas)
     {
         var node = new Node("Highlight", canvas);
         RectTransform.Of(node).Stretch(left: -HighlightMargin, bottom: -HighlightMargin, right: -HighlightMargin, top: -HighlightMargin);
-        UiWidgets.Image(node, CanvasSprites.Ui("progress_frame"), UiLook.Gold, sliced: true);
+        UiWidgets.Image(node, CanvasSprites.Ui("panel"), UiLook.Gold.WithAlpha(0.7f), sliced: true);
         var pulse = node.AddComponent<EffectPlayer>();
         pulse.Add(new ScalePunch(node) { Punch = new Vector3(0.04f, 0.04f, 0), Duration = 0.6f, Swings = 2 });
         pulse.PlayOnEnable = true;
