@@ -14,8 +14,8 @@ public static class FirstAvatarDialogTemplate
 {
     public const int Offered = 12;
     const int Columns = 4;
-    static readonly Vector2 CellSize = new(192, 264);
-    static readonly Vector2 PanelSize = new(936, 1080);
+    static readonly Vector2 CellSize = new(196, 276);
+    static readonly Vector2 PanelSize = new(936, 1180);
 
     public static Node Build(Button? screenBack)
     {

@@ -15,7 +15,8 @@ public static class StorePanelTemplates
     public const int PiecesShown = 6;
     static readonly Color Owned = new(1f, 1f, 1f, 0.18f);
     static readonly Color NotOwned = new(0f, 0f, 0.08f, 0.28f);
-    static readonly Vector2 ActionSize = new(264, 104);
+    const float ActionWidth = 264f;
+    const float ActionHeight = 104f;
     const float PieceSize = 104f;
 
     public static CustomPanel Custom(Node parent, Vector2 size)
@@ -23,7 +24,7 @@ public static class StorePanelTemplates
         var node = Plate(parent, "Custom Panel", out var background);
         var pictureNode = UiWidgets.Box(node, "Picture", UiAnchor.Top, new Vector2(0, -UiLook.Grid), new Vector2(size.X - 72, size.X - 72), UiAnchor.Top);
         var picture = UiWidgets.Picture(pictureNode, null);
-        var (price, tag, buy, select, selected) = Actions(node);
+        var (price, tag, buy, select, selected) = Actions(node, size);
         return node.AddComponent(new CustomPanel
         {
             customImage = picture, tagPriceContainer = price, selectedContainer = selected, selectionButton = select,
@@ -42,7 +43,7 @@ public static class StorePanelTemplates
         grid.ColumnCount = 3;
         for (int i = 0; i < PiecesShown; i++)
             UiWidgets.Picture(new Node($"Piece {i}", pieces), null);
-        var (priceNode, tag, buy, select, selected) = Actions(node);
+        var (priceNode, tag, buy, select, selected) = Actions(node, size);
         tag.SetPrice(price);
         return node.AddComponent(new PiecesPanel
         {
@@ -61,11 +62,12 @@ public static class StorePanelTemplates
     }
 
     /// <summary>The bottom of a panel: buy (with its price), select, or the in-use mark; the panel shows one.</summary>
-    static (Node price, TagPrice tag, Button buy, Button select, Node selected) Actions(Node panel)
+    static (Node price, TagPrice tag, Button buy, Button select, Node selected) Actions(Node panel, Vector2 panelSize)
     {
         var place = new Vector2(0, UiLook.Grid);
+        var actionSize = new Vector2(Math.Min(ActionWidth, panelSize.X - UiLook.Grid), ActionHeight);
         var buy = UiWidgets.Button(panel, "Buy", "button_primary", out var priceText, UiLook.ButtonSize * 0.8f);
-        RectTransform.Of(buy.Node).Place(UiAnchor.Bottom, place, ActionSize, UiAnchor.Bottom);
+        RectTransform.Of(buy.Node).Place(UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
         RectTransform.Of(priceText.Node).Stretch(left: 96, bottom: 20, right: 24, top: 8);
         var price = new Node("Price", buy.Node);
         RectTransform.Of(price).Stretch();
@@ -74,9 +76,9 @@ public static class StorePanelTemplates
 
         var select = UiWidgets.Button(panel, "Select", "button_secondary", out var selectCaption, UiLook.BodySize);
         selectCaption.Node.AddComponent<Shell.LocalizedText>().Show("select");
-        RectTransform.Of(select.Node).Place(UiAnchor.Bottom, place, ActionSize, UiAnchor.Bottom);
+        RectTransform.Of(select.Node).Place(UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
 
-        var selected = UiWidgets.Box(panel, "Selected", UiAnchor.Bottom, place, ActionSize, UiAnchor.Bottom);
+        var selected = UiWidgets.Box(panel, "Selected", UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
         UiWidgets.Icon(selected, "check", new Vector2(40, 0), 72, UiAnchor.Left);
         var inUse = UiWidgets.Text(selected, "In Use", "selected", UiLook.BodySize, UiLook.Green);
         RectTransform.Of(inUse.Node).Stretch(left: 80);

@@ -140,7 +140,7 @@ public static class StoreScene
     {
         var node = new Node("Highlight", canvas);
         RectTransform.Of(node).Stretch(left: -HighlightMargin, bottom: -HighlightMargin, right: -HighlightMargin, top: -HighlightMargin);
-        UiWidgets.Image(node, CanvasSprites.Ui("panel"), UiLook.Gold.WithAlpha(0.7f), sliced: true);
+        UiWidgets.Image(node, CanvasSprites.Ui("button_primary"), Color.White.WithAlpha(0.6f), sliced: true);
         var pulse = node.AddComponent<EffectPlayer>();
         pulse.Add(new ScalePunch(node) { Punch = new Vector3(0.04f, 0.04f, 0), Duration = 0.6f, Swings = 2 });
         pulse.PlayOnEnable = true;
