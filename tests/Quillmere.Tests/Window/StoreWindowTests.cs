@@ -52,7 +52,7 @@ public sealed class StoreWindowTests(VirtualDisplay display) : IDisposable
         CustomPersistence.SaveData();
 
         StoreWalk? walk = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);
