@@ -70,7 +70,10 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(id, custom.Selected(type));
         Assert.Equal(2, AchievementManager.Find(type switch
         {
-            CustomData.Avatar => "avatars_1", CustomData.Box => "tubes_1", CustomData.Skin => "backgrounds_1", _ => "pieces_1",
+            CustomData.Avatar => "avatars_1",
+            CustomData.Box => "tubes_1",
+            CustomData.Skin => "backgrounds_1",
+            _ => "pieces_1",
         })!.CurrentProgress);
         Assert.Single(analytics.Events, e => e.StartsWith("ExpendedCoinsEvent(", StringComparison.Ordinal) && e.EndsWith($"_{id},{price})", StringComparison.Ordinal));
     }

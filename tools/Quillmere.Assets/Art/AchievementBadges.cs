@@ -14,13 +14,26 @@ public static class AchievementBadges
 
     private static readonly Dictionary<string, (string Glyph, string Colour)> Families = new()
     {
-        ["start"] = ("check", "#3FCB7A"), ["gift"] = ("heart", "#FF6FA8"), ["video"] = ("play", "#E5484D"),
-        ["level"] = ("arrow", "#4A8CFF"), ["star"] = ("star", "#FFB833"), ["coin"] = ("coin", "#F0A020"),
-        ["challenge"] = ("diamond", "#2EC4C4"), ["trophy"] = ("hexagon", "#9B6BFF"), ["undo"] = ("undo", "#6C63FF"),
-        ["tip"] = ("bolt", "#FF9F1C"), ["wildcard"] = ("cross", "#D957F0"), ["add_box"] = ("plus", "#20B070"),
-        ["christmas"] = ("triangle", "#2E9E4F"), ["animal"] = ("ring", "#A0683C"), ["ocean"] = ("drop", "#1E7FD8"),
-        ["halloween"] = ("moon", "#E67E22"), ["pieces"] = ("circle", "#FF7675"), ["avatars"] = ("ring", "#FF8A3D"),
-        ["tubes"] = ("pause", "#3FA7D6"), ["backgrounds"] = ("square", "#7A6CF0"),
+        ["start"] = ("check", "#3FCB7A"),
+        ["gift"] = ("heart", "#FF6FA8"),
+        ["video"] = ("play", "#E5484D"),
+        ["level"] = ("arrow", "#4A8CFF"),
+        ["star"] = ("star", "#FFB833"),
+        ["coin"] = ("coin", "#F0A020"),
+        ["challenge"] = ("diamond", "#2EC4C4"),
+        ["trophy"] = ("hexagon", "#9B6BFF"),
+        ["undo"] = ("undo", "#6C63FF"),
+        ["tip"] = ("bolt", "#FF9F1C"),
+        ["wildcard"] = ("cross", "#D957F0"),
+        ["add_box"] = ("plus", "#20B070"),
+        ["christmas"] = ("triangle", "#2E9E4F"),
+        ["animal"] = ("ring", "#A0683C"),
+        ["ocean"] = ("drop", "#1E7FD8"),
+        ["halloween"] = ("moon", "#E67E22"),
+        ["pieces"] = ("circle", "#FF7675"),
+        ["avatars"] = ("ring", "#FF8A3D"),
+        ["tubes"] = ("pause", "#3FA7D6"),
+        ["backgrounds"] = ("square", "#7A6CF0"),
     };
 
     public static void Write(string root)

@@ -27,8 +27,15 @@ public static class StorePanelTemplates
         var (price, tag, buy, select, selected) = Actions(node, size);
         return node.AddComponent(new CustomPanel
         {
-            customImage = picture, tagPriceContainer = price, selectedContainer = selected, selectionButton = select,
-            buyButton = buy, backgroundImage = background, boughtBackground = Owned, notBoughtBackground = NotOwned, tagPrice = tag,
+            customImage = picture,
+            tagPriceContainer = price,
+            selectedContainer = selected,
+            selectionButton = select,
+            buyButton = buy,
+            backgroundImage = background,
+            boughtBackground = Owned,
+            notBoughtBackground = NotOwned,
+            tagPrice = tag,
         });
     }
 
@@ -47,8 +54,13 @@ public static class StorePanelTemplates
         tag.SetPrice(price);
         return node.AddComponent(new PiecesPanel
         {
-            piecesContainer = pieces, tagPriceContainer = priceNode, background = background, selectedContainer = selected,
-            selectionButton = select, buyButton = buy, tagPrice = tag,
+            piecesContainer = pieces,
+            tagPriceContainer = priceNode,
+            background = background,
+            selectedContainer = selected,
+            selectionButton = select,
+            buyButton = buy,
+            tagPrice = tag,
         });
     }
 

@@ -66,7 +66,9 @@ public static class StoreScene
                 case OpenCustomStore.Pieces:
                     views[i].AddComponent(new PiecesCollectionPanel
                     {
-                        piecesCollections = CustomCatalogue.Pieces, piecesPanelsContainer = list, videoStoreDialog = videoStore,
+                        piecesCollections = CustomCatalogue.Pieces,
+                        piecesPanelsContainer = list,
+                        videoStoreDialog = videoStore,
                         panelTemplate = parent => StorePanelTemplates.Pieces(parent, PiecesPanelSize, prices.pieces),
                     });
                     Grid(list, PiecesPanelSize, 2);
@@ -80,9 +82,13 @@ public static class StoreScene
                     };
                     views[i].AddComponent(new CustomCollectionPanel
                     {
-                        customCollection = CustomCatalogue.Collection(customType), videoStoreDialog = videoStore,
+                        customCollection = CustomCatalogue.Collection(customType),
+                        videoStoreDialog = videoStore,
                         panelTemplate = parent => StorePanelTemplates.Custom(parent, CustomPanelSize),
-                        customPanelsParent = list, type = type, assetName = assetName, priceInCoins = prices.Of(customType),
+                        customPanelsParent = list,
+                        type = type,
+                        assetName = assetName,
+                        priceInCoins = prices.Of(customType),
                     });
                     Grid(list, CustomPanelSize, 3);
                     break;
@@ -93,8 +99,13 @@ public static class StoreScene
         // On the canvas, so every tab finds it among its parents.
         canvas.AddComponent(new StoreController
         {
-            skin = skin, tabsTitles = titles, tabsViews = views, buttons = buttons, scrolls = scrolls,
-            highlightObject = highlight, highlightOffset = HighlightOffset,
+            skin = skin,
+            tabsTitles = titles,
+            tabsViews = views,
+            buttons = buttons,
+            scrolls = scrolls,
+            highlightObject = highlight,
+            highlightOffset = HighlightOffset,
         });
         // Last on the canvas, so coin gains float over the panels.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);

@@ -40,7 +40,9 @@ public static class AchievementsScene
 
         content.AddComponent(new InstantiateAchievementsList
         {
-            rowTemplate = Row, categoryTemplate = Category, iconBackgroundUnlocked = CanvasSprites.Ui("burst"),
+            rowTemplate = Row,
+            categoryTemplate = Category,
+            iconBackgroundUnlocked = CanvasSprites.Ui("burst"),
             categories = AchievementCatalogue.Shipped.categories,
         });
         UiWidgets.AddClickSounds(canvas);
@@ -68,8 +70,13 @@ public static class AchievementsScene
         var bar = UiWidgets.ProgressBar(row, "Progress", new Vector2(1f, 0f), new Vector2(-UiLook.Margin - BarWidth / 2, 36), new Vector2(BarWidth, 24), UiLook.Gold);
         return row.AddComponent(new AchievementDisplayItem
         {
-            title = title, description = description, icon = icon, iconParent = plate, progressBar = bar,
-            unlockedBackground = unlocked.Node, lockedBackground = locked.Node,
+            title = title,
+            description = description,
+            icon = icon,
+            iconParent = plate,
+            progressBar = bar,
+            unlockedBackground = unlocked.Node,
+            lockedBackground = locked.Node,
         });
     }
 
@@ -84,7 +91,9 @@ public static class AchievementsScene
         var bar = UiWidgets.ProgressBar(row, "Category Bar", new Vector2(1f, 0.5f), new Vector2(-BarWidth / 2 - 8, 0), new Vector2(BarWidth, 32), UiLook.Green);
         return row.AddComponent(new CategoryDisplayItem
         {
-            categoryTitle = title.Node.AddComponent<LocalizedText>(), achievementProgressText = progress, achievementProgressImage = bar,
+            categoryTitle = title.Node.AddComponent<LocalizedText>(),
+            achievementProgressText = progress,
+            achievementProgressImage = bar,
         });
     }
 
