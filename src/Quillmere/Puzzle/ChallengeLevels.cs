@@ -9,8 +9,8 @@ public sealed class ChallengeLevels
 
     public int StartYear => startYear;
 
-    /// <summary>The year of the catalogue's last month; before <see cref="StartYear"/> when it holds no month.</summary>
-    public int LastYear => levelsByMonth.Length == 0 ? startYear - 1 : startYear + (startMonth - 1 + levelsByMonth.Length - 1) / 12;
+    /// <summary>The last month with levels, counted as year × 12 + month - 1; below the first month when there is none.</summary>
+    public int LastMonthIndex => startYear * 12 + startMonth - 1 + levelsByMonth.Length - 1;
 
     public LevelGroup? GetLevelsOfMonth(int year, int month)
     {

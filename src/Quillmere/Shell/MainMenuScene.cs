@@ -1,5 +1,6 @@
 using Quillmere.UiKit;
 using Quillmere.Art;
+using Quillmere.Challenge;
 using System.Numerics;
 using Quillmere.Custom;
 using Quillmere.Economy;
@@ -59,8 +60,12 @@ public static class MainMenuScene
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
+        var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
+        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
+
         var store = UiWidgets.MenuButton(canvas, "Store Button", "shop", "store");
-        RectTransform.Of(store.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        RectTransform.Of(store.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
         var openStore = store.Node.AddComponent<OpenCustomStore>();
         store.Clicked += openStore.OpenStoreOnPieces;
         var attention = store.Node.AddComponent<EffectPlayer>();
@@ -68,7 +73,7 @@ public static class MainMenuScene
         store.Node.AddComponent(new CustomisationIcon { feedback = attention });
 
         var achievements = UiWidgets.MenuButton(canvas, "Achievements Button", "achievements", "achievements");
-        RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
         achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
         new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
 

@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
@@ -19,6 +20,8 @@ public static class Scenes
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(StoreScene.Name, StoreScene.Build);
         SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);
+        SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
+        SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

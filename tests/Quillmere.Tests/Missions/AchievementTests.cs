@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
@@ -16,12 +17,7 @@ public sealed class AchievementTests : IDisposable
 {
     readonly MenuRun run = new();
 
-    public void Dispose()
-    {
-        AchievementsRefresh.ChallengesWon = () => 0;
-        AchievementsRefresh.MonthFullyCompleted = (_, _) => false;
-        run.Dispose();
-    }
+    public void Dispose() => run.Dispose();
 
     static int Progress(string id) => AchievementManager.Find(id)!.CurrentProgress;
 
@@ -98,13 +94,14 @@ public sealed class AchievementTests : IDisposable
     public void The_refresh_sets_the_counters_from_the_records_and_counts_trophies_in_the_catalogue_years_only()
     {
         MenuRun.WinLevels(3, level => new[] { 3, 2, 3, 1 }[level]);
-        var asked = new HashSet<int>();
-        AchievementsRefresh.ChallengesWon = () => 12;
-        AchievementsRefresh.MonthFullyCompleted = (year, month) =>
+        ChallengePersistence.SaveChallengesWon(12);
+        // Two months solved in the catalogue's years, one in a year after its last month.
+        foreach (var (year, month) in new[] { (2024, 7), (2025, 2), (2026, 1) })
         {
-            asked.Add(year);
-            return year == 2025 && month is 2 or 7;
-        };
+            for (int day = 1; day <= DateTime.DaysInMonth(year, month); day++)
+                ChallengePersistence.GetYear(year).SetCompleted(month, day);
+            ChallengePersistence.SaveYear(year);
+        }
         var catalogue = new ChallengeLevels { startYear = 2024, startMonth = 3, levelsByMonth = new LevelGroup[12] };
 
         new Node("Refresh").AddComponent(new AchievementsRefresh { challengeLevels = catalogue });
@@ -113,9 +110,8 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(9, Progress("star_1"));
         Assert.Equal(4, Progress("level_1"));
         Assert.Equal(12, Progress("challenge_2"));
-        Assert.True(AchievementManager.IsUnlocked("trophy"));
+        Assert.Equal(2, Progress("trophy"));
         Assert.False(AchievementManager.IsUnlocked("tutorial"));
-        Assert.Equal([2024, 2025], asked.Order());
         Assert.Equal(1, StoredRecord.Store.GetInt(AchievementsRefresh.AchievementRefreshDone, 0));
     }
 

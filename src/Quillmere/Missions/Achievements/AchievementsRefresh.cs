@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
@@ -19,15 +20,9 @@ public sealed partial class AchievementsRefresh : Component
     const int TutorialLevels = 6;
 
     /// <summary>Read for the years it holds: trophies are counted in those years only.</summary>
-    public ChallengeLevels? challengeLevels;
+    public ChallengeLevels challengeLevels = ChallengeCatalogue.Levels;
 
     static readonly StoredInt refreshDone = new(AchievementRefreshDone, 0);
-
-    /// <summary>The stored number of challenges won; the challenge records answer it.</summary>
-    public static Func<int> ChallengesWon { get; set; } = () => 0;
-
-    /// <summary>Whether every day of a month (year, month 1 to 12) is won; the challenge records answer it.</summary>
-    public static Func<int, int, bool> MonthFullyCompleted { get; set; } = (_, _) => false;
 
     protected override void Start()
     {
@@ -60,7 +55,7 @@ public sealed partial class AchievementsRefresh : Component
         AchievementManager.SetStarProgress(stars);
         yield return Wait.Seconds(StepSeconds);
 
-        AchievementManager.SetChallengeProgress(ChallengesWon());
+        AchievementManager.SetChallengeProgress(ChallengePersistence.LoadChallengesWon());
         yield return Wait.Seconds(StepSeconds);
 
         AchievementManager.SetTrophyProgress(CompletedMonths());
@@ -71,12 +66,10 @@ public sealed partial class AchievementsRefresh : Component
     // The years the catalogue holds, not up to the device clock's year, which may be set far ahead.
     int CompletedMonths()
     {
-        if (challengeLevels == null)
-            return 0;
         int count = 0;
-        for (int year = challengeLevels.StartYear; year <= challengeLevels.LastYear; year++)
+        for (int year = challengeLevels.StartYear; year <= challengeLevels.LastMonthIndex / 12; year++)
             for (int month = 1; month <= 12; month++)
-                if (MonthFullyCompleted(year, month))
+                if (ChallengePersistence.GetYear(year).IsMonthFullyCompleted(month))
                     count++;
         return count;
     }
