@@ -26,19 +26,13 @@ public sealed class DailyMissionsCanvas : Component
     public string sceneToGoBack = "";
     public MissionsManager? missionsManager;
 
-    /// <summary>A mission's store button was pressed: the kind and id of its item, and the screen to come back to.</summary>
-    public static event Action<CustomType, string, string>? StoreRequested;
-
     MissionPanel[] Panels => [easyMissionPanel, normalMissionPanel, hardMissionPanel];
 
     protected override void Awake()
     {
         nextButton.Clicked += Next;
         foreach (var panel in Panels)
-        {
             panel.onMissionAchieved += missionCounter.AddMission;
-            panel.StoreButtonPressed += (kind, id) => StoreRequested?.Invoke(kind, id, sceneToGoBack);
-        }
         SimpleDialog.HoldBackKey(this);
     }
 
@@ -75,6 +69,8 @@ public sealed class DailyMissionsCanvas : Component
         easyMissionPanel.SetupPanel(manager.easyMission!, manager.easyPrize + manager.easyMission!.ExtraPrize);
         normalMissionPanel.SetupPanel(manager.normalMission!, manager.normalPrize + manager.normalMission!.ExtraPrize);
         hardMissionPanel.SetupPanel(manager.hardMission!, manager.hardPrize + manager.hardMission!.ExtraPrize);
+        foreach (var panel in Panels)
+            panel.customStore.sceneToGoBack = sceneToGoBack;
     }
 
     /// <summary>Leaves the screen: it goes unless its manager keeps it, and the manager's continuation runs once.</summary>

@@ -30,25 +30,24 @@ public sealed class MissionPanel : Component
     public Button piecesButton = null!;
     public Button backgroundButton = null!;
     public Button tubeButton = null!;
+    /// <summary>Opens the store on the tab of a store button; its return screen is set by the missions screen.</summary>
+    public OpenCustomStore customStore = null!;
     public int missionPrize;
 
     /// <summary>Raised when the mission is completed on this panel.</summary>
     public event Action? onMissionAchieved;
 
-    /// <summary>A store button was pressed: the kind and id of the item the mission asks for.</summary>
-    public event Action<CustomType, string>? StoreButtonPressed;
-
     readonly LocalizedString description = new(LocalizedText.GameTextTable, "");
-    readonly Dictionary<CustomType, string> buttonIds = [];
+    readonly Dictionary<CustomType, Action> openStore = [];
     int goal;
     bool listening;
 
     protected override void Awake()
     {
-        Wire(avatarButton, CustomType.Avatar);
-        Wire(piecesButton, CustomType.Pieces);
-        Wire(backgroundButton, CustomType.Background);
-        Wire(tubeButton, CustomType.Tube);
+        openStore[CustomType.Avatar] = customStore.OpenStoreOnAvatars;
+        openStore[CustomType.Pieces] = customStore.OpenStoreOnPieces;
+        openStore[CustomType.Background] = customStore.OpenStoreOnSkins;
+        openStore[CustomType.Tube] = customStore.OpenStoreOnBoxes;
     }
 
     protected override void OnDestroy()
@@ -116,10 +115,14 @@ public sealed class MissionPanel : Component
     {
         if (GetCustomButton(customType) is not { } button)
             return;
-        buttonIds[customType] = customId;
         button.Node.SetActive(true);
+        if (button.GetComponent<CustomButton>() is { } item)
+            item.customId = customId;
         if (button.Node.Find("Item")?.GetComponent<UIImage>() is { } picture)
             picture.Sprite = ItemTextSprites.Of(customType, customId);
+        // The store opens last, once the item button has named the item for it.
+        button.Clicked -= openStore[customType];
+        button.Clicked += openStore[customType];
     }
 
     public void DisableAllCustomButtons()
@@ -143,9 +146,6 @@ public sealed class MissionPanel : Component
         foreach (var button in new[] { avatarButton, piecesButton, backgroundButton, tubeButton })
             button.Interactable = usable;
     }
-
-    void Wire(Button button, CustomType kind) =>
-        button.Clicked += () => StoreButtonPressed?.Invoke(kind, buttonIds.GetValueOrDefault(kind, ""));
 
     void ShowProgress(float share, int done)
     {

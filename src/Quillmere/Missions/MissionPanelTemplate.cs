@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Art;
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
@@ -65,6 +66,7 @@ public static class MissionPanelTemplate
             piecesButton = ItemButton(storeRow, "Pieces Button"),
             backgroundButton = ItemButton(storeRow, "Background Button"),
             tubeButton = ItemButton(storeRow, "Tube Button"),
+            customStore = card.AddComponent<OpenCustomStore>(),
         });
         return panel;
     }
@@ -75,6 +77,7 @@ public static class MissionPanelTemplate
         var button = UiWidgets.Button(row, name, CanvasSprites.Ui("plate"), Color.White, UiAnchor.Centre,
             Vector2.Zero, new Vector2(ItemButtonSize, ItemButtonSize));
         button.Node.AddComponent<PressScale>();
+        button.Node.AddComponent<CustomButton>();
         var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(ItemButtonSize - 20, ItemButtonSize - 20));
         UiWidgets.Picture(item, null);
         var plus = UiWidgets.Box(button.Node, "Shop", UiAnchor.TopRight, new Vector2(10, 10), new Vector2(44, 44));

@@ -232,6 +232,9 @@ public sealed class MissionsManager : Component
         float from = mission.completion;
         mission.Upddate(context);
         bool completed = mission.isAchieved;
-        return new MissionProgress(from, mission.completion, true, completed, completed ? tierPrize + mission.ExtraPrize : 0);
+        int prize = completed ? tierPrize + mission.ExtraPrize : 0;
+        if (completed)
+            AchievementManager.AddCoinProgress(prize);
+        return new MissionProgress(from, mission.completion, true, completed, prize);
     }
 }

@@ -8,6 +8,7 @@ using Quillmere.Game;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Shell;
 using Quillmere.Tests.Classic;
 
 using Quillmere.Tests.Support;
@@ -310,34 +311,34 @@ public sealed class MissionsScreenTests : IDisposable
         Assert.Equal(3, stored.missionsAchieved);
     }
 
-    [Fact]
-    public void A_mission_shows_a_store_button_for_each_item_it_asks_for_and_each_opens_the_store_on_its_item()
+    [Theory]
+    [InlineData("Tube", "boxes", "amber")]
+    [InlineData("Avatar", "avatars", "av8")]
+    public void A_mission_shows_a_store_button_for_each_item_it_asks_for_and_each_opens_the_store_on_its_item(string kind, string tab, string id)
     {
-        StoredMissions.Set(("2_undos_to_use", "0"), ("win_with_random_tube_3X", "amber::0"), ("win_with_random_avatar_and_tube5X", "av8::amber::1"), achieved: 0);
+        StoredMissions.Set(("2_undos_to_use", "0"), ("win_with_random_tube_3X", "amber::0"), ("win_with_random_avatar_and_tube5X", "av8::amber::1"));
+        (string? Tab, string? Id) opened = default;
+        SceneManager.Register(OpenCustomStore.StoreScene, _ => opened = (SceneStack.GetParameter("customType"), SceneStack.GetParameter("customId")));
+        SceneStack.Reset();
         SceneManager.LoadScene(ScreenWithMissions);
-        var asked = new List<(CustomType, string, string)>();
-        void Ask(CustomType kind, string id, string back) => asked.Add((kind, id, back));
-        DailyMissionsCanvas.StoreRequested += Ask;
-        try
-        {
-            SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
-            var canvas = SceneManager.FindObjectOfType<DailyMissionsCanvas>()!;
-            canvas.sceneToGoBack = "daily_challenge";
-            run.Host.Step(2);
-            var hard = canvas.hardMissionPanel;
+        new Node("SceneStack").AddComponent<SceneStack>();
+        SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
+        var canvas = SceneManager.FindObjectOfType<DailyMissionsCanvas>()!;
+        canvas.sceneToGoBack = "daily_challenge";
+        canvas.UpdateMissionsOnScreen();
+        run.Host.Step(2);
+        var hard = canvas.hardMissionPanel;
 
-            Assert.Equal((true, true, false, false), (hard.avatarButton.Node.ActiveSelf, hard.tubeButton.Node.ActiveSelf,
-                hard.backgroundButton.Node.ActiveSelf, hard.piecesButton.Node.ActiveSelf));
-            Assert.DoesNotContain(new[] { canvas.easyMissionPanel.avatarButton, canvas.easyMissionPanel.tubeButton,
-                canvas.easyMissionPanel.backgroundButton, canvas.easyMissionPanel.piecesButton }, button => button.Node.ActiveSelf);
-            run.Host.TapNode(hard.tubeButton.Node);
-            run.Host.TapNode(hard.avatarButton.Node);
-            Assert.Equal([(CustomType.Tube, "amber", "daily_challenge"), (CustomType.Avatar, "av8", "daily_challenge")], asked);
-        }
-        finally
-        {
-            DailyMissionsCanvas.StoreRequested -= Ask;
-        }
+        Assert.Equal((true, true, false, false), (hard.avatarButton.Node.ActiveSelf, hard.tubeButton.Node.ActiveSelf,
+            hard.backgroundButton.Node.ActiveSelf, hard.piecesButton.Node.ActiveSelf));
+        Assert.DoesNotContain(new[] { canvas.easyMissionPanel.avatarButton, canvas.easyMissionPanel.tubeButton,
+            canvas.easyMissionPanel.backgroundButton, canvas.easyMissionPanel.piecesButton }, button => button.Node.ActiveSelf);
+        run.Host.TapNode(hard.GetCustomButton(Enum.Parse<CustomType>(kind))!.Node);
+        run.Host.Step(2);
+
+        Assert.Equal((tab, id), opened);
+        Assert.Equal(OpenCustomStore.StoreScene, SceneManager.ActiveScene.Name);
+        Assert.Equal("daily_challenge", SceneStack.Scenes.First()); // where the store's back goes
     }
 
     static WinningContext Win()
