@@ -4,6 +4,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Game.Board;
+using Quillmere.Rewards;
 using Quillmere.Shell;
 
 namespace Quillmere.Classic;
@@ -26,6 +27,7 @@ public static class ClassicScreen
             gameUiBlock = InputBlock(),
             levelText = [levelLabel],
             targetGroup = targetGroup,
+            giftButton = new Node("Gift Button").AddComponent(new GiftButton { tutorialRequired = true }),
         });
         board.gameFlow = flow;
         winning.Stars.gameBoard = flow;

@@ -147,6 +147,7 @@ public sealed class RewardCustomisation : Component
             GiveCoins();
         else
             GiveItem(gift);
+        RewardEvents.RaiseGiftCollected(gift);
         Reveal();
     }
 
@@ -254,6 +255,7 @@ public sealed class RewardCustomisation : Component
         {
             CustomPersistence.data!.Select(gift.Kind, gift.Id);
             CustomPersistence.SaveData();
+            RewardEvents.RaiseGiftPutToUse(gift.Kind, gift.Id);
             if (afterMissionGift)
                 gameBoard?.RebuildCurrentLevel();
         }

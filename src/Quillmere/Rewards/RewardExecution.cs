@@ -20,6 +20,10 @@ public sealed class RewardExecution : Component
     /// <summary>Raised after paying.</summary>
     public event Action? onReward;
     public Button button = null!;
+    /// <summary>Asked when pressed: false shows no video, as when the reward is no longer due.</summary>
+    public Func<bool>? mayShow;
+    /// <summary>Records what the video earns before the coins are paid; false pays nothing.</summary>
+    public Func<bool>? recordReward;
     IUpdateManager? updateManager;
     Node? rewardButton;
     Vector3 origin;
@@ -45,6 +49,8 @@ public sealed class RewardExecution : Component
 
     public void ShowVideoForCoins()
     {
+        if (mayShow?.Invoke() == false)
+            return;
         button.Interactable = false;
         origin = (rewardButton ?? Node).Position;
         rewardButton = null;
@@ -53,9 +59,12 @@ public sealed class RewardExecution : Component
 
     void Pay()
     {
-        CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+        bool recorded = recordReward?.Invoke() != false;
+        if (recorded)
+            CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
         WaitForVideo();
-        onReward?.Invoke();
+        if (recorded)
+            onReward?.Invoke();
     }
 
     void WaitForVideo()

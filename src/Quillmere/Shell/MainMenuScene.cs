@@ -8,6 +8,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -56,6 +57,11 @@ public static class MainMenuScene
         var settings = UiWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
+
+        var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
+        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
+        rewards.Node.AddComponent<GiftButton>();
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -15,6 +16,7 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Numerics;
+using Quillmere.Economy;
+using Quillmere.Engine.Core;
+
+namespace Quillmere.Rewards;
+
+/// <summary>
+/// Coins for a daily reward: the streak day is recorded first and the coins paid only when it was, in one
+/// write, so a day past midnight or a second press pays nothing.
+/// </summary>
+public static class DailyRewardPayout
+{
+    public const string WonFromPrefix = "daily_reward_";
+
+    /// <summary>True when <paramref name="day"/> was collected now and its coins paid.</summary>
+    public static bool Collect(int day, DateTime today, int coins, Vector3 origin, IUpdateManager? hub, int reportedDay)
+    {
+        if (!Record(day, today))
+            return false;
+        CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay));
+        return true;
+    }
+
+    /// <summary>Records <paramref name="day"/> as collected today and saves the streak; false when it was not due.</summary>
+    public static bool Record(int day, DateTime today)
+    {
+        DailyRewardsPersistence.LoadData();
+        bool collected = DailyRewardsPersistence.data.Collect(day, today);
+        DailyRewardsPersistence.SaveData();
+        if (!collected)
+        {
+            Log.Info($"Daily reward of day {day} is not due on {today:yyyy-MM-dd HH:mm}; nothing paid");
+            return false;
+        }
+        RewardEvents.RaiseDailyRewardCollected(day);
+        return true;
+    }
+
+    /// <summary>The analytics source of a daily reward: "daily_reward_" and the day.</summary>
+    public static string WonFrom(int day) => WonFromPrefix + day.ToString(CultureInfo.InvariantCulture);
+}
