@@ -20,6 +20,9 @@ public sealed partial class GameBoardClassic
     // only the prize waits for the winning screen, and is paid at once if the player leads on first.
     bool winRecorded;
     int pendingPrize;
+
+    /// <summary>A win is recorded and its screen waits for the player to lead on.</summary>
+    public bool ContinuationPending => winRecorded;
     Sequence? winningSequence;
 
     public void DoWinning()

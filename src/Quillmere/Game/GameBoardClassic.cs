@@ -119,8 +119,16 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static bool HasThePlayerMoved(int index) => lastBoardLevel == index && !string.IsNullOrEmpty(lastBoardState);
 
-    public void RebuildCurrentLevel() =>
+    /// <summary>
+    /// Builds the level to play again, to show a new look. While a win waits for its continuation (next,
+    /// replay, leave) nothing is built: the continuation builds its own level, with the look chosen by then.
+    /// </summary>
+    public void RebuildCurrentLevel()
+    {
+        if (ContinuationPending)
+            return;
         ChangeLevel(Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex)), false);
+    }
 
     public void ChangeLevel(int toIndex, bool withAds)
     {

@@ -21,9 +21,10 @@ public static class GiftDraw
         (CustomData.Piece, CustomCatalogue.Pieces.collections.Select(s => s.Id).ToArray()),
     ];
 
-    public static Gift Draw(CustomData owned, IReadOnlyList<(string kind, IReadOnlyList<string> ids)> catalogues)
+    /// <summary>Coins with the chance <paramref name="coinsShare"/> (0 to 1), otherwise <see cref="RandomItem"/>.</summary>
+    public static Gift Draw(CustomData owned, IReadOnlyList<(string kind, IReadOnlyList<string> ids)> catalogues, double coinsShare = CoinsShare)
     {
-        bool coins = RandomSeed.RandomRange(0, ShareSteps) < CoinsShare * ShareSteps;
+        bool coins = RandomSeed.RandomRange(0, ShareSteps) < coinsShare * ShareSteps;
         return coins ? Gift.Coins : RandomItem(owned, catalogues);
     }
 

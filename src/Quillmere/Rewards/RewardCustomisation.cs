@@ -47,6 +47,8 @@ public sealed class RewardCustomisation : Component
     public bool afterMissionGift;
     public int rewardedCoins = DefaultRewardedCoins;
     public int giftsAmount = 1;
+    /// <summary>The chance that a gift box holds coins rather than an item.</summary>
+    public double coinsChance = GiftDraw.CoinsShare;
     /// <summary>The video placement of this opening: "ChallengeGift" for the challenge bar, "Gift" otherwise.</summary>
     public string placement = AdPlacement.Gift;
 
@@ -141,7 +143,7 @@ public sealed class RewardCustomisation : Component
         if (giftsAmount > 0)
             giftsAmount--;
         CustomPersistence.LoadData();
-        var gift = GiftDraw.Draw(CustomPersistence.data!, GiftDraw.Catalogues());
+        var gift = GiftDraw.Draw(CustomPersistence.data!, GiftDraw.Catalogues(), coinsChance);
         lastGift = gift;
         if (gift.IsCoins)
             GiveCoins();

@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
 
 namespace Quillmere.Tests.Support;
 
@@ -32,6 +33,7 @@ public sealed class FreshStore : IDisposable
         LevelWonPersistence.Reset();
         CollectedStarPersistence.Unload();
         CustomPersistence.Unload();
+        DailyRewardsPersistence.Unload();
     }
 
     public void Dispose() => folder.Dispose();
