@@ -20,25 +20,31 @@ public static class DailyRewardsSceneTemplate
         canvas.AddComponent<UpdateManager>();
         UiWidgets.TopBar(canvas, "daily_rewards", sceneStack);
 
-        var viewport = new Node("Viewport", canvas);
-        RectTransform.Of(viewport).Stretch(left: 0, bottom: UiLook.Margin, right: 0, top: ListTop);
-        var scroll = viewport.AddComponent<ScrollView>();
-        var content = new Node("Content", viewport);
-        var sequence = DailyRewardSequence.Authored;
-        int lastDay = sequence.dailyRewards.Max(r => r.dayNumber);
-        var days = sequence.dailyRewards.OrderBy(r => r.dayNumber).ToArray();
-        float height = UiLook.Grid + days.Length * (RewardDayTemplate.Size.Y + UiLook.Grid);
-        RectTransform.Of(content).SizeDelta = new Vector2(0, height);
-        scroll.Content = RectTransform.Of(content);
-        for (int i = 0; i < days.Length; i++)
-        {
-            var card = RewardDayTemplate.Build(content, days[i], days[i].dayNumber == lastDay, scroll);
-            RectTransform.Of(card.Node).Place(UiAnchor.Top, new Vector2(0, -UiLook.Grid - i * (RewardDayTemplate.Size.Y + UiLook.Grid)),
-                RewardDayTemplate.Size, UiAnchor.Top);
-        }
+        var (scroll, _) = DayList(canvas);
 
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
         canvas.AddComponent(new DailyRewardsScene { scrollView = scroll });
         UiWidgets.AddClickSounds(canvas);
+    }
+
+    /// <summary>The scrolling list of day cards under the top bar, one per authored day, the last one standing for the days past it.</summary>
+    public static (ScrollView scroll, List<RewardDay> cards) DayList(Node canvas)
+    {
+        var viewport = new Node("Viewport", canvas);
+        RectTransform.Of(viewport).Stretch(left: 0, bottom: UiLook.Margin, right: 0, top: ListTop);
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = new Node("Content", viewport);
+        var days = DailyRewardSequence.Authored.dailyRewards.OrderBy(r => r.dayNumber).ToArray();
+        float step = RewardDayTemplate.Size.Y + UiLook.Grid;
+        RectTransform.Of(content).SizeDelta = new Vector2(0, UiLook.Grid + days.Length * step);
+        scroll.Content = RectTransform.Of(content);
+        var cards = new List<RewardDay>(days.Length);
+        for (int i = 0; i < days.Length; i++)
+        {
+            var card = RewardDayTemplate.Build(content, days[i], i == days.Length - 1, scroll);
+            RectTransform.Of(card.Node).Place(UiAnchor.Top, new Vector2(0, -UiLook.Grid - i * step), RewardDayTemplate.Size, UiAnchor.Top);
+            cards.Add(card);
+        }
+        return (scroll, cards);
     }
 }

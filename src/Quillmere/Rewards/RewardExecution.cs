@@ -36,11 +36,10 @@ public sealed class RewardExecution : Component
         button.Clicked += ShowVideoForCoins;
     }
 
-    protected override void Start()
-    {
-        updateManager = IUpdateManager.FindOnScene();
-        WaitForVideo();
-    }
+    protected override void Start() => updateManager = IUpdateManager.FindOnScene();
+
+    // Hiding the button ends its waiting; shown again, it waits for a video afresh.
+    protected override void OnEnable() => WaitForVideo();
 
     public void UpdateCoins(int coins) => rewardedCoins = coins;
 
