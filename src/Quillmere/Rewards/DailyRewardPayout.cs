@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
+using Quillmere.Persistence;
 
 namespace Quillmere.Rewards;
 
@@ -16,10 +17,13 @@ public static class DailyRewardPayout
     /// <summary>True when <paramref name="day"/> was collected now and its coins paid.</summary>
     public static bool Collect(int day, DateTime today, int coins, Vector3 origin, IUpdateManager? hub, int reportedDay)
     {
-        if (!Record(day, today))
-            return false;
-        CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay));
-        return true;
+        using (StoreCommit.Action())
+        {
+            if (!Record(day, today))
+                return false;
+            CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay));
+            return true;
+        }
     }
 
     /// <summary>Records <paramref name="day"/> as collected today and saves the streak; false when it was not due.</summary>

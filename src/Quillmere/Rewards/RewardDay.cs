@@ -103,17 +103,23 @@ public sealed class RewardDay : Component
     /// <summary>The collect button: the day is recorded first, and only then are the card's coins paid.</summary>
     public void Collect()
     {
-        if (MarkDayAsCollected())
-            CoinPayout.Pay(dailyReward.coinsRewarded, Node.Position, updateManager, DailyRewardPayout.WonFrom(dailyReward.dayNumber));
+        if (Today.validResult)
+            DailyRewardPayout.Collect(dayToCollect, Today.Now, dailyReward.coinsRewarded, Node.Position, updateManager, dailyReward.dayNumber);
+        ShowAllCards();
     }
 
     /// <summary>Records the card's day on the trusted date and shows every card again; false when it was no longer due.</summary>
     public bool MarkDayAsCollected()
     {
         bool collected = Today.validResult && DailyRewardPayout.Record(dayToCollect, Today.Now);
+        ShowAllCards();
+        return collected;
+    }
+
+    void ShowAllCards()
+    {
         foreach (var card in Node.Parent?.GetComponentsInChildren<RewardDay>() ?? [this])
             card.ShowRewardDay();
-        return collected;
     }
 
     // Past midnight the offer may have lapsed: the cards are shown again instead of a video.

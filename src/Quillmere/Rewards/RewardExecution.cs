@@ -4,6 +4,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
+using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 
 namespace Quillmere.Rewards;
@@ -58,9 +59,13 @@ public sealed class RewardExecution : Component
 
     void Pay()
     {
-        bool recorded = recordReward?.Invoke() != false;
-        if (recorded)
-            CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+        bool recorded;
+        using (StoreCommit.Action())
+        {
+            recorded = recordReward?.Invoke() != false;
+            if (recorded)
+                CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+        }
         WaitForVideo();
         if (recorded)
             onReward?.Invoke();

@@ -14,8 +14,11 @@ public sealed class StarSliderTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void SetCollected(int stars) =>
-        StoredRecord.Write(CollectedStarPersistence.CollectedStarsKey, new CollectedStarData { CollectedStars = stars });
+    static void SetCollected(int stars)
+    {
+        CollectedStarPersistence.data.CollectedStars = stars;
+        CollectedStarPersistence.SaveData();
+    }
 
     static bool GiftShown => SceneManager.FindObjectOfType<RewardCustomisation>() != null;
 
