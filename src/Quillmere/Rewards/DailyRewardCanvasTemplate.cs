@@ -11,7 +11,7 @@ namespace Quillmere.Rewards;
 public static class DailyRewardCanvasTemplate
 {
     public const int SortingOrder = UiWidgets.DialogSortingOrder + 20;
-    static readonly Vector2 PanelSize = new(888, 1180);
+    static readonly Vector2 PanelSize = new(888, 1060);
 
     public static Node Build()
     {
@@ -19,19 +19,18 @@ public static class DailyRewardCanvasTemplate
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var title = UiWidgets.Label(panel, "Title", UiLook.TitleSize * 0.7f, UiLook.Text, UiAnchor.Top, new Vector2(0, -110), new Vector2(760, 120));
 
-        var plate = UiWidgets.Box(panel, "Coins", UiAnchor.Centre, new Vector2(0, 250), new Vector2(320, 320));
-        UiWidgets.Image(plate, Art.CanvasSprites.Ui("plate"), Color.White);
-        UiWidgets.Icon(plate, "coin", new Vector2(0, 10), 220);
-        var amount = UiWidgets.Label(panel, "Amount", UiLook.TitleSize, UiLook.Gold, UiAnchor.Centre, new Vector2(0, 20), new Vector2(600, 120));
+        UiWidgets.Icon(panel, "coin", new Vector2(0, 240), 250);
+        var amount = UiWidgets.Label(panel, "Amount", UiLook.TitleSize * 1.2f, UiLook.Gold, UiAnchor.Centre, new Vector2(0, 40), new Vector2(600, 130));
 
-        var tomorrow = UiWidgets.Label(panel, "Tomorrow", UiLook.SmallSize, UiLook.MutedText, UiAnchor.Centre, new Vector2(0, -80), new Vector2(760, 60))
+        var tomorrow = UiWidgets.Label(panel, "Tomorrow", UiLook.SmallSize, UiLook.MutedText, UiAnchor.Centre, new Vector2(0, -60), new Vector2(760, 60))
             .Node.AddComponent<LocalizedText>();
 
-        var triple = VideoButtonTemplate.Build(panel, "collect_amount", new Vector2(0, 250), new Vector2(680, 170));
-        var tripleText = triple.Node.Find("collect_amount")!.GetComponent<LocalizedText>()!;
+        // The caption shows the tripled amount once the pop-up is filled.
+        var triple = VideoButtonTemplate.Build(panel, "watch_video", new Vector2(0, 290), new Vector2(680, 170));
+        var tripleText = triple.Node.Find("watch_video")!.GetComponent<LocalizedText>()!;
 
         var simple = UiWidgets.Button(panel, "Collect", "button_secondary", out var simpleCaption, UiLook.BodySize);
-        RectTransform.Of(simple.Node).Place(UiAnchor.Bottom, new Vector2(0, 90), new Vector2(520, 130), UiAnchor.Bottom);
+        RectTransform.Of(simple.Node).Place(UiAnchor.Bottom, new Vector2(0, 64), new Vector2(520, 130), UiAnchor.Bottom);
         var simpleText = simpleCaption.Node.AddComponent<LocalizedText>();
 
         root.AddComponent(new DailyRewardCanvas

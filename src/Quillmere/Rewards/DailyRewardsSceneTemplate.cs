@@ -11,8 +11,9 @@ namespace Quillmere.Rewards;
 /// <summary>The "daily_rewards" screen: the top bar with the coins, and a scrolling list of one card per streak day.</summary>
 public static class DailyRewardsSceneTemplate
 {
-    const float ListTop = UiLook.Margin * 2 + UiWidgets.IconButtonSize + UiLook.Grid;
-    static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - 64);
+    // The coin counter sits under the title, clear of long titles, and the list starts under it.
+    static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - UiWidgets.IconButtonSize - UiLook.Grid - 40);
+    const float ListTop = UiLook.Margin + UiWidgets.IconButtonSize + UiLook.Grid + 80 + UiLook.Grid;
 
     public static void Build(Scene scene)
     {

@@ -133,8 +133,6 @@ public sealed class RewardCustomisation : Component
         // A reward arriving after the screen closed, or a second one, opens nothing.
         if (stage != Stage.Watching || !IsActiveAndEnabled)
             return;
-        collectButton.Node.SetActive(false);
-        skipButton.Node.SetActive(false);
         DrawDecision();
     }
 
@@ -210,6 +208,8 @@ public sealed class RewardCustomisation : Component
     {
         stage = Stage.Revealing;
         giftBox.SetActive(false);
+        collectButton.Node.SetActive(false);
+        skipButton.Node.SetActive(false);
         useCustomButton.Node.SetActive(false);
         getNextGiftButton.Node.SetActive(false);
         giftExplosion.SetActive(true);

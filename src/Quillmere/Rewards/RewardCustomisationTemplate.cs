@@ -35,9 +35,9 @@ public static class RewardCustomisationTemplate
         var explosion = UiWidgets.Box(root, "Gift Explosion", UiAnchor.Centre, Centre, new Vector2(640, 640));
         UiWidgets.Image(explosion, CanvasSprites.Ui("sparkle"), Color.White);
 
-        var itemCanvas = UiWidgets.Box(root, "Custom Item", UiAnchor.Centre, Centre, new Vector2(560, 560));
-        UiWidgets.Image(itemCanvas, CanvasSprites.Ui("plate"), Color.White);
-        var itemPicture = UiWidgets.Picture(UiWidgets.Box(itemCanvas, "Gift", UiAnchor.Centre, Vector2.Zero, new Vector2(400, 400)), null);
+        var itemCanvas = UiWidgets.Box(root, "Custom Item", UiAnchor.Centre, Centre, new Vector2(520, 520));
+        UiWidgets.PanelImage(itemCanvas, UiLook.RaisedPanel);
+        var itemPicture = UiWidgets.Picture(UiWidgets.Box(itemCanvas, "Gift", UiAnchor.Centre, Vector2.Zero, new Vector2(420, 420)), null);
 
         var setCanvas = UiWidgets.Box(root, "Piece Set", UiAnchor.Centre, Centre, new Vector2(960, 300));
         UiWidgets.PanelImage(setCanvas, UiLook.RaisedPanel);

@@ -13,7 +13,8 @@ public static class RewardDayTemplate
 {
     public static readonly Vector2 Size = new(984, 300);
     const float SpinDegreesPerSecond = -300f;
-    static readonly Vector2 RightBlock = new(-190, 0);
+    static readonly Vector2 RightBlock = new(-210, 0);
+    static readonly Vector2 ButtonSize = new(340, 110);
 
     public static RewardDay Build(Node parent, DailyReward reward, bool lastCard, ScrollView scrollView)
     {
@@ -23,15 +24,15 @@ public static class RewardDayTemplate
 
         var day = UiWidgets.Label(card, "Day", UiLook.ButtonSize, UiLook.Text, UiAnchor.TopLeft, new Vector2(48, -30), new Vector2(420, 80),
             HorizontalAlignment.Left, pivot: UiAnchor.TopLeft);
-        var coin = UiWidgets.Icon(card, "coin", new Vector2(110, -28), 120, UiAnchor.Left).Node;
-        var coins = UiWidgets.Label(card, "Coins", UiLook.TitleSize * 0.75f, UiLook.Gold, UiAnchor.Left, new Vector2(200, -28), new Vector2(300, 110),
+        var coin = UiWidgets.Icon(card, "coin", new Vector2(110, -48), 120, UiAnchor.Left).Node;
+        var coins = UiWidgets.Label(card, "Coins", UiLook.TitleSize * 0.75f, UiLook.Gold, UiAnchor.Left, new Vector2(200, -48), new Vector2(300, 110),
             HorizontalAlignment.Left, pivot: UiAnchor.Left);
 
         var collect = UiWidgets.Button(card, "Collect", "button_primary", out var collectCaption, UiLook.BodySize);
         collectCaption.Node.AddComponent<LocalizedText>().Show("collect");
-        RectTransform.Of(collect.Node).Place(new Vector2(1, 0.5f), RightBlock + new Vector2(0, 62), new Vector2(340, 110));
+        RectTransform.Of(collect.Node).Place(new Vector2(1, 0.5f), RightBlock + new Vector2(0, 62), ButtonSize, UiAnchor.Centre);
 
-        var video = UiWidgets.Button(card, "Video", CanvasSprites.Ui("button_green"), Color.White, new Vector2(1, 0.5f), RightBlock + new Vector2(0, -68), new Vector2(340, 110));
+        var video = UiWidgets.Button(card, "Video", CanvasSprites.Ui("button_green"), Color.White, new Vector2(1, 0.5f), RightBlock + new Vector2(0, -68), ButtonSize);
         UiWidgets.Icon(video.Node, "video", new Vector2(-110, 4), 64);
         var triple = UiWidgets.Label(video.Node, "Triple Coins", UiLook.BodySize, Color.White, UiAnchor.Centre, new Vector2(40, 4), new Vector2(220, 80));
         var execution = video.Node.AddComponent(new RewardExecution { button = video });
