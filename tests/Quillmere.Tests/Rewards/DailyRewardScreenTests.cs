@@ -92,6 +92,19 @@ public sealed class DailyRewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_pop_up_and_pays_nothing()
+    {
+        today.SetLoadedToday(LateEvening);
+        OpenGiftButton();
+        run.Host.PressBack();
+        run.Host.Step(2);
+
+        Assert.Null(Popup);
+        Assert.Equal(CoinPersistence.StartingCoins, StoredCoins());
+        Assert.Equal("", StoredStreak);
+    }
+
+    [Fact]
     public void A_cancelled_video_re_arms_the_triple_button_and_pays_nothing_until_one_is_watched()
     {
         today.SetLoadedToday(LateEvening.AddHours(-12));

@@ -1,15 +1,10 @@
 using System.Collections;
-using Quillmere.Art;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Localization;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Persistence;
-using Quillmere.Game;
 using Quillmere.Rewards;
-using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
 
@@ -19,14 +14,15 @@ namespace Quillmere.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class RewardsWindowTests(VirtualDisplay display) : IDisposable
 {
-    static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
-    readonly VirtualDisplay display = display;
-    readonly FreshStore store = new();
-    readonly TempFolder data = new();
     const string PopupShot = "daily-reward-popup.png";
     const string CardsShot = "daily-rewards.png";
     const string GiftShot = "gift-item.png";
+    static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
     static readonly DateTime Now = new(2024, 3, 10, 18, 0, 0, DateTimeKind.Local);
+
+    readonly VirtualDisplay display = display;
+    readonly FreshStore store = new();
+    readonly TempFolder data = new();
 
     public void Dispose()
     {
@@ -51,23 +47,7 @@ public sealed class RewardsWindowTests(VirtualDisplay display) : IDisposable
         foreach (var shot in new[] { PopupShot, CardsShot, GiftShot })
             File.Delete(Path.Combine(Folder, shot));
         StoredRecord.Store.SetString(DailyRewardsPersistence.DailyRewardsKey, new DailyRewards(Now.AddDays(-1), 3).ToString());
-        Driver? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
-        await runner.Start(platform =>
-        {
-            GameHost.Start(platform);
-            LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
-            GameStart.Prepare();
-            SceneStack.Reset();
-            Scenes.RegisterAll();
-            Scenes.Start();
-            var node = new Node("Rewards walk");
-            SceneManager.DontDestroyOnLoad(node);
-            driver = node.AddComponent<Driver>();
-        }).WaitAsync(TimeSpan.FromMinutes(2));
-        GameHost.Stop();
-
-        Assert.NotNull(driver);
+        var driver = await MenuWindow.Run(node => node.AddComponent<Driver>(), TimeSpan.FromMinutes(2));
         foreach (var shot in new[] { PopupShot, CardsShot, GiftShot })
             Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
 
