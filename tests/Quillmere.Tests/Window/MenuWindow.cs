@@ -15,7 +15,7 @@ static class MenuWindow
     public static async Task<T> Run<T>(Func<Node, T> attach, TimeSpan timeout) where T : Component
     {
         T? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);

@@ -1,3 +1,4 @@
+using Quillmere.Assets.Imaging;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tests.Window;
@@ -9,6 +10,7 @@ namespace Quillmere.Tests.Window;
 
 /// <summary>The menus in the real window: every screen in every language, one screenshot each in artifacts/screenshots.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 {
     readonly VirtualDisplay display = display;
@@ -18,7 +20,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 
     public void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
     }
@@ -37,7 +39,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         foreach (string path in walk.saved)
         {
             Assert.True(File.Exists(path), $"no screenshot at {path}");
-            var (width, height, _) = TestPng.Read(path);
+            var (width, height, _) = Png.Read(path);
             Assert.True(height > width, $"{path} is {width}x{height}, not portrait");
         }
     }

@@ -12,6 +12,7 @@ namespace Quillmere.Tests.Window;
 
 /// <summary>The daily reward pop-up over the home screen, the day cards and a gift revealing a new look, in the real window.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class RewardsWindowTests(VirtualDisplay display) : IDisposable
 {
     const string PopupShot = "daily-reward-popup.png";
@@ -26,7 +27,7 @@ public sealed class RewardsWindowTests(VirtualDisplay display) : IDisposable
 
     public void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
     }
