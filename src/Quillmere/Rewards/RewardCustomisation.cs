@@ -201,7 +201,9 @@ public sealed class RewardCustomisation : Component
         if (!coinsToAnnounce)
             return;
         coinsToAnnounce = false;
-        updateManager?.NotifyChanges(customItemCanvas.Position);
+        // Leaving the screen takes its hub down first; the coins are stored already.
+        if (updateManager is not Component { IsDestroyed: true })
+            updateManager?.NotifyChanges(customItemCanvas.Position);
     }
 
     void Reveal()
