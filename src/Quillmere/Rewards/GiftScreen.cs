@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 
@@ -9,6 +10,17 @@ namespace Quillmere.Rewards;
 /// </summary>
 public static class GiftScreen
 {
+    static bool listening;
+
+    /// <summary>Takes the gifts the challenge's day bar hands over, once per run.</summary>
+    public static void ListenToChallenge()
+    {
+        if (listening)
+            return;
+        listening = true;
+        StarSliderChallenge.GiftsDue += gifts => Open(gifts, GiftOrigin.Challenge);
+    }
+
     /// <summary>
     /// Opens the gift screen with <paramref name="gifts"/> gifts, or adds them to an open one. True when the
     /// screen shows them, so the opener may now forget what earned them.

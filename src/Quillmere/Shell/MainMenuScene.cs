@@ -1,5 +1,6 @@
 using Quillmere.UiKit;
 using Quillmere.Art;
+using Quillmere.Challenge;
 using System.Numerics;
 using Quillmere.Custom;
 using Quillmere.Economy;
@@ -58,8 +59,12 @@ public static class MainMenuScene
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
+        var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
+        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
+
         var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
-        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
         rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
         rewards.Node.AddComponent<GiftButton>();
 

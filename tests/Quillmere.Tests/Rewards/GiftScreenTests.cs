@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
@@ -70,6 +71,20 @@ public sealed class GiftScreenTests : IDisposable
         Assert.Equal(["2x", "1x", null], shown);
         Assert.True(Screen.skipButton.Node.ActiveSelf);
         Assert.Single(run.Screen.Shown);
+    }
+
+    [Fact]
+    public void Gifts_due_from_the_challenge_bar_open_with_their_number_and_the_challenge_video()
+    {
+        GiftScreen.ListenToChallenge();
+        ChallengeGiftsDue.Add(ChallengeGiftsDue.GiftsForFullMonth);
+        StarSliderChallenge.DeliverGiftsDue();
+        run.Host.Step();
+
+        Assert.True(Screen.Node.ActiveSelf);
+        Assert.Equal(3, Screen.giftsAmount);
+        Assert.Equal(AdPlacement.ChallengeGift, Screen.placement);
+        Assert.Equal(0, ChallengeGiftsDue.Count);
     }
 
     [Fact]
