@@ -86,8 +86,6 @@ public sealed class RewardCustomisation : Component
         giftsAmount = 0;
     }
 
-    protected override void OnDestroy() => SimpleDialog.ReleaseBackKey(this);
-
     /// <summary>
     /// Gifts earned: a closed screen opens with exactly these; an open one adds them to the gifts still to come.
     /// </summary>
