@@ -41,6 +41,8 @@ public sealed class RewardCustomisation : Component
     public Button skipButton = null!;
     public Button useCustomButton = null!;
     public LocalizedText useCustomLabel = null!;
+    /// <summary>Names what the box held, under the reveal.</summary>
+    public LocalizedText revealText = null!;
     public GetNextGiftButton getNextGiftButton = null!;
     public Sprite? coinImage;
     public GameRebuildLevel? gameBoard;
@@ -154,6 +156,7 @@ public sealed class RewardCustomisation : Component
         CustomPersistence.data!.Give(gift.Kind, gift.Id);
         CustomPersistence.SaveData();
         useCustomLabel.Show("use_gift");
+        revealText.Show("gift_" + gift.Kind);
         if (gift.Kind == CustomData.Piece)
         {
             var set = CustomCatalogue.Pieces.GetById(gift.Id, CustomData.DefaultId);
@@ -185,6 +188,7 @@ public sealed class RewardCustomisation : Component
         customItemPicture.Sprite = coinImage;
         customItemCanvas.SetActive(true);
         useCustomLabel.Show("collect");
+        revealText.Show("gift_coin", "coins", rewardedCoins);
         StartSequence(AnnounceCoinsLater());
     }
 
@@ -213,6 +217,7 @@ public sealed class RewardCustomisation : Component
         useCustomButton.Node.SetActive(false);
         getNextGiftButton.Node.SetActive(false);
         giftExplosion.SetActive(true);
+        revealText.Node.SetActive(true);
         giftExplosion.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         Tweens.Kill(giftExplosion);
         Tweens.To(giftExplosion, static n => n.LocalScale, static (n, s) => n.LocalScale = s, new Vector3(1.6f, 1.6f, 1f), RevealSeconds)
@@ -286,6 +291,7 @@ public sealed class RewardCustomisation : Component
         giftExplosion.SetActive(false);
         customItemCanvas.SetActive(false);
         pieceSetCanvas.SetActive(false);
+        revealText.Node.SetActive(false);
         useCustomButton.Node.SetActive(false);
         getNextGiftButton.Node.SetActive(false);
         useCustomLabel.Show("use_gift");

@@ -49,6 +49,9 @@ public static class RewardCustomisationTemplate
             setPictures[i] = UiWidgets.Picture(spot, null);
         }
 
+        var reveal = UiWidgets.Label(root, "Reveal", UiLook.TitleSize * 0.6f, UiLook.Text, UiAnchor.Centre, new Vector2(0, -250), new Vector2(900, 100))
+            .Node.AddComponent<LocalizedText>();
+
         var collect = VideoButtonTemplate.Build(root, "open_gift", new Vector2(0, 420), new Vector2(640, 170));
         var use = UiWidgets.Button(root, "Use", "button_primary", out var useCaption);
         RectTransform.Of(use.Node).Place(UiAnchor.Bottom, new Vector2(0, 420), new Vector2(640, 170));
@@ -63,7 +66,7 @@ public static class RewardCustomisationTemplate
             giftBox = giftBox, beams = beams, giftExplosion = explosion,
             customItemCanvas = itemCanvas, customItemPicture = itemPicture,
             pieceSetCanvas = setCanvas, pieceSetPictures = setPictures,
-            collectButton = collect, skipButton = skip, useCustomButton = use, useCustomLabel = useLabel,
+            collectButton = collect, skipButton = skip, useCustomButton = use, useCustomLabel = useLabel, revealText = reveal,
             getNextGiftButton = next, coinImage = CanvasSprites.Icon("coin"),
         });
         UiWidgets.AddClickSounds(root);
