@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
 using Quillmere.Missions;
 using Quillmere.Engine.Effects;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -76,6 +77,11 @@ public static class MainMenuScene
         RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
         achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
         new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
+
+        var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
+        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
+        rewards.Node.AddComponent<GiftButton>();
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
