@@ -12,6 +12,9 @@ static class Program
             case "first-answer":
                 SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1]) : 10);
                 return;
+            case "tip-compare":
+                TipComparison.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
+                return;
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1]) : 20);
                 return;

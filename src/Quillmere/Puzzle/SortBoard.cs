@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using System.Text;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
@@ -23,6 +24,8 @@ public sealed class SortBoard
     readonly MovedToCommand movedToCommand = new();
     // The solvers ask the text of every position they reach; one builder per board keeps that cheap.
     StringBuilder? textBuilder;
+    // Moves a solver took back, reused for its next moves so a search allocates none.
+    List<Movement>? spareMovements;
 
     public SortBoard(int boxesAmount, int boardBoxSize)
     {
@@ -79,10 +82,16 @@ public sealed class SortBoard
     }
 
     public IReadOnlyList<Box> Boxes => boxes;
+
+    /// <summary>The tubes as a span, for the solvers' inner loops (no interface call per tube).</summary>
+    internal ReadOnlySpan<Box> BoxSpan => CollectionsMarshal.AsSpan(boxes);
     public IReadOnlyList<Movement> Movements => movements;
     public bool IsSelectedToPull => selectedToPull >= 0;
     public int Selected => selectedToPull;
     public bool Resolved => IsResolved();
+
+    /// <summary>Changes with every change of the tubes, so a position's key can be kept until it does.</summary>
+    internal int Version { get; private set; }
     public int MovementsCount => movements.Count;
     public int BoxesCount => boxes.Count;
     public Movement? LastMovement => movements.Count == 0 ? null : movements[^1];
@@ -148,21 +157,31 @@ public sealed class SortBoard
         if (movements.Count == 0)
             return null;
         Movement last = movements[^1];
-        _toString = "";
+        TubesChanged();
         last.Undo();
         movements.RemoveAt(movements.Count - 1);
         return last;
     }
 
+    /// <summary>
+    /// <see cref="Undo"/> for a solver's own board: the move taken back is kept for the next move, so it must be
+    /// held by no one else.
+    /// </summary>
+    internal void TakeBack()
+    {
+        if (Undo() is Movement last)
+            (spareMovements ??= []).Add(last);
+    }
+
     public void AddBox()
     {
-        _toString = "";
+        TubesChanged();
         boxes.Add(new Box(BoxSize, boxes.Count));
     }
 
     public void SetBoxPieces(IEnumerable<int> types, int boxIndex)
     {
-        _toString = "";
+        TubesChanged();
         boxes[boxIndex].SetBoxPieces(types);
     }
 
@@ -234,8 +253,8 @@ public sealed class SortBoard
         Box to = boxes[boxIndex];
         if (CanMove(from, to))
         {
-            _toString = "";
-            movements.Add(from.MoveTo(to)!);
+            TubesChanged();
+            movements.Add(NewMovement(from, to));
             ResetSelected();
             UpdateWildCard();
             return movedToCommand.Set(movements[^1]);
@@ -243,6 +262,23 @@ public sealed class SortBoard
         int formerlySelected = selectedToPull;
         selectedToPull = boxIndex;
         return deselectedSelectedCommand.Set(formerlySelected, boxIndex);
+    }
+
+    void TubesChanged()
+    {
+        _toString = "";
+        Version++;
+    }
+
+    Movement NewMovement(Box from, Box to)
+    {
+        int amount = from.MoveRunTo(to);
+        if (spareMovements is not { Count: > 0 } spare)
+            return new Movement(from, to, amount);
+        Movement movement = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        movement.Reuse(from, to, amount);
+        return movement;
     }
 
     bool CanMove(Box boxFrom, Box boxTo)

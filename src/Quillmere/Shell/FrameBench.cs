@@ -1,0 +1,95 @@
+using System.Globalization;
+using Quillmere.Engine;
+using Quillmere.Engine.Core;
+using Quillmere.Game;
+using Quillmere.Services;
+using Quillmere.Sound;
+
+namespace Quillmere.Shell;
+
+/// <summary>
+/// For "--bench-frames home|level [seconds]": opens the screen on a throw-away store, keeps the time of every
+/// frame while it comes in and settles, then measures the whole process's processor time over
+/// <c>seconds</c> of a settled screen, prints both and closes the window.
+/// </summary>
+sealed class FrameBench : Component
+{
+    // Frames are timed while the screen comes in; its ambient motion is held after six still seconds.
+    const double MotionSeconds = 5;
+    const double SettleSeconds = 8;
+
+    static readonly List<double> frameSeconds = new(4096);
+    static bool timing = true;
+
+    double opened;
+    double cpuFrom = -1, measureFrom;
+    double measureSeconds;
+    int framesAtMeasure;
+
+    /// <summary>Given each frame's run-and-draw time by the host.</summary>
+    public static void Record(double seconds)
+    {
+        if (timing)
+            frameSeconds.Add(seconds);
+    }
+
+    /// <summary>Opens <paramref name="screen"/> ("home" or "level") for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
+    public static void Open(string screen, double seconds)
+    {
+        GameServices.Start();
+        GameMusic.Attach();
+        SceneManager.LoadScene(screen == "level" ? GameScene.Name : SceneStack.MainMenuScene);
+        var node = new Node("Frame bench");
+        SceneManager.DontDestroyOnLoad(node);
+        node.AddComponent<FrameBench>().measureSeconds = seconds;
+    }
+
+    protected override void Start() => opened = Time.RealtimeSinceStartup;
+
+    protected override void Update()
+    {
+        double now = Time.RealtimeSinceStartup - opened;
+        if (timing && now >= MotionSeconds)
+        {
+            timing = false;
+            PrintFrames();
+        }
+        if (cpuFrom < 0 && now >= SettleSeconds)
+        {
+            cpuFrom = ProcessCpuSeconds();
+            measureFrom = now;
+            framesAtMeasure = Time.FrameCount;
+        }
+        else if (cpuFrom >= 0 && now - measureFrom >= measureSeconds)
+        {
+            double cpu = ProcessCpuSeconds() - cpuFrom;
+            double wall = now - measureFrom;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"settled: {wall:F1} s, {Time.FrameCount - framesAtMeasure} frames run, process CPU {cpu:F2} s = {cpu / wall * 100:F1}% of one core"));
+            Platform.Window.RequestClose();
+            Enabled = false;
+        }
+    }
+
+    static void PrintFrames()
+    {
+        var sorted = frameSeconds.Order().ToList();
+        if (sorted.Count == 0)
+            return;
+        double median = sorted[sorted.Count / 2] * 1000, p99 = sorted[(int)(sorted.Count * 0.99)] * 1000;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first {MotionSeconds:F0} s: {sorted.Count} frames, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
+    }
+
+    // User and system time of every thread of the process, from /proc where there is one.
+    static double ProcessCpuSeconds()
+    {
+        const string stat = "/proc/self/stat";
+        if (!File.Exists(stat))
+            return System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        string text = File.ReadAllText(stat);
+        string[] fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        // Fields 14 and 15 of the file (utime, stime), counted after the name; clock ticks of 1/100 s.
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
+    }
+}
