@@ -14,7 +14,7 @@ static class Program
                 SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return;
             case "tip-compare":
-                TipComparison.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
+                TipComparison.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
                 return;
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);

@@ -50,7 +50,7 @@ public sealed class RaylibWindow : IWindow
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
-                       | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+                       | ConfigFlags.HiddenWindow);
         GlLibraries.Hold();
         InitWindow(settings.MinWidth, settings.MinHeight, settings.Title);
         if (!IsWindowReady())

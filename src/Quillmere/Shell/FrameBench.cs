@@ -29,6 +29,9 @@ sealed class FrameBench : Component
     /// <summary>Given each frame's run-and-draw time by the host.</summary>
     public static void Record(double seconds)
     {
+        if (frameSeconds.Count == 0)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
         if (timing)
             frameSeconds.Add(seconds);
     }
@@ -66,6 +69,7 @@ sealed class FrameBench : Component
             double wall = now - measureFrom;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"settled: {wall:F1} s, {Time.FrameCount - framesAtMeasure} frames run, process CPU {cpu:F2} s = {cpu / wall * 100:F1}% of one core"));
+            PrintMemory();
             Platform.Window.RequestClose();
             Enabled = false;
         }
@@ -79,6 +83,17 @@ sealed class FrameBench : Component
         double median = sorted[sorted.Count / 2] * 1000, p99 = sorted[(int)(sorted.Count * 0.99)] * 1000;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"first {MotionSeconds:F0} s: {sorted.Count} frames, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
+    }
+
+    static void PrintMemory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        long live = GC.GetTotalMemory(false);
+        string status = File.Exists("/proc/self/status") ? File.ReadAllText("/proc/self/status") : "";
+        string Field(string name) => status.Split('\n').FirstOrDefault(l => l.StartsWith(name, StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"memory: peak resident {Field("VmHWM")}, now {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}); "
+            + $"managed heap {live / 1048576.0:F1} MB, committed at the last collection {gc.TotalCommittedBytes / 1048576.0:F1} MB"));
     }
 
     // User and system time of every thread of the process, from /proc where there is one.
