@@ -21,9 +21,9 @@ public class PositionKeyTests
     }
 
     [Theory]
-    // Types whose bit width does not divide a word, and one wide enough for two slots a word.
+    // Types whose bit width does not divide a word, up to the widest type a board may hold.
     [InlineData("""{"boxSize":3,"boxesAmount":4,"boxes":[{"types":[0,31,31]},{"types":[31,0,5]},{"types":[5,5,0]}]}""")]
-    [InlineData("""{"boxSize":4,"boxesAmount":5,"boxes":[{"types":[1000000,7,7,1000000]},{"types":[7,1000000,7]},{"types":[1000000,7]}]}""")]
+    [InlineData("""{"boxSize":4,"boxesAmount":5,"boxes":[{"types":[255,7,7,255]},{"types":[7,255,7]},{"types":[255,7]}]}""")]
     public void Keys_tell_positions_apart_with_large_piece_types(string level)
     {
         AssertKeysMatchTexts(new SortBoard(level), new Random(7), steps: 5_000, atLeast: 100);
