@@ -15,9 +15,9 @@ static class Program
         PlatformPaths.Identity = GameIdentity.Names;
         string? screenshot = OptionValue(args, "--screenshot");
         string? bench = OptionValue(args, "--bench-frames");
-        if (bench is not ("home" or "level" or null))
+        if (bench is not ("home" or "level" or "win" or null))
         {
-            Console.Error.WriteLine("--bench-frames takes home or level, then the settled seconds to measure (30 unless given)");
+            Console.Error.WriteLine("--bench-frames takes home, level or win, then the settled seconds to measure (30 unless given)");
             return 2;
         }
         if (bench != null)

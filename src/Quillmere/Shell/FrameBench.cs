@@ -1,22 +1,28 @@
+using System.Collections;
 using System.Globalization;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
 using Quillmere.Game;
+using Quillmere.Game.Board;
+using Quillmere.Puzzle;
 using Quillmere.Services;
 using Quillmere.Sound;
 
 namespace Quillmere.Shell;
 
 /// <summary>
-/// For "--bench-frames home|level [seconds]": opens the screen on a throw-away store, keeps the time of every
-/// frame while it comes in and settles, then measures the whole process's processor time over
-/// <c>seconds</c> of a settled screen, prints both and closes the window.
+/// For "--bench-frames home|level|win [seconds]": opens the screen on a throw-away store ("win" plays the level
+/// to its end with the tip solver's moves and stays on the winning screen), keeps the time of every frame while
+/// it comes in and settles, then measures the whole process's processor time over <c>seconds</c> of a settled
+/// screen, prints both with the memory and closes the window.
 /// </summary>
 sealed class FrameBench : Component
 {
     // Frames are timed while the screen comes in; its ambient motion is held after six still seconds.
     const double MotionSeconds = 5;
     const double SettleSeconds = 8;
+    const float SecondsPerTap = 0.3f;
 
     static readonly List<double> frameSeconds = new(4096);
     static bool timing = true;
@@ -36,18 +42,42 @@ sealed class FrameBench : Component
             frameSeconds.Add(seconds);
     }
 
-    /// <summary>Opens <paramref name="screen"/> ("home" or "level") for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
+    /// <summary>Opens <paramref name="screen"/> ("home", "level" or "win") for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
     public static void Open(string screen, double seconds)
     {
         GameServices.Start();
         GameMusic.Attach();
-        SceneManager.LoadScene(screen == "level" ? GameScene.Name : SceneStack.MainMenuScene);
+        SceneManager.LoadScene(screen == "home" ? SceneStack.MainMenuScene : GameScene.Name);
         var node = new Node("Frame bench");
         SceneManager.DontDestroyOnLoad(node);
-        node.AddComponent<FrameBench>().measureSeconds = seconds;
+        var bench = node.AddComponent<FrameBench>();
+        bench.measureSeconds = seconds;
+        bench.playToWin = screen == "win";
     }
 
-    protected override void Start() => opened = Time.RealtimeSinceStartup;
+    bool playToWin;
+
+    protected override void Start()
+    {
+        opened = Time.RealtimeSinceStartup;
+        if (playToWin)
+            StartSequence(PlayToWin());
+    }
+
+    // Taps the tip solver's answer into the board once it has landed, so the winning screen comes up.
+    IEnumerator PlayToWin()
+    {
+        yield return Wait.Seconds(1.5f);
+        if (SceneManager.FindObjectOfType<GameBoard>() is not { Board: { } position } board
+            || new SolveSortPuzzle2().Solve(position.Clone(), 1000) is not { } answer)
+            yield break;
+        foreach (var (from, to) in answer.Moves)
+        {
+            board.GetGameBox(from).Tap();
+            board.GetGameBox(to).Tap();
+            yield return Wait.Seconds(SecondsPerTap);
+        }
+    }
 
     protected override void Update()
     {
