@@ -40,7 +40,7 @@ public sealed class DailyMissionsCanvas : Component
 
     protected override void Update()
     {
-        if (Keyboard.BackPressed && SimpleDialog.TakeBackKey(this) && nextButton.IsInteractable)
+        if (Keyboard.BackPressed && SimpleDialog.IsNewestOverlay(this) && SimpleDialog.TakeBackKey() && nextButton.IsInteractable)
             Next();
     }
 

@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
 
 namespace Quillmere.Missions;
 
@@ -34,9 +35,6 @@ public sealed class MissionsManager : Component
     static object? lastRecordedBoard;
 
     static MissionsManager() => StoredRecords.OnForget(() => lastRecordedBoard = null);
-
-    /// <summary>Raised when the completed missions reach a gift; the gift screen then calls <see cref="TakeGift"/>.</summary>
-    public static event Action? GiftDue;
 
     public Mission? easyMission { get; private set; }
     public Mission? normalMission { get; private set; }
@@ -115,25 +113,23 @@ public sealed class MissionsManager : Component
     public Mission StartHardMission() => Started(Draw(hardMissions!, easyMission, normalMission));
 
     /// <summary>
-    /// Completed missions towards the gift: when they reach <see cref="GiftEvery"/>, the gift is announced.
-    /// Checked every time the count changes or is shown, so a count left above it still gives its gift.
+    /// Completed missions towards the gift: from <see cref="GiftEvery"/> on, the gift screen opens with one gift
+    /// and, once it shows, takes its five from the count in the same write. Checked every time the count
+    /// changes or is shown, so a count left above it still gives its gift.
     /// </summary>
     public static void CheckGift()
     {
         MissionsPersistence.LoadData();
-        if (MissionsPersistence.data.missionsAchieved >= GiftEvery)
-            GiftDue?.Invoke();
-    }
-
-    /// <summary>The gift screen opened for the missions: takes its five from the count; false when none was due.</summary>
-    public static bool TakeGift()
-    {
-        MissionsPersistence.LoadData();
         if (MissionsPersistence.data.missionsAchieved < GiftEvery)
-            return false;
-        MissionsPersistence.data.missionsAchieved -= GiftEvery;
-        MissionsPersistence.SaveData();
-        return true;
+            return;
+        using (StoreCommit.Action())
+        {
+            if (GiftScreen.Open(1, GiftOrigin.Missions))
+            {
+                MissionsPersistence.data.missionsAchieved -= GiftEvery;
+                MissionsPersistence.SaveData();
+            }
+        }
     }
 
     /// <summary>Reads the record and makes the day's missions current; true when they were drawn now.</summary>

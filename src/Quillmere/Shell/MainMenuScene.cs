@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
 using Quillmere.Missions;
 using Quillmere.Engine.Effects;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -26,7 +27,9 @@ public static class MainMenuScene
     const float PieceSize = 112f;
 
     static readonly Vector2 PlaySize = new(744, 288);
-    static readonly Vector2 MenuSize = new(468, 168);
+    static readonly Vector2 MenuSize = new(468, 144);
+    // The middle of the first row of menu buttons, two to a row under the play button.
+    const float MenuTop = -1240;
     // The counter's middle level with the avatar's; the offer's timer a grid step under the counter.
     static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - 72);
     static readonly Vector2 OfferCentre = new(-UiLook.Margin - 62, -280);
@@ -53,19 +56,19 @@ public static class MainMenuScene
         play.Clicked += () => sceneStack.LoadScene(SceneStack.GameScene);
 
         var levels = UiWidgets.MenuButton(canvas, "Level Selection Button", "star", "levels");
-        RectTransform.Of(levels.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
+        PlaceMenuButton(levels, row: 0, column: 0);
         levels.Clicked += () => sceneStack.LoadScene(LevelSelectionScene.Name);
 
         var settings = UiWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
-        RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
+        PlaceMenuButton(settings, row: 0, column: 1);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
         var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
-        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        PlaceMenuButton(challenge, row: 1, column: 0);
         challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
 
         var store = UiWidgets.MenuButton(canvas, "Store Button", "shop", "store");
-        RectTransform.Of(store.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        PlaceMenuButton(store, row: 1, column: 1);
         var openStore = store.Node.AddComponent<OpenCustomStore>();
         store.Clicked += openStore.OpenStoreOnPieces;
         var attention = store.Node.AddComponent<EffectPlayer>();
@@ -73,14 +76,18 @@ public static class MainMenuScene
         store.Node.AddComponent(new CustomisationIcon { feedback = attention });
 
         var achievements = UiWidgets.MenuButton(canvas, "Achievements Button", "achievements", "achievements");
-        RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        PlaceMenuButton(achievements, row: 2, column: 0);
         achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
         new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
 
         var missionsManager = MissionsManagerTemplate.Attach(canvas);
         var missions = UiWidgets.MenuButton(canvas, "Missions Button", "missions", "missions");
-        RectTransform.Of(missions.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        PlaceMenuButton(missions, row: 3, column: 0);
         missions.Clicked += missionsManager.ShowDailyMissionDialog;
+        var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
+        PlaceMenuButton(rewards, row: 2, column: 1);
+        rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
+        rewards.Node.AddComponent<GiftButton>();
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
@@ -89,6 +96,10 @@ public static class MainMenuScene
         new Node("Quit").AddComponent(new AskToQuitOnBack { simpleDialogTemplate = SimpleDialogTemplate.Build });
         UiWidgets.AddClickSounds(canvas);
     }
+
+    static void PlaceMenuButton(Button button, int row, int column) =>
+        RectTransform.Of(button.Node).Place(UiAnchor.Top,
+            new Vector2((column == 0 ? -1 : 1) * (MenuSize.X + UiLook.Grid) / 2, MenuTop - row * (MenuSize.Y + UiLook.Grid)), MenuSize);
 
     /// <summary>The chosen avatar, a button into the store's avatars.</summary>
     static void Avatar(Node canvas)

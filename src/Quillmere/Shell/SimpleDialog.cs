@@ -38,15 +38,22 @@ public sealed class SimpleDialog : Component
     /// </summary>
     public static bool HoldsBackKey => open.Count > 0 || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
 
-    /// <summary>An overlay that is not a dialog (a results screen, a card) holds the back key while it lives.</summary>
-    public static void HoldBackKey(Component overlay) => overlays.Add(overlay);
+    /// <summary>Another overlay (a pop-up, the gift screen) holds the back key while it shows.</summary>
+    public static void HoldBackKey(Component overlay)
+    {
+        if (!overlays.Contains(overlay))
+            overlays.Add(overlay);
+    }
 
     public static void ReleaseBackKey(Component overlay) => overlays.Remove(overlay);
 
-    /// <summary>True once per press of the back key, for the newest overlay while no dialog is open over it.</summary>
-    public static bool TakeBackKey(Component overlay)
+    /// <summary>Whether <paramref name="overlay"/> is the newest overlay with no dialog over it: the one the back key is for.</summary>
+    public static bool IsNewestOverlay(Component overlay) => open.Count == 0 && overlays.Count > 0 && overlays[^1] == overlay;
+
+    /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
+    public static bool TakeBackKey()
     {
-        if (open.Count > 0 || backTakenFrame == Time.FrameCount || overlays.Count == 0 || overlays[^1] != overlay)
+        if (backTakenFrame == Time.FrameCount)
             return false;
         backTakenFrame = Time.FrameCount;
         return true;

@@ -8,6 +8,7 @@ using Quillmere.Game;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Rewards;
 using Quillmere.Shell;
 using Quillmere.Tests.Classic;
 
@@ -27,21 +28,16 @@ public sealed class MissionsScreenTests : IDisposable
     const string HardMoved = "10_levels_to_won";
 
     readonly ClassicRun run = new();
-    int giftsDue;
 
     public MissionsScreenTests()
     {
-        MissionsManager.GiftDue += CountGift;
         SceneManager.Register(ScreenWithMissions, static _ => MissionsManagerTemplate.Attach(new Node("Missions")));
     }
 
     public void Dispose()
     {
-        MissionsManager.GiftDue -= CountGift;
         run.Dispose();
     }
-
-    void CountGift() => giftsDue++;
 
     static MissionsData Stored() => JsonRecordOf(StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
 
@@ -175,40 +171,38 @@ public sealed class MissionsScreenTests : IDisposable
         Assert.True(SceneManager.FindObjectOfType<DailyMissionsCanvas>()!.nextButton.IsInteractable);
     }
 
+    static bool GiftShown => SceneManager.FindObjectOfType<RewardCustomisation>() is { IsActiveAndEnabled: true };
+
     [Fact]
-    public void The_fifth_completed_mission_announces_a_gift_only_once_its_bar_is_done_and_the_gift_takes_five()
+    public void The_fifth_completed_mission_opens_a_gift_once_its_bar_is_done_and_the_gift_takes_five()
     {
         StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 4);
         WinLevelThreeAndPressNext();
-        Assert.Equal(0, giftsDue);
+        Assert.False(GiftShown);
+        Assert.Equal(5, Stored().missionsAchieved);
 
         run.Host.AdvanceSeconds(4f);
-        Assert.Equal(1, giftsDue);
-        Assert.True(run.Missions!.nextButton.IsInteractable);
 
-        Assert.True(MissionsManager.TakeGift());
-        run.Store.Restart();
-        MissionsPersistence.LoadData();
-        Assert.Equal(0, MissionsPersistence.data.missionsAchieved);
-        Assert.False(MissionsManager.TakeGift());
+        Assert.True(GiftShown);
+        Assert.True(SceneManager.FindObjectOfType<RewardCustomisation>()!.afterMissionGift);
+        Assert.Equal(0, Stored().missionsAchieved);
+        Assert.True(run.Missions!.nextButton.IsInteractable);
     }
 
     [Fact]
     public void A_count_left_above_five_still_gives_its_gift_when_the_missions_are_shown()
     {
         StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"), achieved: 6);
-        string before = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
         int coins = StoredCoins();
         SceneManager.LoadScene(ScreenWithMissions);
 
         SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();
         run.Host.Step(2);
 
-        Assert.Equal(1, giftsDue);
-        Assert.Equal(before, StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
+        Assert.True(GiftShown);
+        var stored = Stored();
+        Assert.Equal((1, "1", "0"), (stored.missionsAchieved, stored.missionDataEasy, stored.missionDataHard));
         Assert.Equal(coins, StoredCoins());
-        Assert.True(MissionsManager.TakeGift());
-        Assert.Equal(1, Stored().missionsAchieved);
     }
 
     [Fact]
