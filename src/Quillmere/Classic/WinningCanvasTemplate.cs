@@ -87,6 +87,8 @@ public static class WinningCanvasTemplate
             twoStarPosition = starPositions[1],
             threeStarPosition = starPositions[2],
         });
+        // Back on the result leaves as its home button does; the keys start on "next".
+        UiWidgets.HoldBackKey(root, leave.Submit, next);
         return new Parts(canvas, starSlider, next, replay, leave);
     }
 

@@ -14,7 +14,6 @@ namespace Quillmere.Shell;
 public sealed class SimpleDialog : Component
 {
     static readonly List<SimpleDialog> open = [];
-    static int backTakenFrame = -1;
 
     public required TextLabel title;
     public required Button yesButton;
@@ -32,10 +31,8 @@ public sealed class SimpleDialog : Component
     /// <summary>Dialogs shown and not yet closed, oldest first.</summary>
     public static IReadOnlyList<SimpleDialog> Open => open;
 
-    /// <summary>
-    /// True while a dialog is open or one took the back key this frame: screen back buttons leave the key to it.
-    /// </summary>
-    public static bool HoldsBackKey => open.Count > 0 || backTakenFrame == Time.FrameCount;
+    /// <summary>True while any overlay is up: screen back buttons leave the key to it.</summary>
+    public static bool HoldsBackKey => ModalLayer.AnyOpen;
 
     public static SimpleDialog? ShowDialog(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction) =>
         Show(template, i18nKey, yesAction, noAction, question: true);
@@ -74,6 +71,9 @@ public sealed class SimpleDialog : Component
         yesButton.Clicked += DoYesAction;
         noButton.Clicked += DoNoAction;
         okButton.Clicked += DoOkAction;
+        // The newest overlay answers the back key, once, as this dialog's "no".
+        var layer = Node.GetComponent<ModalLayer>() ?? Node.AddComponent<ModalLayer>();
+        layer.BackPressed += DoNoAction;
         PlayShowTransition();
     }
 
@@ -97,16 +97,6 @@ public sealed class SimpleDialog : Component
         text.Show(i18nKey);
     }
 
-    protected override void Update()
-    {
-        // Only the newest dialog answers the back key, once.
-        if (Keyboard.BackPressed && backTakenFrame != Time.FrameCount && open.Count > 0 && open[^1] == this)
-        {
-            backTakenFrame = Time.FrameCount;
-            DoNoAction();
-        }
-    }
-
     protected override void OnDestroy() => open.Remove(this);
 
     void ShowButtons(bool question)
@@ -114,6 +104,7 @@ public sealed class SimpleDialog : Component
         yesButton.Node.SetActive(question);
         noButton.Node.SetActive(question);
         okButton.Node.SetActive(!question);
+        Node.GetComponent<ModalLayer>()!.FirstFocus = question ? yesButton : okButton;
     }
 
     void Close(Action? action)
@@ -122,6 +113,7 @@ public sealed class SimpleDialog : Component
             return;
         closed = true;
         open.Remove(this);
+        Node.GetComponent<ModalLayer>()!.Enabled = false;
         action?.Invoke();
         Tweens.Kill(this);
         Node.Destroy();
@@ -142,9 +134,5 @@ public sealed class SimpleDialog : Component
     }
 
     /// <summary>Forgets open dialogs and the back key (a fresh run, for tests).</summary>
-    internal static void Reset()
-    {
-        open.Clear();
-        backTakenFrame = -1;
-    }
+    internal static void Reset() => open.Clear();
 }

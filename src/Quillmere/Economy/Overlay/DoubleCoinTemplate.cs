@@ -43,7 +43,8 @@ public static class DoubleCoinTemplate
         var dialog = root.AddComponent(new DoubleCoinCanvas { rewardAdButton = video, countdownButton = countdown });
         var close = CloseButton(panel);
         close.Clicked += dialog.CloseCanva;
-        dim.AddComponent<Button>().Clicked += dialog.CloseCanva;
+        UiWidgets.HoldBackKey(root, dialog.CloseCanva, video.rewardButton);
+        UiWidgets.CloseOnTap(dim, dialog.CloseCanva);
         return root;
     }
 

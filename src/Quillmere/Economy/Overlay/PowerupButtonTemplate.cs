@@ -54,6 +54,7 @@ public static class PowerupButtonTemplate
             getPowerUpsPopUp = popUp.node,
             blackBackground = dim,
         });
+        UiWidgets.HoldBackKey(popUp.node, owner.ClosePopup, popUp.video.GetComponent<Button>());
         popUp.video.powerupButton = owner;
         popUp.coins.powerupButton = owner;
         button.Clicked += owner.Use;

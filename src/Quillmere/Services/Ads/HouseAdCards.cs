@@ -89,6 +89,8 @@ public sealed class HouseAdCards : Component, IAdScreen
         closeButton.Clicked += OnClose;
         closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
             .Node.AddComponent<LocalizedText>();
+        // Back skips a video or closes an ended card, as its button would; until then it only stays on the card.
+        UiWidgets.HoldBackKey(card, closeButton.Submit, closeButton);
         card.SetActive(false);
     }
 

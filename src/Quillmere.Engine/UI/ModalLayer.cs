@@ -1,0 +1,63 @@
+using Quillmere.Engine.Core;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// Marks an overlay (a card, a dialog, a pop-up, a result screen) while its node is active: the newest one
+/// takes the back key before the screen under it, and keyboard focus stays among its own controls.
+/// </summary>
+public sealed class ModalLayer : Component
+{
+    static readonly List<ModalLayer> open = [];
+
+    /// <summary>What the back key does on this overlay; with no handler the key is only held back from the screen.</summary>
+    public event Action? BackPressed;
+
+    /// <summary>The overlay that holds the back key and the focus, or null when the screen itself has them.</summary>
+    public static ModalLayer? Top => open.Count > 0 ? open[^1] : null;
+
+    public static bool AnyOpen => open.Count > 0;
+
+    /// <summary>Where the ring lands when the overlay opens while the keyboard is in use (its main action).</summary>
+    public Selectable? FirstFocus { get; set; }
+
+    protected internal override void OnEnable()
+    {
+        open.Remove(this);
+        open.Add(this);
+    }
+
+    protected internal override void OnDisable() => open.Remove(this);
+
+    /// <summary>Whether <paramref name="node"/> is this overlay's node or inside it.</summary>
+    public bool Contains(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == Node)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether <paramref name="node"/> sits inside any open overlay.</summary>
+    public static bool IsInsideAny(Node node)
+    {
+        for (int i = 0; i < open.Count; i++)
+            if (open[i].Contains(node))
+                return true;
+        return false;
+    }
+
+    internal void PressBack()
+    {
+        try
+        {
+            BackPressed?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Back key on '{Node.Name}' failed: {ex}");
+        }
+    }
+
+    internal static void Reset() => open.Clear();
+}
