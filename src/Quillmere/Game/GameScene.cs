@@ -93,6 +93,8 @@ public static class GameScene
         rig.Padding = 0.35f;
         rig.MinOrthographicSize = 4f;
         rig.SmoothTime = 0.25f;
+        // The four corner slots the board fills; the classic flow keeps their radius and weight.
+        rig.AddSlots(4);
         return camera;
     }
 

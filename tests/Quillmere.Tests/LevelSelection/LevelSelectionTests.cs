@@ -118,6 +118,6 @@ public sealed class LevelSelectionTests : IDisposable
         run.Host.Step();
         Assert.Equal(27, LevelWonPersistence.LoadLevelToPlay());
         Assert.Equal(SceneStack.GameScene, SceneManager.ActiveScene.Name);
-        Assert.Equal([SceneStack.GameScene], SceneStack.Scenes);
+        Assert.Equal([SceneStack.GameScene, LevelSelectionScene.Name], SceneStack.Scenes);
     }
 }

@@ -14,9 +14,14 @@ public sealed partial class GameBoard
 
     static Camera? MainCamera => Camera.Main;
 
-    public static float CameraWidth => MainCamera is { } camera ? camera.OrthographicSize * camera.Aspect * 2 : 0;
+    // Measured at the camera's authored size, not the size its framing last reached, so a level is laid out the
+    // same whichever level came before it.
+    public static float CameraWidth => MainCamera is { } camera ? LayoutSize(camera) * camera.Aspect * 2 : 0;
 
-    public static float CameraHeight => MainCamera is { } camera ? camera.OrthographicSize * 2 : 0;
+    public static float CameraHeight => MainCamera is { } camera ? LayoutSize(camera) * 2 : 0;
+
+    static float LayoutSize(Camera camera) =>
+        camera.GetComponent<CameraTargetGroup>() is { AuthoredOrthographicSize: > 0 } rig ? rig.AuthoredOrthographicSize : camera.OrthographicSize;
 
     public static float BoxSpace(int boxes) => Math.Max(CameraWidth / (boxes + 1), 2);
 
@@ -99,8 +104,9 @@ public sealed partial class GameBoard
         FrameCorners[2] = new Vector2(-w, -h);
         FrameCorners[3] = new Vector2(w, -h);
         targetGroup!.ClearTargets();
-        foreach (var corner in FrameCorners)
+        for (int slot = 0; slot < FrameCorners.Length; slot++)
         {
+            var corner = FrameCorners[slot];
             var nearest = markers[0];
             float best = Distance(nearest, corner);
             for (int i = 1; i < markers.Count; i++)
@@ -112,7 +118,7 @@ public sealed partial class GameBoard
                     best = d;
                 }
             }
-            targetGroup.AddTarget(nearest.Node);
+            targetGroup.SetTarget(slot, nearest.Node);
         }
     }
 
