@@ -29,11 +29,15 @@ public sealed class ModalLayer : Component
 
     protected internal override void OnDisable() => open.Remove(this);
 
-    /// <summary>Whether <paramref name="node"/> is this overlay's node or inside it.</summary>
+    /// <summary>Where the overlay's controls are, when not under its own node (a pop-up shown with its dim).</summary>
+    public Node? Scope { get; set; }
+
+    /// <summary>Whether <paramref name="node"/> is inside the overlay's controls.</summary>
     public bool Contains(Node node)
     {
+        var scope = Scope ?? Node;
         for (var n = node; n != null; n = n.Parent)
-            if (n == Node)
+            if (n == scope)
                 return true;
         return false;
     }

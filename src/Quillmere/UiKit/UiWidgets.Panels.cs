@@ -36,11 +36,13 @@ public static partial class UiWidgets
 
     /// <summary>
     /// Makes <paramref name="overlay"/> an overlay while it is active: the back key runs <paramref name="back"/>
-    /// instead of reaching the screen, and the keyboard ring stays on its controls, starting on <paramref name="first"/>.
+    /// instead of reaching the screen, and the keyboard ring stays on its controls (under <paramref name="controls"/>
+    /// when they are not under the overlay), starting on <paramref name="first"/>.
     /// </summary>
-    public static ModalLayer HoldBackKey(Node overlay, Action? back, Selectable? first = null)
+    public static ModalLayer HoldBackKey(Node overlay, Action? back, Selectable? first = null, Node? controls = null)
     {
         var layer = overlay.GetComponent<ModalLayer>() ?? overlay.AddComponent<ModalLayer>();
+        layer.Scope ??= controls;
         if (back != null)
             layer.BackPressed += back;
         layer.FirstFocus ??= first;

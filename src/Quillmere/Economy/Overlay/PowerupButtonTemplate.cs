@@ -54,7 +54,8 @@ public static class PowerupButtonTemplate
             getPowerUpsPopUp = popUp.node,
             blackBackground = dim,
         });
-        UiWidgets.HoldBackKey(popUp.node, owner.ClosePopup, popUp.video.GetComponent<Button>());
+        // The pop-up is open while its dim is shown.
+        UiWidgets.HoldBackKey(dim.Node, owner.ClosePopup, popUp.video.GetComponent<Button>(), popUp.node);
         popUp.video.powerupButton = owner;
         popUp.coins.powerupButton = owner;
         button.Clicked += owner.Use;
