@@ -100,7 +100,8 @@ public static class GameScene
 
     static TextLabel BuildTopBar(Node parent, GameBoard board)
     {
-        var bar = UiWidgets.Box(parent, "UiAnchor.Top Bar", UiAnchor.Top, new Vector2(0, -24), new Vector2(1080, 240), UiAnchor.Top);
+        // Across the window: the back arrow keeps to its left corner, the level stays in the middle.
+        var bar = UiWidgets.WideStrip(parent, "UiAnchor.Top Bar", 1, -24, 240);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);

@@ -20,8 +20,10 @@ public static class BottomBannerTemplate
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
     {
-        var area = UiWidgets.Box(parent, "Bottom Banner", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, Height), new Vector2(0.5f, 0));
-        UiWidgets.Fill(area, Strip);
+        // The strip spans the window; its content keeps the width it was laid out for, in the middle.
+        var strip = UiWidgets.WideStrip(parent, "Bottom Banner", 0, 0, Height);
+        UiWidgets.Fill(strip, Strip);
+        var area = UiWidgets.Box(strip, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, Height));
         var others = BuildOtherGames(area);
 
         var offer = new Node("Double Offer", area);

@@ -23,7 +23,10 @@ public sealed partial class GameBoard
     static float LayoutSize(Camera camera) =>
         camera.GetComponent<CameraTargetGroup>() is { AuthoredOrthographicSize: > 0 } rig ? rig.AuthoredOrthographicSize : camera.OrthographicSize;
 
-    public static float BoxSpace(int boxes) => Math.Max(CameraWidth / (boxes + 1), 2);
+    // A wide window spreads the tubes no further than this; the camera then frames the board closer.
+    const float MaxBoxSpace = 2.7f;
+
+    public static float BoxSpace(int boxes) => Math.Clamp(CameraWidth / (boxes + 1), 2, MaxBoxSpace);
 
     public static float FirstX(int boxes, float boxSpace) => -(boxes - 1) * boxSpace * 0.5f;
 
