@@ -60,6 +60,7 @@ public static class GameScene
 
         ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
+        boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }
 

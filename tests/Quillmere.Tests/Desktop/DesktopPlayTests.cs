@@ -79,6 +79,8 @@ public sealed partial class DesktopPlayTests : IDisposable
     public void The_keyboard_alone_wins_the_first_level_and_goes_on_to_the_second()
     {
         run.OpenGame();
+        var numbers = SceneManager.FindObjectOfType<TubeKeyLabels>()!;
+        Assert.Equal(0, numbers.Shown);
         foreach (Match step in Step().Matches(run.Board.CurrentLevel!.steps))
         {
             run.Host.PressKey(Key.D1 + int.Parse(step.Groups[1].Value));
@@ -87,11 +89,27 @@ public sealed partial class DesktopPlayTests : IDisposable
         Assert.True(run.Host.RunUntil(() => run.Winning.IsShown && KeyboardFocus.Focused != null, 5f));
         run.Host.AdvanceSeconds(3f);
 
-        // The result holds the keys: the tubes' number keys no longer reach the board.
+        // The result holds the keys, and the tubes' numbers give way to it.
         Assert.Equal("Next", KeyboardFocus.Focused!.Node.Name);
+        Assert.Equal(0, numbers.Shown);
         run.Host.PressKey(Key.Enter);
         Assert.True(run.Host.RunUntil(() => run.Flow.levelIndex == 1 && !run.Winning.IsShown, 3f));
         run.Host.Step();
         Assert.Null(KeyboardFocus.Focused);
+        Assert.Equal(run.Board.Boxes.Count, numbers.Shown);
+    }
+
+    [Fact]
+    public void The_tubes_numbers_show_while_the_keys_are_in_use_and_go_when_the_mouse_moves()
+    {
+        run.OpenGame();
+        var numbers = SceneManager.FindObjectOfType<TubeKeyLabels>()!;
+        run.Host.PressKey(Key.D1);
+        Assert.Equal(run.Board.Boxes.Count, numbers.Shown);
+        Assert.True(run.Board.IsSelectedToPull);
+
+        run.Host.Platform.Input.Move(0, new Vector2(300, 300));
+        run.Host.Step();
+        Assert.Equal(0, numbers.Shown);
     }
 }
