@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quillmere.Engine.Core;
@@ -11,7 +12,6 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     const long MaxFileBytes = 512 * 1024;
-    const string FileName = "quillmere.log";
 
     static readonly object gate = new();
     static StreamWriter? file;
@@ -26,7 +26,7 @@ public static class Log
     /// <summary>The file sink is off until the game opens it, so tests never write a player's log.</summary>
     public static bool WriteToFile { get; set; }
 
-    public static string FilePath => Path.Combine(PlatformPaths.StateFolder, FileName);
+    public static string FilePath => Path.Combine(PlatformPaths.StateFolder, PlatformPaths.Identity.LogFileName);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -65,7 +65,7 @@ public static class Log
         try
         {
             file ??= OpenFile();
-            file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff "));
+            file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
             file.Write(level switch { LogLevel.Warning => "WARN  ", LogLevel.Error => "ERROR ", _ => "INFO  " });
             file.WriteLine(message);
             file.Flush();

@@ -19,6 +19,7 @@ public static class GameServices
         SceneManager.DontDestroyOnLoad(node);
         node.AddComponent<ServicesInitialization>();
         node.AddComponent<WwwGetToday>();
+        node.AddComponent<FirstPlayRecord>();
         node.AddComponent<RewardedAd>();
         node.AddComponent<InterstitialAd>();
         HouseAdCards.Build(HouseAds.Instance);

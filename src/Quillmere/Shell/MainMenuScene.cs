@@ -18,7 +18,7 @@ namespace Quillmere.Shell;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string GameTitle = "Quillmere";
+    public const string GameTitle = GameIdentity.Title;
     const int Pieces = 5;
     const float PieceSize = 112f;
 

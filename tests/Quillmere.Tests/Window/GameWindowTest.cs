@@ -29,7 +29,7 @@ public abstract class GameWindowTest : IDisposable
 
     public virtual void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = Support.TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
         GC.SuppressFinalize(this);
@@ -47,7 +47,7 @@ public abstract class GameWindowTest : IDisposable
         foreach (var shot in shots)
             File.Delete(Path.Combine(Folder, shot));
         TDriver? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false, Aspect = aspect });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false, Aspect = aspect });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);

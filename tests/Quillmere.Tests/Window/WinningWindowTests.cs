@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Text.RegularExpressions;
 using Quillmere.Engine;
@@ -12,6 +13,7 @@ using Quillmere.Persistence;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Wins a classic level in the real window and keeps a picture of the winning screen while its stars fly.</summary>
+[Trait("Category", "Slow")]
 public sealed partial class WinningWindowTests : GameWindowTest
 {
     const int LevelIndex = 2;
@@ -24,7 +26,8 @@ public sealed partial class WinningWindowTests : GameWindowTest
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
-            StoredRecord.Write(CollectedStarPersistence.CollectedStarsKey, new CollectedStarData { CollectedStars = 12 });
+            CollectedStarPersistence.data.CollectedStars = 12;
+            CollectedStarPersistence.SaveData();
         });
 
         Assert.True(player.Shown, "the winning screen did not open");
@@ -45,9 +48,9 @@ public sealed partial class WinningWindowTests : GameWindowTest
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
             foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
             {
-                board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.25f);
-                board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.35f);
             }
             // One second to the screen, then the second of three stars is on its way.
