@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Quillmere.Engine.Backends;
@@ -83,8 +84,8 @@ public sealed partial class DesktopPlayTests : IDisposable
         Assert.Equal(0, numbers.Shown);
         foreach (Match step in Step().Matches(run.Board.CurrentLevel!.steps))
         {
-            run.Host.PressKey(Key.D1 + int.Parse(step.Groups[1].Value));
-            run.Host.PressKey(Key.D1 + int.Parse(step.Groups[2].Value));
+            run.Host.PressKey(Key.D1 + int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture));
+            run.Host.PressKey(Key.D1 + int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture));
         }
         Assert.True(run.Host.RunUntil(() => run.Winning.IsShown && KeyboardFocus.Focused != null, 5f));
         run.Host.AdvanceSeconds(3f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Text.RegularExpressions;
 using Quillmere.Engine;
@@ -66,9 +67,9 @@ public sealed partial class WindowShapesWindowTests : GameWindowTest
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
             foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
             {
-                board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.2f);
-                board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.3f);
             }
             yield return Wait.Seconds(3.5f);
