@@ -45,6 +45,22 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void AVolumeCannotBeDraggedWhileItsSoundIsOff()
+    {
+        var controller = Open();
+        var slider = controller.soundVolumeSlider;
+        var bounds = RectTransform.Of(slider.Node).ScreenBounds;
+        var middle = run.Host.ScreenPointOf(slider.Node);
+        run.Host.TapNode(controller.soundOnToggle.Node);
+        Assert.False(slider.Interactable);
+
+        run.Host.Drag(middle, middle with { X = bounds.X + bounds.Width * 0.25f });
+        Assert.Equal(1f, ConfigurationPersistence.data.SoundVolume);
+        run.Host.TapNode(controller.soundOnToggle.Node);
+        Assert.True(slider.Interactable);
+    }
+
+    [Fact]
     public void AChangedSettingIsWrittenWhenTheScreenCloses()
     {
         var controller = Open();
