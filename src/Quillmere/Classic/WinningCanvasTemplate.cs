@@ -58,8 +58,8 @@ public static class WinningCanvasTemplate
 
         var (slider, barStar) = StarBar(panel);
         var prize = UiWidgets.Box(panel, "Prize", UiAnchor.Top, new Vector2(0, -688), new Vector2(300, 76));
-        UiWidgets.Icon(prize, "coin", new Vector2(-70, 0), 68);
-        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(40, 0), new Vector2(160, 76),
+        UiWidgets.Icon(prize, "coin", new Vector2(-64, 0), 68);
+        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(56, 0), new Vector2(160, 76),
             HorizontalAlignment.Left);
         prize.SetActive(false);
         var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),

@@ -70,10 +70,10 @@ public static partial class UiWidgets
         var frame = Box(parent, name, anchor, position, size);
         Image(frame, CanvasSprites.Ui("progress_frame"), Color.White, sliced: true);
         var bar = new Node("Fill", frame);
-        RectTransform.Of(bar).Stretch();
-        var image = Image(bar, CanvasSprites.Ui("progress_fill"), fill);
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
+        var rect = RectTransform.Of(bar).Stretch();
+        rect.Pivot = new Vector2(0f, 0.5f);
+        var image = Image(bar, CanvasSprites.Ui("progress_fill"), fill, sliced: true);
+        frame.AddComponent(new SlicedProgress { fill = image });
         return image;
     }
 

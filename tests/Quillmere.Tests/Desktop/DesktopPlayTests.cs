@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Quillmere.Economy;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
@@ -112,5 +113,18 @@ public sealed partial class DesktopPlayTests : IDisposable
         run.Host.Platform.Input.Move(0, new Vector2(300, 300));
         run.Host.Step();
         Assert.Equal(0, numbers.Shown);
+    }
+
+    [Fact]
+    public void A_power_up_bought_from_its_pop_up_confirms_the_amount_over_its_button()
+    {
+        run.OpenGame();
+        CoinPersistence.data.Coins = 1000;
+        var tip = SceneManager.FindObjectsOfType<PowerupButton>().Single(b => b.powerUpType == PowerUpType.tip);
+        var offer = tip.getPowerUpsPopUp!.GetComponentInChildren<AddPowerUpCoinsButton>(includeInactive: true)!;
+        offer.PurchasePowerUp();
+        run.Host.Step();
+        Assert.True(tip.gain!.Node.ActiveSelf);
+        Assert.Equal("+" + offer.addPowerUpCoins.PowerUpAmount, tip.gain.label.Text);
     }
 }

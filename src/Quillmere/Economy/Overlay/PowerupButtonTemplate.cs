@@ -44,6 +44,8 @@ public static class PowerupButtonTemplate
         var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
         UiWidgets.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
 
+        var gainLabel = UiWidgets.Label(slot, "Gain", 56, UiLook.Gold, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(200, 70));
+        var gain = gainLabel.Node.AddComponent(new GainPop { label = gainLabel });
         var popUp = BuildPopUp(slot, type, x);
         owner = node.AddComponent(new PowerupButton
         {
@@ -53,6 +55,7 @@ public static class PowerupButtonTemplate
             notEnoughCoinsImage = empty,
             getPowerUpsPopUp = popUp.node,
             blackBackground = dim,
+            gain = gain,
         });
         // The pop-up is open while its dim is shown.
         UiWidgets.HoldBackKey(dim.Node, owner.ClosePopup, popUp.video.GetComponent<Button>(), popUp.node);
