@@ -16,8 +16,9 @@ using Quillmere.UiKit;
 namespace Quillmere.Game;
 
 /// <summary>
-/// The "game" screen: the background from the custom record, the board between a top bar (back, the level,
-/// the moves counter) and the economy over it: power-ups, coins, offers and the bottom banner area.
+/// The game screen: the background from the custom record, the board between a top bar (back, the title,
+/// the moves counter) and the economy over it: power-ups, coins, offers and the bottom banner area. The mode
+/// (classic on "game", the daily challenge on its own screen) adds its flow object and its winning screen.
 /// </summary>
 public static class GameScene
 {
@@ -29,7 +30,10 @@ public static class GameScene
     const float TopShare = 0.14f;
 
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(ClassicScreen.Build);
+
+    /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
+    public static void Build(Action<GameScreen> mode)
     {
         new Node("SceneStack").AddComponent<SceneStack>();
         GameMusic.Attach();
@@ -54,11 +58,11 @@ public static class GameScene
         RectTransform.Of(safe).Stretch();
         safe.AddComponent<SafeArea>();
 
-        var levelLabel = BuildTopBar(safe, board);
+        var (bar, title, back) = BuildTopBar(safe, board);
         var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
-        UiWidgets.AddClickSounds(canvasNode);
 
-        ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
+        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>()));
+        UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
@@ -99,7 +103,7 @@ public static class GameScene
         return camera;
     }
 
-    static TextLabel BuildTopBar(Node parent, GameBoard board)
+    static (Node Bar, TextLabel Title, Button Back) BuildTopBar(Node parent, GameBoard board)
     {
         // Across the window: the back arrow keeps to its left corner, the level stays in the middle.
         var bar = UiWidgets.WideStrip(parent, "UiAnchor.Top Bar", 1, -24, 240);
@@ -107,8 +111,6 @@ public static class GameScene
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
-        var stack = SceneManager.FindObjectOfType<SceneStack>();
-        back.Clicked += () => stack?.Back();
 
         var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;
@@ -116,6 +118,6 @@ public static class GameScene
         var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -142), new Vector2(220, 72), UiAnchor.Top);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
         board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(220, 72));
-        return level;
+        return (bar, level, back);
     }
 }

@@ -1,5 +1,6 @@
 using Quillmere.UiKit;
 using Quillmere.Art;
+using Quillmere.Challenge;
 using System.Numerics;
 using Quillmere.Custom;
 using Quillmere.Economy;
@@ -56,6 +57,10 @@ public static class MainMenuScene
         var settings = UiWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
+
+        var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
+        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);

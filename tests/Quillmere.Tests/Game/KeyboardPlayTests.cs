@@ -1,15 +1,16 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Quillmere.Engine.Backends;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
 using Quillmere.Game;
+using Quillmere.Puzzle;
+using Quillmere.Tests.Support;
 using Quillmere.Tests.Classic;
 
 namespace Quillmere.Tests.Game;
 
 /// <summary>A player without a mouse: number keys, arrows with Space, and Ctrl+Z reach the board through the taps.</summary>
 [Collection(GameCollection.Name)]
-public sealed partial class KeyboardPlayTests : IDisposable
+public sealed class KeyboardPlayTests : IDisposable
 {
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
 
@@ -17,11 +18,7 @@ public sealed partial class KeyboardPlayTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
-    IEnumerable<(int from, int to)> Solution() =>
-        Step().Matches(run.Board.CurrentLevel!.steps).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+    IEnumerable<(int From, int To)> Solution() => AuthoredSteps.Of(run.Board.CurrentLevel!);
 
     /// <summary>Lets each tap's motion settle, so the next key meets a board ready for it.</summary>
     void Tap(Key key)
@@ -67,5 +64,29 @@ public sealed partial class KeyboardPlayTests : IDisposable
         run.Host.AdvanceSeconds(0.6f);
         Assert.Equal(0, run.Board.MovesCount);
         Assert.Equal(start, run.Board.BoardState);
+    }
+
+    [Fact]
+    public void A_board_rebuilt_with_fewer_tubes_in_the_frame_of_an_arrow_keeps_the_keys_working()
+    {
+        run.SetProgress(lastLevelWon: 7);
+        run.OpenGame();
+        var keys = SceneManager.FindObjectOfType<BoardKeyboard>()!;
+        int tubes = run.Board.Boxes.Count;
+        Assert.True(tubes > 4);
+        for (int i = 0; i < tubes; i++)
+            run.Host.PressKey(Key.Right);
+        Assert.Equal(tubes - 1, keys.Focus);
+
+        // Level 10 arrives with four tubes, and the Up press is read in the very next frame.
+        run.Board.DestroyLevel();
+        run.Board.BuildLevel(new Level { jsonLevel = """{"boxSize":2,"boxesAmount":4,"boxes":[{"types":[0,1]},{"types":[1,0]}]}""" }, null, 9, 0);
+        run.Host.PressKey(Key.Up);
+
+        Assert.True(keys.Enabled);
+        Assert.Equal(3, keys.Focus);
+        run.Host.PressKey(Key.Right);
+        Tap(Key.Space);
+        Assert.Equal(0, run.Board.Board!.Selected);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class WindowShapesWindowTests : GameWindowTest
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
-        }, aspect);
+        }, aspect: aspect);
         Assert.True(walker.Won, "the winning card did not open");
     }
 
