@@ -18,6 +18,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
     static readonly HashSet<object> arrowOwners = [];
     static Selectable? focused;
     static ModalLayer? layerSeen;
+    static bool firstFocusPending;
     static FocusRing? ring;
 
     public FramePhase Phase => FramePhase.Input;
@@ -55,11 +56,19 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
         var top = ModalLayer.Top;
         if (top != layerSeen)
         {
+            // An overlay starts on its main action, so Enter presses it; the ring shows once the keys are used.
             layerSeen = top;
-            focused = KeyboardInUse && top?.FirstFocus is { } first && IsCandidate(first, top) ? first : null;
+            focused = null;
+            firstFocusPending = top?.FirstFocus != null;
         }
         if (focused != null && !IsCandidate(focused, top))
             focused = null;
+        // Tried each frame until the overlay's main action is laid out and can be pressed.
+        if (firstFocusPending && focused == null && top?.FirstFocus is { } first && IsCandidate(first, top))
+        {
+            focused = first;
+            firstFocusPending = false;
+        }
 
         if (Keyboard.BackPressed && top != null)
         {
@@ -193,6 +202,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
     {
         focused = null;
         layerSeen = null;
+        firstFocusPending = false;
         ring = null;
         arrowOwners.Clear();
         candidates.Clear();

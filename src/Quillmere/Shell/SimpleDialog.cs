@@ -104,7 +104,8 @@ public sealed class SimpleDialog : Component
         yesButton.Node.SetActive(question);
         noButton.Node.SetActive(question);
         okButton.Node.SetActive(!question);
-        Node.GetComponent<ModalLayer>()!.FirstFocus = question ? yesButton : okButton;
+        // A question starts on "no", so Enter alone never confirms it.
+        Node.GetComponent<ModalLayer>()!.FirstFocus = question ? noButton : okButton;
     }
 
     void Close(Action? action)

@@ -100,6 +100,18 @@ public sealed class KeyboardFocusTests : IDisposable
     }
 
     [Fact]
+    public void Enter_on_a_fresh_overlay_presses_its_main_action_even_after_the_mouse_was_used()
+    {
+        var (overlay, _) = Screen();
+        host.Platform.Input.Move(0, new Vector2(20, 20));
+        host.Step();
+        overlay.SetActive(true);
+        host.Step();
+        host.PressKey(Key.Enter);
+        Assert.Equal(["No"], pressed);
+    }
+
+    [Fact]
     public void The_ring_hides_when_the_mouse_moves_and_skips_controls_that_cannot_be_pressed()
     {
         Screen();
