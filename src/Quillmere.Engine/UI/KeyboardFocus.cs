@@ -8,7 +8,7 @@ namespace Quillmere.Engine.UI;
 /// <summary>
 /// Keyboard play on every screen: Tab / Shift+Tab and the arrows move a visible ring among the interactable
 /// controls of the topmost layer (an open overlay keeps it among its own), Enter or Space presses the control
-/// under the ring, and the back key goes to the newest overlay before the screen. The ring hides as soon as the
+/// under the ring, and the back key goes to the newest overlay, when it answers it, before the screen. The ring hides as soon as the
 /// mouse moves. Screens that use the arrows themselves (the board) claim them; Tab then takes the ring to the
 /// controls and, past the last one, back to the screen.
 /// </summary>
@@ -70,7 +70,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
             firstFocusPending = false;
         }
 
-        if (Keyboard.BackPressed && top != null)
+        if (Keyboard.BackPressed && top is { HandlesBack: true })
         {
             Keyboard.TakeBack();
             top.PressBack();

@@ -10,8 +10,14 @@ public sealed class ModalLayer : Component
 {
     static readonly List<ModalLayer> open = [];
 
-    /// <summary>What the back key does on this overlay; with no handler the key is only held back from the screen.</summary>
+    /// <summary>
+    /// What the back key does on this overlay. With a handler the overlay takes the key before anything else sees
+    /// it; without one the key is left for the overlay to read itself.
+    /// </summary>
     public event Action? BackPressed;
+
+    /// <summary>The overlay answers the back key through <see cref="BackPressed"/>.</summary>
+    public bool HandlesBack => BackPressed != null;
 
     /// <summary>The overlay that holds the back key and the focus, or null when the screen itself has them.</summary>
     public static ModalLayer? Top => open.Count > 0 ? open[^1] : null;

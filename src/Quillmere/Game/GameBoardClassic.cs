@@ -8,6 +8,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Rewards;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
 
@@ -30,6 +31,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>Blocks all input while shown.</summary>
     public Node gameUiBlock = null!;
     public TextLabel?[] levelText = [];
+    /// <summary>Opens the daily reward pop-up when one is due.</summary>
+    public GiftButton? giftButton;
     public CameraTargetGroup? targetGroup;
     public int showBannerAfterLevel = 10;
     public int showInterstitialAfterLevel = 10;
@@ -49,8 +52,11 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static IPersistence Store => StoredRecord.Store;
 
-    // No tutorial levels yet: every level is a classic one.
-    static int TutorialLength => 0;
+    /// <summary>The guided levels at the start of the classic sequence; none yet, so every level is a classic one.</summary>
+    public static int TutorialLength => 0;
+
+    /// <summary>Its first levels ask the daily reward pop-up whether it is due.</summary>
+    public const int DailyRewardCheckLevels = 10;
 
     int MaxLevelIndex => gameLevels.maxLevelIndex;
 
@@ -112,8 +118,16 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static bool HasThePlayerMoved(int index) => lastBoardLevel == index && !string.IsNullOrEmpty(lastBoardState);
 
-    public void RebuildCurrentLevel() =>
+    /// <summary>
+    /// Builds the level to play again, to show a new look. While a win waits for its continuation (next,
+    /// replay, leave) nothing is built: the continuation builds its own level, with the look chosen by then.
+    /// </summary>
+    public void RebuildCurrentLevel()
+    {
+        if (ContinuationPending)
+            return;
         ChangeLevel(Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex)), false);
+    }
 
     public void ChangeLevel(int toIndex, bool withAds)
     {
@@ -167,7 +181,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         EndWinning();
         BuildOnBoard(level, fixedBoardLines);
         OnLevelCreated?.Invoke(levelIndex + 1);
-        // Levels 1 to 10 ask the gift button to check the daily rewards here.
+        if (levelIndex < DailyRewardCheckLevels)
+            giftButton?.CheckDailyRewards();
     }
 
     void BuildOnBoard(Level level, int fixedBoardLines)

@@ -1,7 +1,10 @@
 using Quillmere.Challenge;
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
+using Quillmere.Missions;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 
 namespace Quillmere.Shell;
@@ -16,8 +19,11 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(StoreScene.Name, StoreScene.Build);
+        SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
+        SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

@@ -65,11 +65,11 @@ public sealed class HouseAdCardsTests : IDisposable
         run.Host.Step(2);
         Assert.Equal(!video, cards.IsCardShown);
         Assert.Equal(0, screenBack[0]);
-        Assert.Empty(heard);
+        Assert.Equal(video ? ["failure"] : [], heard);
     }
 
     [Fact]
-    public void SkippingTheVideoCardForfeitsTheReward()
+    public void SkippingTheVideoCardForfeitsTheRewardAndReportsItNotWatched()
     {
         ShowVideo();
         run.Host.Step();
@@ -78,7 +78,7 @@ public sealed class HouseAdCardsTests : IDisposable
         run.Host.TapNode(cards.CloseButton.Node);
         run.Host.Step(2);
         Assert.False(cards.IsCardShown);
-        Assert.Empty(heard);
+        Assert.Equal(["failure"], heard);
     }
 
     [Fact]
