@@ -45,6 +45,9 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
     /// <summary>Pointers held down right now.</summary>
     public int PointerCount { get; private set; }
 
+    /// <summary>The mouse moved, or a pointer went down, this frame.</summary>
+    public bool MouseActive { get; private set; }
+
     /// <summary>The node under the mouse (UI before world), or null.</summary>
     public Node? Hovered => hovered;
 
@@ -57,9 +60,15 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
         Keyboard.Update(frame);
         Canvas.ForceUpdateCanvases();
         var samples = frame.Pointers;
+        MouseActive = false;
         for (int i = 0; i < samples.Count; i++)
             if (samples[i].Pressed)
+            {
                 PointerCount++;
+                MouseActive = true;
+            }
+        if (samples.Count > 0)
+            MouseActive |= hoverEvent.Position != samples[0].Position;
         for (int i = 0; i < samples.Count; i++)
             Route(samples[i]);
         if (samples.Count > 0)

@@ -34,6 +34,9 @@ public sealed class DailyMissionsCanvas : Component
         foreach (var panel in Panels)
             panel.onMissionAchieved += missionCounter.AddMission;
         SimpleDialog.HoldBackKey(this);
+        // The keyboard starts on Next, so Enter leads on once the win has played out.
+        if (GetComponent<ModalLayer>() is { } layer)
+            layer.FirstFocus = nextButton;
     }
 
     protected override void OnDestroy() => SimpleDialog.ReleaseBackKey(this);
