@@ -2,6 +2,7 @@ using Quillmere.Classic;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Backends;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
@@ -256,6 +257,20 @@ public sealed class MissionsScreenTests : IDisposable
 
         Assert.Equal(!waitFirst, run.Missions != null);
         Assert.Equal(waitFirst ? LevelThree + 1 : LevelThree, run.Flow.levelIndex);
+    }
+
+    [Fact]
+    public void Enter_leads_on_from_the_missions_once_the_win_has_played_out()
+    {
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "0"));
+        WinLevelThreeAndPressNext();
+        run.Host.AdvanceSeconds(4f);
+
+        run.Host.PressKey(Key.Enter);
+        run.Host.Step(2);
+
+        Assert.Null(run.Missions);
+        Assert.Equal(LevelThree + 1, run.Flow.levelIndex);
     }
 
     [Fact]
