@@ -10,6 +10,7 @@ using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Game;
 
@@ -49,8 +50,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static IPersistence Store => StoredRecord.Store;
 
-    // No tutorial levels yet: every level is a classic one.
-    static int TutorialLength => 0;
+    static int TutorialLength => TutorialLevels.Count;
 
     int MaxLevelIndex => gameLevels.maxLevelIndex;
 

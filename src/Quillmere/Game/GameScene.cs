@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Shell;
 using Quillmere.Sound;
+using Quillmere.Tutorial;
 using Quillmere.UiKit;
 
 namespace Quillmere.Game;
@@ -55,10 +56,12 @@ public static class GameScene
         safe.AddComponent<SafeArea>();
 
         var levelLabel = BuildTopBar(safe, board);
-        var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
+        var economy = EconomyOverlay.Build(board, canvasNode, safe);
+        var undoButton = economy.UndoButton;
         UiWidgets.AddClickSounds(canvasNode);
 
-        ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
+        var flow = ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
+        TutorialScreen.Build(flow, board, economy);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }

@@ -14,7 +14,8 @@ namespace Quillmere.Tests.Window;
 /// <summary>Wins a classic level in the real window and keeps a picture of the winning screen while its stars fly.</summary>
 public sealed partial class WinningWindowTests : GameWindowTest
 {
-    const int LevelIndex = 2;
+    // The first level after the lessons, so nothing holds the tubes.
+    static readonly int LevelIndex = Quillmere.Tutorial.TutorialLevels.Count;
     const string Picture = "winning-stars.png";
 
     [WindowFact]
