@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
+using Quillmere.Services.Notifications;
 
 namespace Quillmere.Services;
 
@@ -21,6 +22,7 @@ public static class GameServices
         node.AddComponent<WwwGetToday>();
         node.AddComponent<RewardedAd>();
         node.AddComponent<InterstitialAd>();
+        node.AddComponent<DesktopNotifications>();
         HouseAdCards.Build(HouseAds.Instance);
     }
 }
