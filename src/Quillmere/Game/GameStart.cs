@@ -18,6 +18,8 @@ public static class GameStart
         GameLanguages.Load();
         SimpleDialogTemplate.PanelSprite = CanvasSprites.Ui("panel");
         SimpleDialogTemplate.ButtonSprite = CanvasSprites.Ui("button_primary");
+        // Playing the tutorial again opens its first level; the records keep the player's place.
+        SceneStack.ResetLevelToPlay = static () => LevelWonPersistence.SaveLevelToPlay(0);
     }
 
     static void LoadDefaultFont()

@@ -9,6 +9,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
 using Quillmere.Settings;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Shell;
 
@@ -57,11 +58,16 @@ public static class MainMenuScene
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
+        var help = UiWidgets.MenuButton(canvas, "Help Button", "tip", "help");
+        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
+
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
         DoubleCoinTemplate.Build(canvas, UiAnchor.TopRight, OfferCentre);
 
         new Node("Quit").AddComponent(new AskToQuitOnBack { simpleDialogTemplate = SimpleDialogTemplate.Build });
+        canvas.AddComponent<FirstTimePlaying>();
         UiWidgets.AddClickSounds(canvas);
     }
 

@@ -2,6 +2,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
 using Quillmere.Settings;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Shell;
 
@@ -15,6 +16,7 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

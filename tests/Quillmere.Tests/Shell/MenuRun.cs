@@ -14,6 +14,7 @@ public sealed class MenuRun : IDisposable
     {
         SceneStack.Reset();
         SimpleDialog.Reset();
+        Quillmere.Tutorial.FirstTimePlaying.Reset();
         LocalizationSettings.Initialize(LocaleFiles.ReadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "i18n")),
             CultureInfo.GetCultureInfo("en-GB"), null);
         Scenes.RegisterAll();
