@@ -7,18 +7,13 @@ public static class CustomPersistence
 {
     public const string CustomKey = "custom";
 
+    static readonly StoredRecord<CustomData> record = new(CustomKey, () => new CustomData(), SaveRule.Always);
+
     /// <summary>Absent until first loaded.</summary>
-    public static CustomData? data;
+    public static CustomData? data => record.IsLoaded ? record.Value : null;
 
     /// <summary>Reads the record again every time, dropping any change not yet saved.</summary>
-    public static void LoadData() => data = StoredRecord.Read(CustomKey, () => new CustomData());
+    public static void LoadData() => record.Reload();
 
-    public static void SaveData()
-    {
-        if (data != null)
-            StoredRecord.Write(CustomKey, data);
-    }
-
-    /// <summary>Forgets what was read.</summary>
-    internal static void Unload() => data = null;
+    public static void SaveData() => record.Save();
 }

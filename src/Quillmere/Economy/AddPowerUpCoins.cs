@@ -1,3 +1,5 @@
+using Quillmere.Persistence;
+
 namespace Quillmere.Economy;
 
 /// <summary>The units bought for a price in coins. The balance is checked by the button, not here.</summary>
@@ -7,10 +9,11 @@ public sealed class AddPowerUpCoins : AddPowerUp
 
     public int CoinsCost => coinsCost;
 
+    /// <summary>The units and the coins paid for them reach the file in one write.</summary>
     public override void PurchasePowerUp()
     {
+        using var purchase = StoreCommit.Action();
         PowerUpPersistence.UpdateAndSavePowerUp(powerUpType, powerUpAmount);
-        CoinPersistence.LoadData();
         CoinPersistence.data.Coins -= coinsCost;
         CoinPersistence.SaveData();
     }

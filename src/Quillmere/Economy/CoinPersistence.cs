@@ -8,23 +8,12 @@ public static class CoinPersistence
     public const string CoinKey = "coins";
     public const int StartingCoins = 200;
 
-    public static CoinData data;
-    public static bool dataLoaded;
+    static readonly StoredRecord<CoinData> record = new(CoinKey, () => new CoinData { Coins = StartingCoins }, SaveRule.Always);
 
-    public static void LoadData()
-    {
-        if (dataLoaded)
-            return;
-        data = StoredRecord.Read(CoinKey, () => new CoinData { Coins = StartingCoins });
-        dataLoaded = true;
-    }
+    public static ref CoinData data => ref record.Value;
+    public static bool dataLoaded => record.IsLoaded;
 
-    public static void SaveData() => StoredRecord.Write(CoinKey, data);
+    public static void LoadData() => record.Load();
 
-    /// <summary>Forgets what was read, so the next <see cref="LoadData"/> reads the store again.</summary>
-    internal static void Unload()
-    {
-        data = default;
-        dataLoaded = false;
-    }
+    public static void SaveData() => record.Save();
 }

@@ -9,23 +9,18 @@ public static class DoubleCoinPersistence
     /// <summary>How long the offer doubles the coins of won levels.</summary>
     public const int OfferMinutes = 30;
 
-    public static DoubleCoinData data = new();
-    public static bool dataLoaded;
+    static readonly StoredRecord<DoubleCoinData> record = new(DoubleCoinKey, () => new DoubleCoinData(), SaveRule.Always);
 
-    public static void LoadData()
-    {
-        if (dataLoaded)
-            return;
-        data = StoredRecord.Read(DoubleCoinKey, () => new DoubleCoinData());
-        dataLoaded = true;
-    }
+    public static ref DoubleCoinData data => ref record.Value;
+    public static bool dataLoaded => record.IsLoaded;
 
-    public static void SaveData() => StoredRecord.Write(DoubleCoinKey, data);
+    public static void LoadData() => record.Load();
+
+    public static void SaveData() => record.Save();
 
     /// <summary>Starts the offer now.</summary>
     public static void SetDoubleCoinTime()
     {
-        LoadData();
         data.DoubleCoinLastTime = DateTime.UtcNow;
         SaveData();
     }
@@ -33,16 +28,6 @@ public static class DoubleCoinPersistence
     /// <summary>The coins of a won level: doubled while the offer runs.</summary>
     public static int WinCoins(int coins) => WinCoins(coins, DateTime.UtcNow);
 
-    internal static int WinCoins(int coins, DateTime utcNow)
-    {
-        LoadData();
-        return data.IsDoubleCoin(OfferMinutes, utcNow) ? 2 * coins : coins;
-    }
-
-    /// <summary>Forgets what was read, so the next <see cref="LoadData"/> reads the store again.</summary>
-    internal static void Unload()
-    {
-        data = new();
-        dataLoaded = false;
-    }
+    internal static int WinCoins(int coins, DateTime utcNow) =>
+        data.IsDoubleCoin(OfferMinutes, utcNow) ? 2 * coins : coins;
 }

@@ -7,24 +7,13 @@ public static class CollectedStarPersistence
 {
     public const string CollectedStarsKey = "collectedStars";
 
-    public static CollectedStarData data;
-    public static bool dataLoaded;
+    static readonly StoredRecord<CollectedStarData> record = new(CollectedStarsKey, () => new CollectedStarData(), SaveRule.Always);
 
-    public static void LoadData()
-    {
-        if (dataLoaded)
-            return;
-        data = StoredRecord.Read(CollectedStarsKey, () => new CollectedStarData());
-        dataLoaded = true;
-    }
+    public static ref CollectedStarData data => ref record.Value;
+    public static bool dataLoaded => record.IsLoaded;
+
+    public static void LoadData() => record.Load();
 
     /// <summary>Writes the count and commits the store, changed or not.</summary>
-    public static void SaveData() => StoredRecord.Write(CollectedStarsKey, data);
-
-    /// <summary>Forgets what was read, so the next <see cref="LoadData"/> reads the store again.</summary>
-    internal static void Unload()
-    {
-        data = default;
-        dataLoaded = false;
-    }
+    public static void SaveData() => record.Save();
 }

@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Game.Board;
+using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Shell;
 using Quillmere.Sound;
@@ -16,8 +17,8 @@ public sealed partial class GameBoardClassic
     public const string StarsWonPurpose = "StarsWon";
     const float WinningSoundsVolume = 0.7f;
 
-    // The result is stored the moment the board is resolved, so leaving during the waits loses nothing;
-    // only the prize waits for the winning screen, and is paid at once if the player leads on first.
+    // The result and its prize are stored the moment the board is resolved, so leaving during the waits
+    // loses nothing; only the coins' flight waits for the winning screen.
     bool winRecorded;
     int pendingPrize;
     Sequence? winningSequence;
@@ -61,45 +62,46 @@ public sealed partial class GameBoardClassic
         context.AddNewStars(newStarsWon);
         int starsToSave = Math.Max(stored.Stars, starsAmount);
         int movesToSave = Math.Min(moves, stored.Moves == 0 ? int.MaxValue : stored.Moves);
-        pendingPrize = newStarsWon > 0 ? DoubleCoinPersistence.WinCoins(newStarsWon * CoinsPerStar) : 0;
+        int prize = newStarsWon > 0 ? DoubleCoinPersistence.WinCoins(newStarsWon * CoinsPerStar) : 0;
 
-        bool wonBefore = stored.Moves != 0;
-        if (wonBefore && moves >= stored.Moves && stored.Stars >= starsToSave
-            && LevelWonPersistence.GetLastLevelWon() >= levelIndex)
-            LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
-        else
-            LevelWonPersistence.SaveData(levelIndex, movesToSave, starsToSave);
+        // The level, the stars towards the gift and the coins reach the file in one write.
+        using (StoreCommit.Action())
+        {
+            bool wonBefore = stored.Moves != 0;
+            if (wonBefore && moves >= stored.Moves && stored.Stars >= starsToSave
+                && LevelWonPersistence.GetLastLevelWon() >= levelIndex)
+                LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
+            else
+                LevelWonPersistence.SaveData(levelIndex, movesToSave, starsToSave);
 
-        // The winning screen's bar starts from the count before these stars.
-        CollectedStarPersistence.LoadData();
-        CollectedStarPersistence.data.CollectedStars += newStarsWon;
-        CollectedStarPersistence.SaveData();
+            // The winning screen's bar starts from the count before these stars.
+            CollectedStarPersistence.data.CollectedStars += newStarsWon;
+            CollectedStarPersistence.SaveData();
+
+            if (prize > 0)
+            {
+                CoinPersistence.data.Coins += prize;
+                CoinPersistence.SaveData();
+            }
+        }
+        pendingPrize = prize;
 
         // The achievements' level progress and the commemorative achievements are evaluated here.
         ActiveBannerAndInterstitial();
         ActiveInterstitial();
         GameAnalytics.Instance?.WinningEvent(levelIndex + 1, newStarsWon);
+        GameAnalytics.ReportPrice(StarsWonPurpose, -prize);
         winRecorded = true;
         return starsAmount;
     }
 
+    // The prize is stored with the win; only its flight into the counter waits for the winning screen.
     void PayPendingPrize()
     {
         if (pendingPrize <= 0)
             return;
-        int prize = pendingPrize;
         pendingPrize = 0;
-        gameBoard.PayPrice(StarsWonPurpose, -prize, winningCanvas.TrophyPosition());
-    }
-
-    // The screen is going away: the coins are credited without flying.
-    void SettlePrizeOnLeaving()
-    {
-        if (pendingPrize <= 0)
-            return;
-        int prize = pendingPrize;
-        pendingPrize = 0;
-        CoinPayout.Pay(prize, winningCanvas.TrophyPosition(), null, StarsWonPurpose);
+        gameBoard.updateManager?.NotifyChanges(winningCanvas.TrophyPosition());
     }
 
     /// <summary>Closes the win before anything else is built: the prize paid, the winning screen and the block gone.</summary>

@@ -80,7 +80,6 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     protected override void OnDestroy()
     {
         levelNumber.StringChanged -= WriteLevelLabels;
-        SettlePrizeOnLeaving();
         KeepUnfinishedLevel();
     }
 
@@ -90,7 +89,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         if (!paused)
             return;
         KeepUnfinishedLevel();
-        Store.Save();
+        StoreCommit.Commit();
     }
 
     void KeepUnfinishedLevel()

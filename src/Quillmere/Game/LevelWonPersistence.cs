@@ -17,6 +17,10 @@ public static class LevelWonPersistence
     public static Wons data = new();
     public static bool lastLevelWonLoaded;
 
+    static readonly StoredRecordFamily<LevelWonData> groups = new(_ => new LevelWonData(), SaveRule.Always);
+
+    static LevelWonPersistence() => StoredRecords.OnForget(Reset);
+
     /// <summary>What <see cref="LoadData"/> gives for a level never won.</summary>
     public static readonly LevelWonStats NeverWon = new(int.MaxValue, 0);
 
@@ -66,7 +70,7 @@ public static class LevelWonPersistence
     {
         data.levelToPlay = level;
         StoredRecord.Store.SetInt(LevelToPlay, level);
-        StoredRecord.Store.Save();
+        StoreCommit.Commit();
     }
 
     /// <summary>Records a win: the level's entry, the level to play next and, in order only, the last level won.</summary>
@@ -80,7 +84,8 @@ public static class LevelWonPersistence
             group.Wons.Add(new LevelWonStats(0, 0));
         group.Wons[position] = new LevelWonStats(moves, stars);
         var store = StoredRecord.Store;
-        store.SetString(Key(groupIndex), Engine.Storage.JsonRecord.ToJson(group));
+        using var action = StoreCommit.Action();
+        groups[Key(groupIndex)].Save();
         data.levelToPlay = levelIndexWon + 1;
         store.SetInt(LevelToPlay, data.levelToPlay);
         if (levelIndexWon == lastLevelWon + 1)
@@ -88,7 +93,7 @@ public static class LevelWonPersistence
             data.lastLevelWon = levelIndexWon;
             store.SetInt(LastLevelWonKey, levelIndexWon);
         }
-        store.Save();
+        StoreCommit.Commit();
     }
 
     /// <summary>Forgets everything read; nothing stored is touched.</summary>
@@ -96,6 +101,7 @@ public static class LevelWonPersistence
     {
         data = new Wons();
         lastLevelWonLoaded = false;
+        groups.Forget();
     }
 
     // Callers read a level before saving it; reading the group here as well keeps a stray save from failing.
@@ -103,7 +109,7 @@ public static class LevelWonPersistence
     {
         if (!data.levelWons.TryGetValue(groupIndex, out var group))
         {
-            group = StoredRecord.Read(Key(groupIndex), () => new LevelWonData());
+            group = groups[Key(groupIndex)].Value;
             data.levelWons[groupIndex] = group;
         }
         return group;

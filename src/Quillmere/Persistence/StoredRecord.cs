@@ -4,7 +4,7 @@ using Quillmere.Engine.Storage;
 namespace Quillmere.Persistence;
 
 /// <summary>
-/// The read and write steps every stored JSON record shares. A stored text that does not parse makes
+/// The read step every stored JSON record shares. A stored text that does not parse makes
 /// only that record start from its starting values, with a log line; the other records are untouched.
 /// </summary>
 public static class StoredRecord
@@ -15,17 +15,19 @@ public static class StoredRecord
     public static IPersistence Store => Persistence.Instance;
 
     /// <summary>Reads the record under <paramref name="key"/>; absent or empty gives the starting values.</summary>
-    public static T Read<T>(string key, Func<T> starting) where T : new() =>
-        Parse(key, Store.GetString(key, ""), starting);
+    public static T Read<T>(string key, Func<T> starting, Func<T, T>? repair = null) where T : new() =>
+        Parse(key, Store.GetString(key, ""), starting, repair);
 
     /// <summary>The record in <paramref name="text"/>, or the starting values when it is empty or damaged.</summary>
-    public static T Parse<T>(string key, string text, Func<T> starting) where T : new()
+    public static T Parse<T>(string key, string text, Func<T> starting, Func<T, T>? repair = null) where T : new()
     {
         if (string.IsNullOrEmpty(text))
             return starting();
         string? problem = null;
         if (JsonRecord.TryFromJson<T>(text, out var record))
         {
+            if (repair != null)
+                record = repair(record!);
             problem = record is IValidated validated ? validated.FindProblem() : null;
             if (problem == null)
                 return record!;
@@ -33,12 +35,5 @@ public static class StoredRecord
         string excerpt = text.Length > ExcerptLength ? text[..ExcerptLength] + "…" : text;
         Log.Warning($"Stored \"{key}\" is not a valid {typeof(T).Name} ({problem ?? "does not parse"}: {excerpt}); it starts again from its defaults");
         return starting();
-    }
-
-    /// <summary>Writes the whole record under <paramref name="key"/> and commits the store.</summary>
-    public static void Write<T>(string key, T record)
-    {
-        Store.SetString(key, JsonRecord.ToJson(record));
-        Store.Save();
     }
 }

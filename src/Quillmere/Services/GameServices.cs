@@ -20,6 +20,7 @@ public static class GameServices
         SceneManager.DontDestroyOnLoad(node);
         node.AddComponent<ServicesInitialization>();
         node.AddComponent<WwwGetToday>();
+        node.AddComponent<FirstPlayRecord>();
         node.AddComponent<RewardedAd>();
         node.AddComponent<InterstitialAd>();
         node.AddComponent<DesktopNotifications>();

@@ -16,6 +16,6 @@ public static class LanguagePersistence
     public static void SaveChoice(string code)
     {
         StoredRecord.Store.SetString(LanguageKey, code);
-        StoredRecord.Store.Save();
+        StoreCommit.Commit();
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Quillmere.Engine.Storage;
 using Quillmere.Tests.Support;
 using Writer = Quillmere.StoreWriter.Program;
@@ -27,7 +25,7 @@ public sealed class StoreCrashTests : IDisposable
 
         for (int kill = 0; kill < Kills; kill++)
         {
-            var (started, lastSaved) = RunAndKill(storePath, TimeSpan.FromMilliseconds(random.Next(0, 50)));
+            var (started, lastSaved) = KilledWriter.RunAndKill("Quillmere.StoreWriter.dll", storePath, TimeSpan.FromMilliseconds(random.Next(0, 50)));
             Assert.Equal(previous, started);
             if (lastSaved > 0)
                 killedDuringSaves++;
@@ -48,50 +46,4 @@ public sealed class StoreCrashTests : IDisposable
         // Most runs must have been killed in the middle of their save loop, or the test proves little.
         Assert.True(killedDuringSaves > Kills / 2, $"only {killedDuringSaves} runs were killed while saving");
     }
-
-    static (int started, int lastSaved) RunAndKill(string storePath, TimeSpan delay)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillmere.StoreWriter.dll"));
-        start.ArgumentList.Add(storePath);
-        using var child = Process.Start(start)!;
-        int started = -1;
-        int lastSaved = 0;
-        var lines = new List<string>();
-        var startedSignal = new ManualResetEventSlim();
-        child.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data == null)
-                return;
-            lock (lines)
-                lines.Add(e.Data);
-            if (e.Data.StartsWith("start ", StringComparison.Ordinal))
-                startedSignal.Set();
-        };
-        child.BeginOutputReadLine();
-        Assert.True(startedSignal.Wait(TimeSpan.FromSeconds(20)), "the writer did not start");
-        Thread.Sleep(delay);
-        child.Kill(); // SIGKILL on Unix: no finally blocks, no flushing
-        child.WaitForExit();
-        lock (lines)
-        {
-            foreach (string line in lines)
-            {
-                string[] parts = line.Split(' ');
-                int value = int.Parse(parts[1], CultureInfo.InvariantCulture);
-                if (parts[0] == "start")
-                    started = value;
-                else if (parts[0] == "saved")
-                    lastSaved = value;
-            }
-        }
-        return (started, lastSaved);
-    }
-
-    static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

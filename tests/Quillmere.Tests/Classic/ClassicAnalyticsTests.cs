@@ -29,8 +29,9 @@ public sealed class ClassicAnalyticsTests : IDisposable
             run.SetReplay(LevelThree, bestMoves: 9, storedStars);
         run.OpenGame();
 
+        // The coins are stored with the win, so they are reported with it, and only once.
         run.Solve();
-        Assert.Equal(events[0], Assert.Single(analytics.Events));
+        Assert.Equal(events, analytics.Events);
         run.Host.AdvanceSeconds(2.5f);
         Assert.Equal(events, analytics.Events);
     }

@@ -13,8 +13,11 @@ public sealed class StarSliderTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void SetCollected(int stars) =>
-        StoredRecord.Write(CollectedStarPersistence.CollectedStarsKey, new CollectedStarData { CollectedStars = stars });
+    static void SetCollected(int stars)
+    {
+        CollectedStarPersistence.data.CollectedStars = stars;
+        CollectedStarPersistence.SaveData();
+    }
 
     List<int> FlyingOrders() =>
         SceneManager.FindObjectsOfType<Canvas>().Where(c => c.Node.Name == "Flying Star").Select(c => c.SortingOrder).ToList();

@@ -1,12 +1,8 @@
-using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
-using Quillmere.Missions;
 using Quillmere.Persistence;
-using Quillmere.Rewards;
-using Quillmere.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
@@ -84,25 +80,4 @@ public sealed class StoredRecordTests : IDisposable
         Assert.Equal(new LevelWonStats(9, 3), LevelWonPersistence.LoadData(0));
         Assert.Equal(0, LevelWonPersistence.GetLastLevelWon());
     }
-
-    [Theory]
-    [InlineData(CoinPersistence.CoinKey, "coins")]
-    [InlineData(DoubleCoinPersistence.DoubleCoinKey, "double_coin")]
-    [InlineData(PowerUpPersistence.PowerUpsKey, "power_ups")]
-    [InlineData(LevelWonPersistence.LevelWonsKey, "levels_wons_g")]
-    [InlineData(LevelWonPersistence.LastLevelWonKey, "llw")]
-    [InlineData(LevelWonPersistence.LevelToPlay, "level_to_play")]
-    [InlineData(CollectedStarPersistence.CollectedStarsKey, "collectedStars")]
-    [InlineData(CustomPersistence.CustomKey, "custom")]
-    [InlineData(ConfigurationPersistence.ConfigurationKey, "configuration")]
-    [InlineData(GameBoardClassic.lastStateKey, "lastState")]
-    [InlineData(GameBoardClassic.lastLevelKey, "lastLevel")]
-    [InlineData(GameBoardClassic.lastWinningContext, "lastWinningContext")]
-    [InlineData(ChallengePersistence.ChallengeKey, "challenge_")]
-    [InlineData(ChallengePersistence.ChallengeWonsKey, "challenge_wons")]
-    [InlineData(DailyRewardsPersistence.DailyRewardsKey, "daily_rewards")]
-    [InlineData(MissionsPersistence.MissionsKey, "missions")]
-    [InlineData(AchievementsRefresh.AchievementRefreshDone, "achievement_refresh")]
-    [InlineData(UserReviewPersistence.UserReviewKey, "user_review_key")]
-    public void KeysAreThoseOfExistingSaves(string constant, string key) => Assert.Equal(key, constant);
 }

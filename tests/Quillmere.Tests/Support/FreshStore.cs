@@ -1,7 +1,4 @@
-using Quillmere.Custom;
-using Quillmere.Economy;
 using Quillmere.Engine.Storage;
-using Quillmere.Game;
 using Quillmere.Persistence;
 
 namespace Quillmere.Tests.Support;
@@ -25,13 +22,7 @@ public sealed class FreshStore : IDisposable
     {
         Preferences = new PreferenceStore(FilePath);
         global::Quillmere.Persistence.Persistence.Init(new PrefsPersistence(Preferences));
-        ConfigurationPersistence.Unload();
-        PowerUpPersistence.Unload();
-        CoinPersistence.Unload();
-        DoubleCoinPersistence.Unload();
-        LevelWonPersistence.Reset();
-        CollectedStarPersistence.Unload();
-        CustomPersistence.Unload();
+        StoredRecords.ForgetAll();
     }
 
     public void Dispose() => folder.Dispose();

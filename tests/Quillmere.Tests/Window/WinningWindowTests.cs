@@ -25,7 +25,8 @@ public sealed partial class WinningWindowTests : GameWindowTest
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
-            StoredRecord.Write(CollectedStarPersistence.CollectedStarsKey, new CollectedStarData { CollectedStars = 12 });
+            CollectedStarPersistence.data.CollectedStars = 12;
+            CollectedStarPersistence.SaveData();
         });
 
         Assert.True(player.Shown, "the winning screen did not open");

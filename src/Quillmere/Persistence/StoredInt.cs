@@ -1,0 +1,47 @@
+namespace Quillmere.Persistence;
+
+/// <summary>A whole number stored under its own key, read once per run and written on every save.</summary>
+public sealed class StoredInt : IStoredRecord
+{
+    readonly int starting;
+    int value;
+    bool loaded;
+
+    public StoredInt(string key, int starting)
+    {
+        Key = key;
+        this.starting = starting;
+        StoredRecords.Register(this);
+    }
+
+    public string Key { get; }
+
+    public int Value
+    {
+        get
+        {
+            if (!loaded)
+            {
+                value = StoredRecord.Store.GetInt(Key, starting);
+                loaded = true;
+            }
+            return value;
+        }
+        set
+        {
+            this.value = value;
+            loaded = true;
+        }
+    }
+
+    public bool IsLoaded => loaded;
+
+    /// <summary>Writes the number and commits.</summary>
+    public void Save()
+    {
+        StoredRecord.Store.SetInt(Key, Value);
+        StoreCommit.Commit();
+    }
+
+    public void Forget() => loaded = false;
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillmere.Tests.Support;
+
+/// <summary>
+/// Runs a writer process that saves in a loop and prints "start N" once, then "saved N" after each save,
+/// and kills it (SIGKILL: no finally blocks, no flushing) after a delay.
+/// </summary>
+public static class KilledWriter
+{
+    /// <summary>The generation the writer started from and the last one it reported saved (0 for none).</summary>
+    public static (int started, int lastSaved) RunAndKill(string writerDll, string storePath, TimeSpan delay)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, writerDll));
+        start.ArgumentList.Add(storePath);
+        using var child = Process.Start(start)!;
+        int started = -1;
+        int lastSaved = 0;
+        var lines = new List<string>();
+        var startedSignal = new ManualResetEventSlim();
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null)
+                return;
+            lock (lines)
+                lines.Add(e.Data);
+            if (e.Data.StartsWith("start ", StringComparison.Ordinal))
+                startedSignal.Set();
+        };
+        child.BeginOutputReadLine();
+        Assert.True(startedSignal.Wait(TimeSpan.FromSeconds(20)), "the writer did not start");
+        Thread.Sleep(delay);
+        child.Kill();
+        child.WaitForExit();
+        lock (lines)
+        {
+            foreach (string line in lines)
+            {
+                string[] parts = line.Split(' ');
+                int value = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                if (parts[0] == "start")
+                    started = value;
+                else if (parts[0] == "saved")
+                    lastSaved = value;
+            }
+        }
+        return (started, lastSaved);
+    }
+
+    static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
