@@ -8,6 +8,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
 using Quillmere.Tutorial;
@@ -134,8 +135,14 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
         if (LevelWonPersistence.LoadLastLevelWon() > 9 || levelIndex >= TutorialLength)
         {
-            // The review prompt's turn comes here: when it asks, the level is built at once instead of an ad.
-            if (InterstitialAd.Instance is { } interstitial)
+            // When the review prompt asks, the level is built at once instead of an ad.
+            if (AskUserReview.WillAskUserForReviewClassic(TutorialLength))
+            {
+                if (AskUserReview.Controller == null)
+                    new Node("Review Prompt").AddComponent(new AskUserReview { reviewType = ReviewType.classic });
+                AskUserReview.ShowAskForReview();
+            }
+            else if (InterstitialAd.Instance is { } interstitial)
             {
                 interstitial.ShowAd(BuildCurrentLevelWhileOpen, InterstitialPlacement);
                 return;
