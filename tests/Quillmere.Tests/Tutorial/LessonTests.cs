@@ -141,4 +141,39 @@ public sealed class LessonTests : IDisposable
         Assert.All(run.Board.Boxes, box => Assert.True(box.Interactable));
         Assert.True(lesson.noInteractableCanvases[0].Interactable);
     }
+
+    [Theory]
+    [InlineData(1, 3)] // the whole level by the hand
+    [InlineData(2, 2)] // the opening move, then one by the hand
+    [InlineData(3, 1)] // a move, undone, made again
+    [InlineData(4, 1)] // the tip's move
+    [InlineData(5, 0)] // a tube added
+    [InlineData(6, 0)] // the wildcard armed
+    public void Every_authored_lesson_can_be_followed_to_its_end(int levelNumber, int movesAfter)
+    {
+        run.SetProgress(levelNumber - 2);
+        run.OpenGame();
+        Assert.NotNull(Manager.Current);
+
+        for (int step = 0; step < 30; step++)
+        {
+            if (Manager.lessonTubes.FirstOrDefault(t => t.IsRunning) is { } tubes)
+            {
+                run.Board.Boxes[tubes.boxSequel[tubes.currentBoxSequel]].Tap();
+                Settle();
+            }
+            else if (Manager.lessonObjects.OfType<TutorialPowerup>().FirstOrDefault(p => p.IsAwaitingClick) is { } powerup)
+            {
+                powerup.buttonAndMask.Find("Button")!.GetComponent<Engine.UI.Button>()!.OnPointerClick(new PointerEvent());
+                run.Host.AdvanceSeconds(powerup.tutorialTubesDelay + 0.5f);
+            }
+            else
+                break;
+        }
+
+        Assert.Equal(movesAfter, run.Board.MovesCount);
+        Assert.DoesNotContain(Manager.lessonObjects, lesson => lesson.Node.ActiveSelf);
+        Assert.All(run.Board.Boxes, box => Assert.True(box.Interactable));
+        Assert.All(Manager.lessonTubes, tubes => Assert.DoesNotContain(tubes.noInteractableCanvases, group => !group.Interactable));
+    }
 }
