@@ -200,7 +200,7 @@ public static class TutorialScreen
 
     static Node TextPanel(Node parent, string key)
     {
-        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -280), TextPanelSize, UiAnchor.Top);
+        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -348), TextPanelSize, UiAnchor.Top);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel.WithAlpha(0.94f), sliced: true);
         var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, TextPanelSize - new Vector2(72, 40), wrap: true);
         label.Overflow = TextOverflow.ShrinkToFit;
