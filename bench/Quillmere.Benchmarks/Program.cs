@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Quillmere.Benchmarks;
@@ -10,10 +11,10 @@ static class Program
         switch (args.FirstOrDefault())
         {
             case "first-answer":
-                SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1]) : 10);
+                SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return;
             case "tip-positions":
-                SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1]) : 20);
+                SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);
                 return;
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

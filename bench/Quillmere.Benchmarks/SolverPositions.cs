@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine.Storage;
 using Quillmere.Puzzle;
 
@@ -78,7 +79,7 @@ static class SolverPositions
     static List<(int from, int to)> ParseSteps(string steps) =>
         steps.Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(step => step[1..^1].Split("->"))
-            .Select(ends => (int.Parse(ends[0]), int.Parse(ends[1])))
+            .Select(ends => (int.Parse(ends[0], CultureInfo.InvariantCulture), int.Parse(ends[1], CultureInfo.InvariantCulture)))
             .ToList();
 
     // The first board of the shape from a fixed seed that the tip's solver can answer; the first answer only,

@@ -17,7 +17,7 @@ static class SolverSurvey
     {
         Log.WriteToConsole = false;
         int ceilings = 0;
-        Log.LineWritten += (_, line) => { if (line.StartsWith("search stopped after")) ceilings++; };
+        Log.LineWritten += (_, line) => { if (line.StartsWith("search stopped after", StringComparison.Ordinal)) ceilings++; };
 
         var generated = new List<Run>();
         for (int size = 3; size <= 6; size++)

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Quillmere.Art;
 using Quillmere.Assets.Art;
 using Quillmere.Assets.Audio;
@@ -12,33 +13,48 @@ namespace Quillmere.Assets;
 /// </summary>
 static class Program
 {
-    private const string Usage =
-        """
-        Usage: dotnet run --project tools/Quillmere.Assets -- [outdir] [--twemoji <svg folder>] [--only <parts>]
-          outdir      where to write (default src/Quillmere/assets)
-          --twemoji   folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm
-                      package @twemoji/svg); without it the emoji-based pictures are left as they are
-          --only      comma-separated parts: pieces, tubes, backgrounds, avatars, icons, ui, fonts, sounds, music
-        Needs rsvg-convert (librsvg2-bin) for the emoji and fonts-comfortaa + fonts-noto-core for the fonts.
-        A full run ends by checking the folder against the game's art catalogue (exit 1 on any difference).
-        """;
+    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "ui", "fonts", "sounds", "music"];
 
     static int Main(string[] args)
     {
-        string outDir = "src/Quillmere/assets";
-        string? twemoji = null;
-        HashSet<string>? only = null;
-        for (int i = 0; i < args.Length; i++)
+        var outDir = new Argument<string>("outdir")
         {
-            if (args[i] is "--help" or "-h")
+            Description = "Where to write",
+            DefaultValueFactory = _ => "src/Quillmere/assets",
+        };
+        var twemoji = new Option<string?>("--twemoji")
+        {
+            Description = "Folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm package "
+                + "@twemoji/svg); without it the emoji-based pictures are left as they are",
+        };
+        var only = new Option<string?>("--only")
+        {
+            Description = "Comma-separated parts: " + string.Join(", ", Parts),
+        };
+        only.Validators.Add(result =>
+        {
+            foreach (string part in SplitParts(result.GetValueOrDefault<string?>()) ?? [])
             {
-                Console.WriteLine(Usage);
-                return 0;
+                if (!Parts.Contains(part))
+                    result.AddError($"Unknown part \"{part}\"; the parts are {string.Join(", ", Parts)}");
             }
-            if (args[i] == "--twemoji" && i + 1 < args.Length) twemoji = args[++i];
-            else if (args[i] == "--only" && i + 1 < args.Length) only = [.. args[++i].Split(',')];
-            else outDir = args[i];
-        }
+        });
+        var command = new RootCommand(
+            "Renders the game's sprites and synthesises its sounds. Needs rsvg-convert (librsvg2-bin) for the emoji "
+            + "and fonts-comfortaa + fonts-noto-core for the fonts. A full run ends by checking the folder against "
+            + "the game's art catalogue (exit 1 on any difference).")
+        {
+            outDir, twemoji, only,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(outDir)!, parsed.GetValue(twemoji), SplitParts(parsed.GetValue(only))));
+        return command.Parse(args).Invoke();
+    }
+
+    static HashSet<string>? SplitParts(string? list) =>
+        list == null ? null : [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+
+    static int Run(string outDir, string? twemoji, HashSet<string>? only)
+    {
         var emoji = EmojiRasteriser.Find(twemoji);
         if (emoji is null) Console.WriteLine("Twemoji SVGs not found: emoji-based pictures are left as they are.");
         bool Want(string part) => only is null || only.Contains(part);

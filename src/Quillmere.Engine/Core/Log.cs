@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quillmere.Engine.Core;
@@ -65,7 +66,7 @@ public static class Log
         try
         {
             file ??= OpenFile();
-            file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff "));
+            file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
             file.Write(level switch { LogLevel.Warning => "WARN  ", LogLevel.Error => "ERROR ", _ => "INFO  " });
             file.WriteLine(message);
             file.Flush();

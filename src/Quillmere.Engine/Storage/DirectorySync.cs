@@ -17,8 +17,10 @@ static partial class DirectorySync
         int descriptor = Open(folder, ReadOnly);
         if (descriptor < 0)
             return;
-        FileSync(descriptor);
-        Close(descriptor);
+        bool synced = FileSync(descriptor) == 0;
+        _ = Close(descriptor);
+        if (!synced)
+            Core.Log.Warning($"Could not flush the folder {folder}; a power cut could undo the last save");
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]

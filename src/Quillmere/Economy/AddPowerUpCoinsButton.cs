@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
@@ -16,7 +17,7 @@ public sealed class AddPowerUpCoinsButton : Component
     protected override void Awake()
     {
         powerUpAmount.Text = "+" + addPowerUpCoins.PowerUpAmount;
-        coinsCost.Text = addPowerUpCoins.CoinsCost.ToString();
+        coinsCost.Text = addPowerUpCoins.CoinsCost.ToString(CultureInfo.InvariantCulture);
         updateManager = IUpdateManager.FindOnScene();
         if (GetComponent<Button>() is { } button)
             button.Clicked += PurchasePowerUp;

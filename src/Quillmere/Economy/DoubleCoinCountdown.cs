@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Quillmere.Economy;
 
 /// <summary>The time left on the double-coin offer, as its dialog shows it.</summary>
@@ -8,5 +9,5 @@ public static class DoubleCoinCountdown
 
     /// <summary>Minutes in a field of three, a colon on even seconds and a space on odd ones (it blinks), seconds.</summary>
     public static string Text(TimeSpan remaining) =>
-        string.Format("{0,3:00}{1}{2:00}", remaining.Minutes, remaining.Seconds % 2 == 0 ? ":" : " ", remaining.Seconds);
+        string.Format(CultureInfo.InvariantCulture, "{0,3:00}{1}{2:00}", remaining.Minutes, remaining.Seconds % 2 == 0 ? ":" : " ", remaining.Seconds);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
@@ -16,7 +17,7 @@ public sealed class PowerUpAmountUpdate : Component, IUpdateAddTube, IUpdateTip,
     protected override void Awake()
     {
         PowerUpPersistence.LoadData();
-        powerUpAmountText.Text = PowerUpPersistence.data.GetAmount(powerUpType).ToString();
+        powerUpAmountText.Text = PowerUpPersistence.data.GetAmount(powerUpType).ToString(CultureInfo.InvariantCulture);
         hub = UpdateManager.Instance;
         switch (powerUpType)
         {
@@ -42,8 +43,8 @@ public sealed class PowerUpAmountUpdate : Component, IUpdateAddTube, IUpdateTip,
 
     void CountTo(int amount)
     {
-        int.TryParse(powerUpAmountText.Text, out int shown);
+        _ = int.TryParse(powerUpAmountText.Text, out int shown);
         Tweens.Kill(powerUpAmountText);
-        Tweens.To(powerUpAmountText, _ => shown, (label, value) => label.Text = value.ToString(), amount, CountSeconds);
+        Tweens.To(powerUpAmountText, _ => shown, (label, value) => label.Text = value.ToString(CultureInfo.InvariantCulture), amount, CountSeconds);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
@@ -46,7 +47,7 @@ public sealed class PowerupButton : Component, IUpdateWildcard, IUpdateTip
     {
         PowerUpPersistence.LoadData();
         int amount = PowerUpPersistence.data.GetAmount(powerUpType);
-        powerUpAmountText.Text = amount.ToString();
+        powerUpAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
         notEnoughCoinsImage?.SetActive(amount == 0);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
@@ -32,7 +33,7 @@ public sealed class UpdateCoins : Component, IUpdateChanges
     {
         coinsText ??= GetComponent<TextLabel>()!;
         CoinPersistence.LoadData();
-        lastScreenCoins = CoinPersistence.data.Coins.ToString();
+        lastScreenCoins = CoinPersistence.data.Coins.ToString(CultureInfo.InvariantCulture);
         coinsText.Text = lastScreenCoins;
         IUpdateManager.RegisterComponent(this);
     }
@@ -41,10 +42,10 @@ public sealed class UpdateCoins : Component, IUpdateChanges
 
     public void UpdateChanges(Vector3 origin)
     {
-        int.TryParse(coinsText.Text, out int screenCoins);
-        int.TryParse(lastScreenCoins, out int last);
+        _ = int.TryParse(coinsText.Text, out int screenCoins);
+        _ = int.TryParse(lastScreenCoins, out int last);
         int coins = CoinPersistence.data.Coins;
-        lastScreenCoins = coins.ToString();
+        lastScreenCoins = coins.ToString(CultureInfo.InvariantCulture);
         if (last < coins)
         {
             Count(screenCoins, coins, receiving: true);
@@ -58,7 +59,7 @@ public sealed class UpdateCoins : Component, IUpdateChanges
     void Count(int from, int to, bool receiving)
     {
         Tweens.Kill(this);
-        var count = Tweens.To(coinsText, _ => from, (label, value) => label.Text = value.ToString(), to, CountSeconds);
+        var count = Tweens.To(coinsText, _ => from, (label, value) => label.Text = value.ToString(CultureInfo.InvariantCulture), to, CountSeconds);
         var sequence = Tweens.Sequence();
         if (receiving)
             sequence.AppendInterval(pathAnimationTime);

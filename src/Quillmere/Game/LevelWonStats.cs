@@ -30,4 +30,7 @@ public struct LevelWonStats : IEquatable<LevelWonStats>
     public readonly bool Equals(LevelWonStats other) => M == other.M && S == other.S;
     public override readonly bool Equals(object? obj) => obj is LevelWonStats other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(M, S);
+
+    public static bool operator ==(LevelWonStats left, LevelWonStats right) => left.Equals(right);
+    public static bool operator !=(LevelWonStats left, LevelWonStats right) => !left.Equals(right);
 }

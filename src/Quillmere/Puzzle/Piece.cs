@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Quillmere.Puzzle;
 
 /// <summary>One piece of a tube; its type indexes the piece set's looks.</summary>
@@ -7,5 +8,5 @@ public sealed class Piece
 
     public Piece(int type) => this.type = type;
 
-    public override string ToString() => type.ToString();
+    public override string ToString() => type.ToString(CultureInfo.InvariantCulture);
 }

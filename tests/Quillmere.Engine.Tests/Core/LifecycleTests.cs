@@ -123,7 +123,7 @@ public sealed class LifecycleTests : IDisposable
     {
         var loaded = new List<string>();
         SceneManager.Register("one", _ => Add(new Node("inOne"), "one"));
-        SceneManager.Register("two", _ => new Node("inTwo"));
+        SceneManager.Register("two", scene => _ = new Node("inTwo"));
         SceneManager.SceneLoaded += s => loaded.Add(s.Name);
         SceneManager.LoadScene("one");
         var kept = new Node("kept");
@@ -141,7 +141,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ALoadAskedForDuringAFrameHappensAtItsEnd()
     {
-        SceneManager.Register("next", _ => new Node("next"));
+        SceneManager.Register("next", scene => _ = new Node("next"));
         var asker = new Node("asker").AddComponent<LoadOnUpdate>();
         host.Step();
         Assert.Equal("untitled", asker.SceneDuringUpdate);

@@ -10,7 +10,7 @@ public class JsonRecordTests
         public string Ignored { get; set; } = "property";
     }
 
-    class Record : BaseRecord
+    sealed class Record : BaseRecord
     {
         public float ratio = 1f;
         public double precise = 0.1;
@@ -19,7 +19,7 @@ public class JsonRecordTests
         public int[] values = [1, 2];
     }
 
-    class Inner
+    sealed class Inner
     {
         public long value = 7;
     }

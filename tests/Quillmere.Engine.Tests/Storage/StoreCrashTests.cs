@@ -8,6 +8,7 @@ namespace Quillmere.Engine.Tests.Storage;
 /// Kills a process that saves the store in a loop at random moments and checks that every time the
 /// file reads back whole, holding the last save that completed or the one in flight.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class StoreCrashTests : IDisposable
 {
     const int Kills = 200;

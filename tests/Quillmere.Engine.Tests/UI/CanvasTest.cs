@@ -12,5 +12,9 @@ public abstract class CanvasTest : IDisposable
 
     protected CanvasTest() => canvas.AddComponent<Canvas>();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Assets.Imaging;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -8,6 +9,7 @@ namespace Quillmere.Engine.Tests.Window;
 
 /// <summary>Opens the real raylib window, draws sprites, shapes, clipped quads and text, and keeps a screenshot.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class EngineStartWindowTests : IDisposable
 {
     static readonly EngineColor Background = new(0.11f, 0.13f, 0.22f);
@@ -35,7 +37,7 @@ public sealed class EngineStartWindowTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
         File.Delete(screenshot);
         string ball = Path.Combine(temp, "ball.png");
-        TestPng.Write(ball, 128, 128, BallPixel);
+        Png.Write(ball, 128, 128, Picture(128, 128, BallPixel));
         string notAPicture = Path.Combine(temp, "broken.png");
         File.WriteAllText(notAPicture, "not a picture");
         string font = FindFont();
@@ -59,7 +61,7 @@ public sealed class EngineStartWindowTests : IDisposable
         Assert.Equal(scene.FallbackAdvance, scene.QuestionMarkAdvance);
 
         Assert.True(File.Exists(screenshot), $"no screenshot at {screenshot}");
-        var (width, height, rgba) = TestPng.Read(screenshot);
+        var (width, height, rgba) = Png.Read(screenshot);
         Assert.Equal((scene.Width, scene.Height), (width, height));
         Assert.True(width >= 360 && height > width, $"window {width}x{height} is not portrait");
 
@@ -194,6 +196,22 @@ public sealed class EngineStartWindowTests : IDisposable
     }
 
     // A white disc, lighter towards its upper left, transparent outside: a glossy piece once tinted.
+    // RGBA bytes row by row from a colour (0xRRGGBBAA) for each pixel.
+    static byte[] Picture(int width, int height, Func<int, int, uint> rgbaAt)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                uint c = rgbaAt(x, y);
+                int at = (y * width + x) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = ((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
+            }
+        }
+        return rgba;
+    }
+
     static uint BallPixel(int x, int y)
     {
         float dx = (x - 63.5f) / 60f, dy = (y - 63.5f) / 60f;

@@ -21,7 +21,7 @@ public class ArtCatalogTests
         switch (Path.GetExtension(path))
         {
             case ".png": Assert.Equal(PngSignature, head[..4]); break;
-            case ".wav": Assert.True(head[..4].SequenceEqual("RIFF"u8.ToArray()) && head[8..12].SequenceEqual("WAVE"u8.ToArray()), path); break;
+            case ".wav": Assert.True(head.AsSpan(0, 4).SequenceEqual("RIFF"u8) && head.AsSpan(8, 4).SequenceEqual("WAVE"u8), path); break;
             case ".ttf": Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(head)); break;
             case ".json": Assert.Equal((byte)'{', head[0]); break;
             default: Assert.Fail($"unexpected asset type {path}"); break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quillmere.Classic;
 using Quillmere.Economy;
@@ -31,7 +32,7 @@ sealed partial class ClassicRun : IDisposable
         GameBoardClassic.ClearLastBoardState();
         GameStart.Prepare();
         SceneManager.Register(GameScene.Name, GameScene.Build);
-        SceneManager.Register(HomeScene, static _ => new Node("Home"));
+        SceneManager.Register(HomeScene, static scene => _ = new Node("Home"));
     }
 
     /// <summary>The records of a player whose last level won is <paramref name="lastLevelWon"/>, about to play the next.</summary>
@@ -91,8 +92,8 @@ sealed partial class ClassicRun : IDisposable
     {
         foreach (Match step in Step().Matches(Board.CurrentLevel!.steps).Take(moves))
         {
-            Board.Select(int.Parse(step.Groups[1].Value));
-            Board.Select(int.Parse(step.Groups[2].Value));
+            Board.Select(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture));
+            Board.Select(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
@@ -187,7 +188,7 @@ public sealed class EconomyScreenTests : IDisposable
         var coins = new CoinCounter();
         Gain(hub, 600);
         run.Host.AdvanceSeconds(1.25f);
-        int shown = int.Parse(coins.Shown);
+        int shown = int.Parse(coins.Shown, CultureInfo.InvariantCulture);
         Assert.InRange(shown, 201, 799);
 
         Gain(hub, 5_000);
@@ -204,7 +205,7 @@ public sealed class EconomyScreenTests : IDisposable
         CoinPersistence.data.Coins -= 150;
         hub.NotifyChanges(Vector3.Zero);
         run.Host.AdvanceSeconds(0.25f);
-        Assert.InRange(int.Parse(coins.Shown), 51, 199);
+        Assert.InRange(int.Parse(coins.Shown, CultureInfo.InvariantCulture), 51, 199);
         run.Host.AdvanceSeconds(0.3f);
         Assert.Equal("50", coins.Shown);
         Assert.Equal(0, coins.coinsMade);

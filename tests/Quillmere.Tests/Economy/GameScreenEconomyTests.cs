@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
@@ -52,7 +53,7 @@ public sealed class GameScreenEconomyTests : IDisposable
         else
             Assert.Equal(tubes + 1, run.Board.Board!.Boxes.Count);
         Assert.Equal(stock - 1, StoredStock(type));
-        Assert.Equal((stock - 1).ToString(), ButtonFor(type).powerUpAmountText.Text);
+        Assert.Equal((stock - 1).ToString(CultureInfo.InvariantCulture), ButtonFor(type).powerUpAmountText.Text);
         Assert.Equal(stock == 1, ButtonFor(type).notEnoughCoinsImage!.ActiveSelf);
     }
 
@@ -76,7 +77,7 @@ public sealed class GameScreenEconomyTests : IDisposable
 
         Assert.False(tip.isPopUpOpen);
         Assert.Equal(offer.addPowerUpCoins.powerUpAmount, StoredStock(PowerUpType.tip));
-        Assert.Equal((200 - price).ToString(), Counter.coinsText.Text);
+        Assert.Equal((200 - price).ToString(CultureInfo.InvariantCulture), Counter.coinsText.Text);
     }
 
     [Fact]

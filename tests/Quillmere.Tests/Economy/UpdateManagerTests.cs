@@ -123,7 +123,7 @@ public class UpdateManagerTests
         using var host = new HeadlessHost();
         var b = new Listener(heard, "b");
         IUpdateManager.RegisterComponent(b); // no hub yet: never hears
-        new Node("background");
+        _ = new Node("background");
         var panel = new Node("panel");
         var hidden = new Node("hidden", panel);
         hidden.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Input;
@@ -20,7 +21,7 @@ public sealed partial class KeyboardPlayTests : IDisposable
     private static partial Regex Step();
 
     IEnumerable<(int from, int to)> Solution() =>
-        Step().Matches(run.Board.CurrentLevel!.steps).Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value)));
+        Step().Matches(run.Board.CurrentLevel!.steps).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
 
     /// <summary>Lets each tap's motion settle, so the next key meets a board ready for it.</summary>
     void Tap(Key key)

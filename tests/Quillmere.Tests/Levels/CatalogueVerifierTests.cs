@@ -87,6 +87,7 @@ public sealed class CatalogueVerifierTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void The_tool_regenerates_the_shipped_catalogues_from_their_seed()
     {
         var proof = files.ReadProof(CatalogueFiles.Classic)!;

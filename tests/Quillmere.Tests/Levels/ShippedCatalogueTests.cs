@@ -7,6 +7,7 @@ namespace Quillmere.Tests.Levels;
 /// tip's solver, which writes to the process-wide log that other tests watch.
 /// </summary>
 [Collection(GameCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class ShippedCatalogueTests
 {
     static readonly CatalogueFiles files = CatalogueFiles.Locate(null);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Puzzle;
@@ -33,7 +34,7 @@ public class BoardMoveTests
 
         Command? last = null;
         foreach (string tap in taps.Split(','))
-            last = board.SelectBox(int.Parse(tap));
+            last = board.SelectBox(int.Parse(tap, CultureInfo.InvariantCulture));
 
         Assert.Equal(command, last?.ToString() ?? "none");
         Assert.Equal(text, board.ToString());

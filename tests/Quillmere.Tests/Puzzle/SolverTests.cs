@@ -147,7 +147,7 @@ public sealed class SolverTests : IDisposable
 
         Assert.Null(answer);
         Assert.Equal(0, solver.level);
-        Assert.Contains(lines, line => line.StartsWith("search stopped after") && line.EndsWith("with no answer"));
+        Assert.Contains(lines, line => line.StartsWith("search stopped after", StringComparison.Ordinal) && line.EndsWith("with no answer", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,5 +19,6 @@ public abstract class SoundTest : IDisposable
         audio.Dispose();
         store.Dispose();
         host.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

@@ -16,6 +16,7 @@ using Quillmere.Settings;
 namespace Quillmere.Tests.Window;
 
 /// <summary>The economy on the game screen in the real window: a "get more" pop-up, coins flying to the counter, a video card.</summary>
+[Trait("Category", "Slow")]
 public sealed class EconomyWindowTests : GameWindowTest
 {
     static readonly string[] Shots = ["economy-popup.png", "economy-coins.png", "economy-video.png"];

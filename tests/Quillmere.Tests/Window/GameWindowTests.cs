@@ -13,6 +13,7 @@ using Quillmere.Puzzle;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Plays a classic level in the real window and keeps pictures of its start, a lift, a flight and the win.</summary>
+[Trait("Category", "Slow")]
 public sealed class GameWindowTests : GameWindowTest
 {
     const int LevelIndex = 41;

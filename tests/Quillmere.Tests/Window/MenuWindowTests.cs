@@ -2,6 +2,7 @@ using Quillmere.Settings;
 using Quillmere.Game;
 using Quillmere.Engine.Localization;
 using Quillmere.Art;
+using Quillmere.Assets.Imaging;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -14,6 +15,7 @@ namespace Quillmere.Tests.Window;
 
 /// <summary>The menus in the real window: every screen in every language, one screenshot each in artifacts/screenshots.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 {
     readonly VirtualDisplay display = display;
@@ -58,7 +60,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         foreach (string path in walk.saved)
         {
             Assert.True(File.Exists(path), $"no screenshot at {path}");
-            var (width, height, _) = TestPng.Read(path);
+            var (width, height, _) = Png.Read(path);
             Assert.True(height > width, $"{path} is {width}x{height}, not portrait");
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Text.RegularExpressions;
 using Quillmere.Engine;
@@ -12,6 +13,7 @@ using Quillmere.Persistence;
 namespace Quillmere.Tests.Window;
 
 /// <summary>Wins a classic level in the real window and keeps a picture of the winning screen while its stars fly.</summary>
+[Trait("Category", "Slow")]
 public sealed partial class WinningWindowTests : GameWindowTest
 {
     // The first level after the lessons, so nothing holds the tubes.
@@ -47,9 +49,9 @@ public sealed partial class WinningWindowTests : GameWindowTest
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
             foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
             {
-                board.GetGameBox(int.Parse(step.Groups[1].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.25f);
-                board.GetGameBox(int.Parse(step.Groups[2].Value)).Tap();
+                board.GetGameBox(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture)).Tap();
                 yield return Wait.Seconds(0.35f);
             }
             // One second to the screen, then the second of three stars is on its way.

@@ -27,7 +27,7 @@ public static class Icons
         string ui = System.IO.Path.Combine(root, "sprites", "ui");
         foreach (var (name, source) in All)
         {
-            bool drawnHere = source.StartsWith("glyph:") || source == "coin";
+            bool drawnHere = source.StartsWith("glyph:", StringComparison.Ordinal) || source == "coin";
             if (!drawnHere && emoji is null) continue;
             Png.Save(Bare(source, 128, emoji, white: true), System.IO.Path.Combine(ui, "glyphs", name + ".png"));
             var plated = new Canvas(192, 192);
@@ -45,7 +45,7 @@ public static class Icons
     private static Canvas Bare(string source, int size, EmojiRasteriser? emoji, bool white)
     {
         if (source == "coin") return Coin.Draw(size);
-        if (source.StartsWith("glyph:"))
+        if (source.StartsWith("glyph:", StringComparison.Ordinal))
         {
             var glyph = source["glyph:".Length..].Split('#');
             var colour = white ? Rgba.White : glyph.Length > 1 ? Rgba.Hex(glyph[1]) : Ink;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quillmere.Art;
 using Quillmere.Assets.Imaging;
 using static Quillmere.Assets.Imaging.Shapes;
@@ -48,7 +47,7 @@ public static class PieceSets
             sets = ArtCatalog.PieceSets,
             layers = new { outline = "outline.png", glow = "glow.png", trail = "trail.png" },
         };
-        File.WriteAllText(System.IO.Path.Combine(dir, "pieces.json"), JsonSerializer.Serialize(info, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        IndentedJson.Write(System.IO.Path.Combine(dir, "pieces.json"), info);
     }
 
     private static string Piece(string dir, string set, int i) => System.IO.Path.Combine(dir, set, i + ".png");

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Quillmere.Assets.Art;
 
@@ -11,7 +10,6 @@ public static class SpriteSidecar
     public static void Write(string picturePath, int left, int top, int right, int bottom)
     {
         var sidecar = new { shape = new { borderLeft = left, borderBottom = bottom, borderRight = right, borderTop = top } };
-        File.WriteAllText(Path.ChangeExtension(picturePath, ".sprite.json"),
-            JsonSerializer.Serialize(sidecar, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        IndentedJson.Write(Path.ChangeExtension(picturePath, ".sprite.json"), sidecar);
     }
 }

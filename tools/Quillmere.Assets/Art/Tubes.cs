@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quillmere.Assets.Imaging;
 using static Quillmere.Assets.Imaging.Shapes;
 
@@ -31,7 +30,7 @@ public static class Tubes
             pieceSize = PieceSets.Size,
             looks = TubeStyle.All.Select(s => s.Id).ToArray(),
         };
-        File.WriteAllText(System.IO.Path.Combine(dir, "tubes.json"), JsonSerializer.Serialize(info, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        IndentedJson.Write(System.IO.Path.Combine(dir, "tubes.json"), info);
     }
 
     public static Canvas Render(TubeStyle s)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Quillmere.Assets.Imaging;
@@ -18,7 +19,7 @@ public sealed class EmojiRasteriser(string svgFolder)
     {
         string svg = System.IO.Path.Combine(svgFolder, code + ".svg");
         string png = System.IO.Path.Combine(_scratch, code + "-" + size + ".png");
-        var psi = new ProcessStartInfo("rsvg-convert", ["-w", size.ToString(), "-h", size.ToString(), "-o", png, svg])
+        var psi = new ProcessStartInfo("rsvg-convert", ["-w", size.ToString(CultureInfo.InvariantCulture), "-h", size.ToString(CultureInfo.InvariantCulture), "-o", png, svg])
         {
             RedirectStandardError = true,
         };

@@ -1,17 +1,22 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Quillmere.Assets.Imaging;
 
-/// <summary>Writes 8-bit RGBA PNGs and reads the 8-bit RGB/RGBA non-interlaced ones our rasteriser produces.</summary>
-public static class Png
+/// <summary>
+/// Writes 8-bit RGBA PNGs and reads the 8-bit RGB/RGBA non-interlaced ones the rasteriser and the
+/// window's screenshots produce. The tests share this file, so there is one PNG codec in the project.
+/// </summary>
+public static partial class Png
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static void Save(Canvas canvas, string path)
+    /// <summary>Writes 8-bit RGBA bytes, row by row, as a PNG file.</summary>
+    public static void Write(string path, int width, int height, byte[] rgba)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, Encode(canvas.Width, canvas.Height, canvas.ToRgba8()));
+        File.WriteAllBytes(path, Encode(width, height, rgba));
     }
 
     public static byte[] Encode(int width, int height, byte[] rgba)
@@ -96,14 +101,18 @@ public static class Png
         s.Write(head);
         s.Write(data);
         Span<byte> crc = stackalloc byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.Compute(head[4..], data));
+        var checksum = new Crc32();
+        checksum.Append(head[4..]);
+        checksum.Append(data);
+        BinaryPrimitives.WriteUInt32BigEndian(crc, checksum.GetCurrentHashAsUInt32());
         s.Write(crc);
     }
 
-    public static Canvas Load(string path)
+    /// <summary>The picture in an 8-bit RGB or RGBA non-interlaced PNG file, as RGBA bytes row by row.</summary>
+    public static (int Width, int Height, byte[] Rgba) Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{path}: not a PNG");
+        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{path}: not a PNG");
         int width = 0, height = 0, colourType = 0, pos = 8;
         using var idat = new MemoryStream();
         while (pos < bytes.Length)
@@ -126,7 +135,7 @@ public static class Png
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
         using var raw = new MemoryStream();
         z.CopyTo(raw);
-        return Canvas.FromRgba8(width, height, Unfilter(raw.ToArray(), width, height, colourType == 6 ? 4 : 3));
+        return (width, height, Unfilter(raw.ToArray(), width, height, colourType == 6 ? 4 : 3));
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int bpp)

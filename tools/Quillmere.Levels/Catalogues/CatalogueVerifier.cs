@@ -67,7 +67,7 @@ static class CatalogueVerifier
 
     // On every core, since the tip's search takes most of the time, and one level at a time per core, as the
     // hard levels sit together at the end; faults stay in catalogue order.
-    static IEnumerable<string> VerifyLevels(List<LevelToCheck> levels) =>
+    static List<string> VerifyLevels(List<LevelToCheck> levels) =>
         Partitioner.Create(levels, loadBalance: true).AsParallel().AsOrdered().SelectMany(l => VerifyLevel(l.Name, l.Level, l.Proof)).ToList();
 
     static List<string> VerifyLevel(string name, Level level, LevelProof? proof)

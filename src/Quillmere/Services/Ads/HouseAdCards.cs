@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Art;
@@ -155,7 +156,7 @@ public sealed class HouseAdCards : Component, IAdScreen
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        countdown.Text = seconds.ToString();
+        countdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     void OnClose()

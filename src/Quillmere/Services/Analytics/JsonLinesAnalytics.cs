@@ -8,6 +8,7 @@ namespace Quillmere.Services.Analytics;
 /// Appends each event as one JSON line to a file, only while collection is on; deletion removes the
 /// file. A file that cannot be written is reported once and the events are dropped, never the game.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The buffer holds only managed memory")]
 public sealed class JsonLinesAnalytics(string filePath) : IAnalyticsService
 {
     static readonly UTF8Encoding Utf8 = new(false);
