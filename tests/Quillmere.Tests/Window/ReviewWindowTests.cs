@@ -11,6 +11,7 @@ using Quillmere.Shell;
 namespace Quillmere.Tests.Window;
 
 /// <summary>The review question in the real window, before the level after the thirteenth win.</summary>
+[Trait("Category", "Slow")]
 public sealed class ReviewWindowTests : GameWindowTest
 {
     static readonly string[] Shots = ["review-prompt.png"];

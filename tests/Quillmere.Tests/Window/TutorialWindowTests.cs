@@ -8,6 +8,7 @@ using Quillmere.Tutorial;
 namespace Quillmere.Tests.Window;
 
 /// <summary>A new player's first lesson in the real window: the hand over the tube to tap, the text and the skip button.</summary>
+[Trait("Category", "Slow")]
 public sealed class TutorialWindowTests : GameWindowTest
 {
     static readonly string[] Shots = ["tutorial-first-lesson.png", "tutorial-undo-lesson.png"];
