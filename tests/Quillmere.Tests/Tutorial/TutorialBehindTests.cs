@@ -89,4 +89,28 @@ public sealed class TutorialBehindTests : IDisposable
         Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
         Assert.Empty(SimpleDialog.Open);
     }
+
+    [Fact]
+    public void A_player_far_ahead_replays_the_tutorial_from_help_and_skip_keeps_their_place()
+    {
+        GameStart.Prepare(); // as the game starts: playing the tutorial again opens its first level
+        MenuRun.WinLevels(20, _ => 3);
+        run.Open(SceneStack.MainMenuScene);
+        run.Tap("Help Button");
+        run.Host.Step(2);
+        Assert.Equal(HelpScreen.Name, SceneManager.ActiveScene.Name);
+
+        run.Tap("Tutorial Button");
+        run.Host.AdvanceSeconds(1f);
+        Assert.Equal(0, run.Find<GameBoardClassic>().levelIndex);
+        var manager = run.Find<TutorialManager>();
+        Assert.NotNull(manager.Current);
+
+        run.Host.TapNode(manager.skipButton!);
+        run.Host.Step(2);
+
+        Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
+        Assert.Equal(21, StoredRecord.Store.GetInt(LevelWonPersistence.LevelToPlay, -1));
+        Assert.Equal(20, LevelWonPersistence.GetLastLevelWon());
+    }
 }
