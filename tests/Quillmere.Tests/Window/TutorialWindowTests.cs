@@ -7,11 +7,11 @@ using Quillmere.Tutorial;
 
 namespace Quillmere.Tests.Window;
 
-/// <summary>A new player's first lesson in the real window: the hand over the tube to tap, the text and the skip button.</summary>
+/// <summary>A new player's first lesson in the real window (the hand over the tube to tap, the text, skip), the undo lesson and the help screen.</summary>
 [Trait("Category", "Slow")]
 public sealed class TutorialWindowTests : GameWindowTest
 {
-    static readonly string[] Shots = ["tutorial-first-lesson.png", "tutorial-undo-lesson.png"];
+    static readonly string[] Shots = ["tutorial-first-lesson.png", "tutorial-undo-lesson.png", "help-screen.png"];
 
     [WindowFact]
     public async Task A_fresh_profile_opens_the_first_lesson_with_the_hand()
@@ -53,6 +53,11 @@ public sealed class TutorialWindowTests : GameWindowTest
             yield return Wait.Seconds(0.5f);
             PowerupShown = before.tutorialPowerup.IsAwaitingClick;
             Shot(Shots[1]);
+            yield return Wait.Frames(2);
+
+            SceneManager.LoadScene(HelpScreen.Name);
+            yield return Wait.Seconds(1f);
+            Shot(Shots[2]);
             Platform.Window.RequestClose();
         }
     }
