@@ -56,7 +56,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         GameHost.Stop();
 
         Assert.NotNull(walk);
-        Assert.Equal(7 * 6, walk.saved.Count);
+        Assert.Equal(8 * 6, walk.saved.Count);
         foreach (string path in walk.saved)
         {
             Assert.True(File.Exists(path), $"no screenshot at {path}");
