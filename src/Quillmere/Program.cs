@@ -11,11 +11,13 @@ static class Program
 {
     static int Main(string[] args)
     {
+        PlatformPaths.Identity = GameIdentity.Names;
         // The game keeps a log in the state folder, so a player's report can come with it.
         Log.WriteToFile = true;
         string? screenshot = OptionValue(args, "--screenshot");
         var runner = new RaylibRunner(new WindowSettings
         {
+            Title = GameIdentity.Title,
             RememberPlacement = screenshot == null,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", ArtCatalog.WindowIcon),
         });

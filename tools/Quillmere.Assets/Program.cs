@@ -13,7 +13,7 @@ namespace Quillmere.Assets;
 /// </summary>
 static class Program
 {
-    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "ui", "fonts", "sounds", "music"];
+    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "ui", "trophies", "fonts", "sounds", "music"];
 
     static int Main(string[] args)
     {
@@ -68,6 +68,7 @@ static class Program
             Art.UiSprites.Write(outDir);
             WindowIcon.Write(outDir);
         }
+        if (Want("trophies")) Trophies.Write(outDir);
         if (Want("fonts")) Fonts.Write(outDir);
         if (Want("sounds")) SoundEffects.Write(outDir);
         if (Want("music")) MusicLoop.Write(outDir);

@@ -12,7 +12,6 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     const long MaxFileBytes = 512 * 1024;
-    const string FileName = "quillmere.log";
 
     static readonly object gate = new();
     static StreamWriter? file;
@@ -27,7 +26,7 @@ public static class Log
     /// <summary>The file sink is off until the game opens it, so tests never write a player's log.</summary>
     public static bool WriteToFile { get; set; }
 
-    public static string FilePath => Path.Combine(PlatformPaths.StateFolder, FileName);
+    public static string FilePath => Path.Combine(PlatformPaths.StateFolder, PlatformPaths.Identity.LogFileName);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);

@@ -8,11 +8,12 @@ public sealed class HttpGet : IHttpGet, IDisposable
 {
     readonly HttpClient client;
 
-    public HttpGet()
+    /// <param name="userAgent">The name and version the game gives itself in its requests.</param>
+    public HttpGet(string userAgent)
     {
         // Each request carries its own time-out, so the client's own is switched off.
         client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("Quillmere/1.0");
+        client.DefaultRequestHeaders.UserAgent.ParseAdd(userAgent);
     }
 
     public async Task<HttpReply> GetAsync(Uri address, TimeSpan timeout, int maxReplyBytes, CancellationToken cancellation = default)

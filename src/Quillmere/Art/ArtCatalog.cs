@@ -33,7 +33,7 @@ public static class ArtCatalog
     [
         "button_primary", "button_green", "button_secondary", "panel", "panel_inset", "slider_track", "slider_fill",
         "slider_handle", "toggle_on", "toggle_off", "progress_frame", "progress_fill", "badge", "badge_plus",
-        "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty",
+        "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty", "day_cell", "day_ring",
     ];
 
     public static readonly IReadOnlyList<string> Sounds =
@@ -62,6 +62,8 @@ public static class ArtCatalog
     public static string Glyph(string name) => $"sprites/ui/glyphs/{name}.png";
     public static string UiSprite(string name) => $"sprites/ui/{name}.png";
     public static string Sound(string name) => $"sounds/{name}.wav";
+    /// <summary>A month's challenge trophy (1 is January): golden once the month is solved, plain until then.</summary>
+    public static string Trophy(int month, bool gold) => $"sprites/trophies/{(gold ? "gold" : "plain")}_{month}.png";
 
     /// <summary>Every file above, once.</summary>
     public static IEnumerable<string> AllPaths()
@@ -82,6 +84,11 @@ public static class ArtCatalog
         }
         foreach (var name in UiSprites) yield return UiSprite(name);
         foreach (var name in Sounds) yield return Sound(name);
+        for (int month = 1; month <= 12; month++)
+        {
+            yield return Trophy(month, gold: true);
+            yield return Trophy(month, gold: false);
+        }
         foreach (var font in Fonts) yield return font;
         yield return Music;
         yield return WindowIcon;

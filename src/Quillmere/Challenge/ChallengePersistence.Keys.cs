@@ -7,4 +7,6 @@ public static partial class ChallengePersistence
     public const string ChallengeKey = "challenge_";
     /// <summary>Int: daily challenges won.</summary>
     public const string ChallengeWonsKey = "challenge_wons";
+    /// <summary>Int: gifts earned on the challenge's day bar and not yet handed to the gift screen.</summary>
+    public const string ChallengeGiftsDueKey = "challenge_gifts_due";
 }

@@ -5,6 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Classic;
 
@@ -14,28 +15,32 @@ public static class ClassicScreen
     /// <summary>Above the game screen's controls and the winning screen.</summary>
     public const int BlockSortingOrder = 900;
 
-    public static GameBoardClassic Build(Node boardNode, GameBoard board, TextLabel? levelLabel, CameraTargetGroup? targetGroup)
+    public static void Build(GameScreen screen)
     {
+        var board = screen.Board;
         var winning = WinningCanvasTemplate.Build();
-        var flow = boardNode.AddComponent(new GameBoardClassic
+        var flow = screen.BoardNode.AddComponent(new GameBoardClassic
         {
             gameLevels = ClassicCatalogue.Levels,
             gameBoard = board,
             winningCanvas = winning.Canvas,
             winningSounds = [ArtLoader.Clip(ArtCatalog.Sound("win"))],
             gameUiBlock = InputBlock(),
-            levelText = [levelLabel],
-            targetGroup = targetGroup,
+            levelText = [screen.Title],
+            targetGroup = screen.TargetGroup,
         });
         board.gameFlow = flow;
+        TutorialScreen.Build(flow, board, screen.Economy);
+        var stack = SceneManager.FindObjectOfType<SceneStack>();
+        screen.Back.Clicked += () => stack?.Back();
         winning.Stars.gameBoard = flow;
         winning.Next.Clicked += flow.NextLevel;
         winning.Replay.Clicked += flow.ResetLevel;
         winning.Leave.Clicked += () => flow.LoadLevelScene(SceneStack.MainMenuScene);
-        return flow;
     }
 
-    static Node InputBlock()
+    /// <summary>A layer over everything that takes every tap while shown.</summary>
+    public static Node InputBlock()
     {
         var root = new Node("Game UI Block");
         root.SetActive(false);

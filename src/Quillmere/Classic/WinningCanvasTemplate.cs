@@ -56,17 +56,14 @@ public static class WinningCanvasTemplate
         titleLabel.MinFontSize = 60;
         var title = titleLabel.Node.AddComponent<LocalizedText>();
 
-        var (slider, barStar) = StarBar(panel);
+        var (slider, barStar) = StarBar(panel, new Vector2(30, -790));
         var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),
             new Vector2(440, 156), UiAnchor.Bottom);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
         var replay = IconButton(panel, "Replay", "undo", new Vector2(-318, 96));
         var leave = IconButton(panel, "Leave", "home", new Vector2(318, 96));
 
-        var starPlayer = barStar.AddComponent<EffectPlayer>();
-        starPlayer.Add(new ScalePunch(barStar) { Punch = new Vector3(0.35f, 0.35f, 0), Duration = 0.35f, Swings = 3 });
-        if (ArtLoader.Clip(ArtCatalog.Sound("star")) is { } starSound)
-            starPlayer.Add(new PooledEffectSound(starSound) { Volume = 0.8f });
+        var starPlayer = StarLanding(barStar);
 
         var canvas = root.AddComponent(new WinningCanvas
         {
@@ -114,10 +111,10 @@ public static class WinningCanvasTemplate
         return (node, trophy, won);
     }
 
-    /// <summary>The bar of collected stars: its count under it, a star at its start where the stars land, the gift at its end.</summary>
-    static (Slider Slider, Node Star) StarBar(Node parent)
+    /// <summary>A bar of stars on a winning panel: its count under it, a star at its start where the stars land, the gift at its end.</summary>
+    public static (Slider Slider, Node Star) StarBar(Node parent, Vector2 fromTop)
     {
-        var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, new Vector2(30, -790), new Vector2(600, 64));
+        var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, fromTop, new Vector2(600, 64));
         UiWidgets.Image(bar, CanvasSprites.Ui("progress_frame"), UiLook.Track, sliced: true);
 
         var fillArea = new Node("Fill Area", bar);
@@ -152,7 +149,18 @@ public static class WinningCanvasTemplate
         return (slider, star);
     }
 
-    static Node FlyingStar()
+    /// <summary>What a bar's star does as a flying star lands on it: a punch and the star sound.</summary>
+    public static EffectPlayer StarLanding(Node barStar)
+    {
+        var player = barStar.AddComponent<EffectPlayer>();
+        player.Add(new ScalePunch(barStar) { Punch = new Vector3(0.35f, 0.35f, 0), Duration = 0.35f, Swings = 3 });
+        if (ArtLoader.Clip(ArtCatalog.Sound("star")) is { } starSound)
+            player.Add(new PooledEffectSound(starSound) { Volume = 0.8f });
+        return player;
+    }
+
+    /// <summary>One star flying into a bar.</summary>
+    public static Node FlyingStar()
     {
         var star = new Node("Star");
         UiWidgets.Picture(star, CanvasSprites.Ui("star_big"));
@@ -160,7 +168,7 @@ public static class WinningCanvasTemplate
     }
 
     /// <summary>A round icon button: the icon's own light plate is the button, as on the game screen.</summary>
-    static Button IconButton(Node parent, string name, string icon, Vector2 fromBottom)
+    public static Button IconButton(Node parent, string name, string icon, Vector2 fromBottom)
     {
         var button = UiWidgets.IconButton(parent, name, icon);
         RectTransform.Of(button.Node).Place(UiAnchor.Bottom, fromBottom, new Vector2(156, 156), UiAnchor.Bottom);

@@ -11,14 +11,14 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Shell;
 using Quillmere.Sound;
-using Quillmere.Tutorial;
 using Quillmere.UiKit;
 
 namespace Quillmere.Game;
 
 /// <summary>
-/// The "game" screen: the background from the custom record, the board between a top bar (back, the level,
-/// the moves counter) and the economy over it: power-ups, coins, offers and the bottom banner area.
+/// The game screen: the background from the custom record, the board between a top bar (back, the title,
+/// the moves counter) and the economy over it: power-ups, coins, offers and the bottom banner area. The mode
+/// (classic on "game", the daily challenge on its own screen) adds its flow object and its winning screen.
 /// </summary>
 public static class GameScene
 {
@@ -30,7 +30,10 @@ public static class GameScene
     const float TopShare = 0.14f;
 
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(ClassicScreen.Build);
+
+    /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
+    public static void Build(Action<GameScreen> mode)
     {
         new Node("SceneStack").AddComponent<SceneStack>();
         GameMusic.Attach();
@@ -55,13 +58,12 @@ public static class GameScene
         RectTransform.Of(safe).Stretch();
         safe.AddComponent<SafeArea>();
 
-        var levelLabel = BuildTopBar(safe, board);
+        var (bar, title, back) = BuildTopBar(safe, board);
         var economy = EconomyOverlay.Build(board, canvasNode, safe);
         var undoButton = economy.UndoButton;
-        UiWidgets.AddClickSounds(canvasNode);
 
-        var flow = ClassicScreen.Build(boardNode, board, levelLabel, camera.GetComponent<CameraTargetGroup>());
-        TutorialScreen.Build(flow, board, economy);
+        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
+        UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }
@@ -99,15 +101,13 @@ public static class GameScene
         return camera;
     }
 
-    static TextLabel BuildTopBar(Node parent, GameBoard board)
+    static (Node Bar, TextLabel Title, Button Back) BuildTopBar(Node parent, GameBoard board)
     {
         var bar = UiWidgets.Box(parent, "UiAnchor.Top Bar", UiAnchor.Top, new Vector2(0, -24), new Vector2(1080, 240), UiAnchor.Top);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
-        var stack = SceneManager.FindObjectOfType<SceneStack>();
-        back.Clicked += () => stack?.Back();
 
         var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;
@@ -115,6 +115,6 @@ public static class GameScene
         var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -142), new Vector2(220, 72), UiAnchor.Top);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
         board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(220, 72));
-        return level;
+        return (bar, level, back);
     }
 }

@@ -38,7 +38,7 @@ public sealed class TrustedDateFetcher
     public static TrustedDateFetcher CreateDefault() =>
         new(SharedHttp, new OsReachability(), GameSettings.Current.timeServices, TimeZoneInfo.Local, RequestTimeout);
 
-    static readonly HttpGet SharedHttp = new();
+    static readonly HttpGet SharedHttp = new(GameIdentity.UserAgent);
 
     public bool IsInternetReachable => reachability.IsInternetReachable;
 

@@ -9,6 +9,9 @@ public sealed class ChallengeLevels
 
     public int StartYear => startYear;
 
+    /// <summary>The last month with levels, counted as year × 12 + month - 1; below the first month when there is none.</summary>
+    public int LastMonthIndex => startYear * 12 + startMonth - 1 + levelsByMonth.Length - 1;
+
     public LevelGroup? GetLevelsOfMonth(int year, int month)
     {
         int k = (year - startYear) * 12 + month - startMonth;

@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Net;
 using Quillmere.Engine.UI;
@@ -30,9 +31,6 @@ public sealed class AskUserReview : Component
 
     /// <summary>Whether the network is up; tests put in their own answer.</summary>
     public static Func<bool> IsInternetReachable { get; set; } = static () => reachability.IsInternetReachable;
-
-    /// <summary>The number of daily challenges won; set by the challenge records.</summary>
-    public static Func<int> ChallengesWon { get; set; } = static () => 0;
 
     /// <summary>The prompt is open on the screen.</summary>
     public bool IsShown => prompt != null && !prompt.IsDestroyed;
@@ -69,7 +67,7 @@ public sealed class AskUserReview : Component
     {
         UserReviewPersistence.LoadData();
         return UserReviewAskingRule.WillAskUserForReviewChallenge(UserReviewPersistence.data, IsInternetReachable(), LaterNeverPressed,
-            Today.Instance.NowAlowNoInternet, ChallengesWon());
+            Today.Instance.NowAlowNoInternet, ChallengePersistence.LoadChallengesWon());
     }
 
     public static void ShowAskForReview() => Controller?.AskUserForReview();

@@ -1,5 +1,6 @@
 using Quillmere.UiKit;
 using Quillmere.Art;
+using Quillmere.Challenge;
 using System.Numerics;
 using Quillmere.Custom;
 using Quillmere.Economy;
@@ -19,7 +20,7 @@ namespace Quillmere.Shell;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string GameTitle = "Quillmere";
+    public const string GameTitle = GameIdentity.Title;
     const int Pieces = 5;
     const float PieceSize = 112f;
 
@@ -58,8 +59,12 @@ public static class MainMenuScene
         RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
+        var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
+        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
+
         var help = UiWidgets.MenuButton(canvas, "Help Button", "tip", "help");
-        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
         help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
 
         // Last on the canvas, so coin gains float over the buttons.

@@ -43,6 +43,20 @@ public sealed class SceneStack : Component
         }
     }
 
+    /// <summary>
+    /// Goes back to <paramref name="sceneName"/>: to where it stands in the history when it is there, otherwise
+    /// in place of the current screen, so returning never stacks a second copy of it.
+    /// </summary>
+    public static void BackTo(string sceneName)
+    {
+        if (scenes.Contains(sceneName))
+            while (scenes.Peek() != sceneName)
+                scenes.Pop();
+        else if (scenes.Count > 0)
+            scenes.Pop();
+        SceneManager.LoadScene(sceneName);
+    }
+
     /// <summary>Opens a screen; the new screen pushes itself when it is created.</summary>
     public void LoadScene(string sceneToLoad) => SceneManager.LoadScene(sceneToLoad);
 

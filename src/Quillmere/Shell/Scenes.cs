@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
@@ -16,6 +17,8 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
+        SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
     }
 

@@ -15,7 +15,7 @@ public sealed class HttpGetTests : IDisposable
         "/large" => new ServerReply(200, new string('x', Limit + 1)),
         _ => null,
     });
-    readonly HttpGet http = new();
+    readonly HttpGet http = new("EngineTests/1.0");
 
     public void Dispose()
     {

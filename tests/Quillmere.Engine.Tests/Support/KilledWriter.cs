@@ -5,7 +5,8 @@ namespace Quillmere.Tests.Support;
 
 /// <summary>
 /// Runs a writer process that saves in a loop and prints "start N" once, then "saved N" after each save,
-/// and kills it (SIGKILL: no finally blocks, no flushing) after a delay.
+/// and kills it (SIGKILL: no finally blocks, no flushing) a while after its first save, so every run is
+/// cut in the middle of its loop however slowly the machine starts it.
 /// </summary>
 public static class KilledWriter
 {
@@ -23,18 +24,18 @@ public static class KilledWriter
         int started = -1;
         int lastSaved = 0;
         var lines = new List<string>();
-        var startedSignal = new ManualResetEventSlim();
+        var savingSignal = new ManualResetEventSlim();
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
                 return;
             lock (lines)
                 lines.Add(e.Data);
-            if (e.Data.StartsWith("start ", StringComparison.Ordinal))
-                startedSignal.Set();
+            if (e.Data.StartsWith("saved ", StringComparison.Ordinal))
+                savingSignal.Set();
         };
         child.BeginOutputReadLine();
-        Assert.True(startedSignal.Wait(TimeSpan.FromSeconds(20)), "the writer did not start");
+        Assert.True(savingSignal.Wait(TimeSpan.FromSeconds(30)), "the writer did not save");
         Thread.Sleep(delay);
         child.Kill();
         child.WaitForExit();

@@ -3,6 +3,7 @@ using Quillmere.Assets.Imaging;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
+using Quillmere.Tests.Support;
 using EngineColor = Quillmere.Engine.Core.Color;
 
 namespace Quillmere.Engine.Tests.Window;
@@ -27,7 +28,7 @@ public sealed class EngineStartWindowTests : IDisposable
 
     public void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         Directory.Delete(temp, recursive: true);
     }
 
@@ -44,7 +45,7 @@ public sealed class EngineStartWindowTests : IDisposable
 
         StartScene? scene = null;
         Exception? missingTexture = null, brokenTexture = null, missingFont = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false, IconPath = ball });
+        var runner = new RaylibRunner(new WindowSettings { Title = "Engine test", RememberPlacement = false, IconPath = ball });
         await runner.Start(platform =>
         {
             missingTexture = Record.Exception(() => platform.Graphics.LoadTexture(Path.Combine(temp, "absent.png")));

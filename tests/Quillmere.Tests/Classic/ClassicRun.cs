@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Quillmere.Classic;
 using Quillmere.Economy;
 using Quillmere.Engine.Backends.Headless;
@@ -17,7 +15,7 @@ namespace Quillmere.Tests.Classic;
 /// The classic game screen on a headless host over a fresh store, with a stand-in home screen. Records can be
 /// set before the screen opens; a level is won by replaying its authored steps as taps.
 /// </summary>
-sealed partial class ClassicRun : IDisposable
+sealed class ClassicRun : IDisposable
 {
     public const string HomeScene = "mainmenu";
 
@@ -77,9 +75,6 @@ sealed partial class ClassicRun : IDisposable
 
     public Node WinningButton(string name) => Winning.Node.Find("Panel/" + name)!;
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
     /// <summary>Taps the authored solution of the level on the board, without waiting for the win to play out.</summary>
     public void Solve()
     {
@@ -90,10 +85,10 @@ sealed partial class ClassicRun : IDisposable
     /// <summary>Taps the first <paramref name="moves"/> moves of the authored solution.</summary>
     public void Play(int moves)
     {
-        foreach (Match step in Step().Matches(Board.CurrentLevel!.steps).Take(moves))
+        foreach (var (from, to) in AuthoredSteps.Of(Board.CurrentLevel!).Take(moves))
         {
-            Board.Select(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture));
-            Board.Select(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture));
+            Board.Select(from);
+            Board.Select(to);
         }
     }
 

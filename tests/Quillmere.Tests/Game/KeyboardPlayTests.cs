@@ -1,15 +1,14 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Input;
 using Quillmere.Game;
+using Quillmere.Tests.Support;
 using Quillmere.Tests.Classic;
 
 namespace Quillmere.Tests.Game;
 
 /// <summary>A player without a mouse: number keys, arrows with Space, and Ctrl+Z reach the board through the taps.</summary>
 [Collection(GameCollection.Name)]
-public sealed partial class KeyboardPlayTests : IDisposable
+public sealed class KeyboardPlayTests : IDisposable
 {
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
 
@@ -17,11 +16,7 @@ public sealed partial class KeyboardPlayTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
-    IEnumerable<(int from, int to)> Solution() =>
-        Step().Matches(run.Board.CurrentLevel!.steps).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+    IEnumerable<(int From, int To)> Solution() => AuthoredSteps.Of(run.Board.CurrentLevel!);
 
     /// <summary>Lets each tap's motion settle, so the next key meets a board ready for it.</summary>
     void Tap(Key key)

@@ -33,7 +33,7 @@ public sealed class WwwGetTodayTests : IDisposable
     readonly HeadlessHost host = new();
     readonly Dictionary<string, ServerReply?> replies = new();
     readonly LocalHttpServer server;
-    readonly HttpGet http = new();
+    readonly HttpGet http = new(GameIdentity.UserAgent);
     readonly LogRecorder log = new();
     readonly Reachability reachability = new();
     readonly DateTime deviceClock = new(2020, 1, 1, 9, 0, 0, DateTimeKind.Local);

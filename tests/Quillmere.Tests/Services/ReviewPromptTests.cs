@@ -1,3 +1,4 @@
+using Quillmere.Challenge;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Persistence;
@@ -129,5 +130,22 @@ public sealed class ReviewPromptTests : IDisposable
         Assert.Equal([GameSettings.Current.review.reviewUrl], opened);
         Assert.Equal(pageOpens, UserReviewPersistence.data.Reviewed);
         Assert.Equal(!pageOpens, AskUserReview.WillAskUserForReviewClassic(6));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_challenge_winning_screen_asks_once_two_challenges_are_won(int challengesWon, bool prompted)
+    {
+        run.OpenGame();
+        ChallengePersistence.SaveChallengesWon(challengesWon);
+        var winningScreen = new Node("Winning Challenge");
+        winningScreen.SetActive(false);
+        var prompt = new Node("Review Prompt", winningScreen).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
+
+        winningScreen.SetActive(true);
+        run.Host.Step(2);
+
+        Assert.Equal(prompted, prompt.IsShown);
     }
 }

@@ -62,7 +62,7 @@ public sealed class ServicesRun : IDisposable
         GameAnalytics.Reset();
         HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
         ServicesPlatform.Current = new LocalServicesPlatform();
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         root.Dispose();
     }
 }

@@ -1,9 +1,12 @@
+using System.Collections;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Game;
+using Quillmere.Game.Board;
 using Quillmere.Settings;
 using Quillmere.Shell;
 
@@ -29,7 +32,7 @@ public abstract class GameWindowTest : IDisposable
 
     public virtual void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = Support.TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
         GC.SuppressFinalize(this);
@@ -37,16 +40,17 @@ public abstract class GameWindowTest : IDisposable
 
     /// <summary>
     /// Opens the window the way the game starts, sets the records with <paramref name="prepare"/>, opens the game
-    /// screen with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
+    /// screen (or <paramref name="firstScene"/>) with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
     /// the window. Old copies of <paramref name="shots"/> are removed first, so only this run's pictures remain.
     /// </summary>
-    protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null) where TDriver : Component, new()
+    protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null, string firstScene = GameScene.Name)
+        where TDriver : Component, new()
     {
         Directory.CreateDirectory(Folder);
         foreach (var shot in shots)
             File.Delete(Path.Combine(Folder, shot));
         TDriver? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);
@@ -55,7 +59,7 @@ public abstract class GameWindowTest : IDisposable
             prepare?.Invoke();
             GameStart.Prepare();
             Scenes.RegisterAll();
-            SceneManager.LoadScene(GameScene.Name);
+            SceneManager.LoadScene(firstScene);
             var node = new Node("Window test driver");
             SceneManager.DontDestroyOnLoad(node);
             driver = node.AddComponent<TDriver>();
@@ -64,6 +68,18 @@ public abstract class GameWindowTest : IDisposable
         foreach (var shot in shots)
             Assert.True(File.Exists(Path.Combine(Folder, shot)), $"no screenshot {shot}");
         return driver;
+    }
+
+    /// <summary>Taps the level's authored solution through the tubes' tap path, at a player's pace.</summary>
+    protected static IEnumerator TapSolution(GameBoard board)
+    {
+        foreach (var (from, to) in Support.AuthoredSteps.Of(board.CurrentLevel!))
+        {
+            board.GetGameBox(from).Tap();
+            yield return Wait.Seconds(0.25f);
+            board.GetGameBox(to).Tap();
+            yield return Wait.Seconds(0.35f);
+        }
     }
 
     protected static void Shot(string name) => Platform.Window.SaveScreenshot(Path.Combine(Folder, name));

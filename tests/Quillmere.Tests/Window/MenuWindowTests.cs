@@ -25,7 +25,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 
     public void Dispose()
     {
-        PlatformPaths.RootOverride = null;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
     }
@@ -39,7 +39,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         MenuRun.WinLevels(30, level => level % 4 == 3 ? 1 : 3);
 
         MenuWalk? walk = null;
-        var runner = new RaylibRunner(new WindowSettings { RememberPlacement = false });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Collections;
-using System.Text.RegularExpressions;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -14,7 +12,7 @@ namespace Quillmere.Tests.Window;
 
 /// <summary>Wins a classic level in the real window and keeps a picture of the winning screen while its stars fly.</summary>
 [Trait("Category", "Slow")]
-public sealed partial class WinningWindowTests : GameWindowTest
+public sealed class WinningWindowTests : GameWindowTest
 {
     // The first level after the lessons, so nothing holds the tubes.
     static readonly int LevelIndex = Quillmere.Tutorial.TutorialLevels.Count;
@@ -34,9 +32,6 @@ public sealed partial class WinningWindowTests : GameWindowTest
         Assert.True(player.Shown, "the winning screen did not open");
     }
 
-    [GeneratedRegex(@"\((\d+)->(\d+)\)")]
-    private static partial Regex Step();
-
     sealed class Player : Component
     {
         public bool Shown;
@@ -47,13 +42,7 @@ public sealed partial class WinningWindowTests : GameWindowTest
         {
             yield return Wait.Seconds(1.5f);
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
-            foreach (Match step in Step().Matches(board.CurrentLevel!.steps))
-            {
-                board.GetGameBox(int.Parse(step.Groups[1].Value, CultureInfo.InvariantCulture)).Tap();
-                yield return Wait.Seconds(0.25f);
-                board.GetGameBox(int.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture)).Tap();
-                yield return Wait.Seconds(0.35f);
-            }
+            yield return TapSolution(board);
             // One second to the screen, then the second of three stars is on its way.
             yield return Wait.Seconds(1.75f);
             Shown = SceneManager.FindObjectOfType<global::Quillmere.Classic.WinningCanvas>()?.IsShown == true;

@@ -41,6 +41,8 @@ public static class UiSprites
         Save("sparkle", Sparkle());
         Save("burst", Burst());
         Save("ring", ShockRing());
+        Save("day_cell", DayCell(), [32, 32, 32, 32]);
+        Save("day_ring", DayRing(), [32, 32, 32, 32]);
         Save("dim", Solid(8, 8, Rgba.Black.WithAlpha(0.5f)));
         Save("white", Solid(8, 8, Rgba.White));
     }
@@ -79,6 +81,24 @@ public static class UiSprites
         c.Fill(body, Vertical(Rgba.Hex("#3A3588"), Rgba.Hex("#2A2566"), 16, 176));
         c.Fill(Offset(body, -3), (_, y) => Rgba.White.WithAlpha(0.07f * Math.Clamp(1f - (y - 16) / 70f, 0f, 1f)));
         c.Stroke(Offset(body, -1.5f), 3f, Rgba.White.WithAlpha(0.16f));
+        return c;
+    }
+
+    // A calendar day: a white rounded square, tinted by its state, with a faint sheen at the top.
+    private static Canvas DayCell()
+    {
+        var c = new Canvas(100, 100);
+        var body = RoundedBox(50, 50, 46, 46, 26);
+        c.Fill(body, Rgba.White);
+        c.Fill(Intersect(body, RoundedBox(50, 22, 40, 14, 14)), Rgba.White.WithAlpha(0.5f), 1.5f);
+        return c;
+    }
+
+    // The chosen day's frame: the outline of a day cell, drawn just outside it.
+    private static Canvas DayRing()
+    {
+        var c = new Canvas(100, 100);
+        c.Stroke(RoundedBox(50, 50, 44, 44, 28), 7f, Rgba.White);
         return c;
     }
 

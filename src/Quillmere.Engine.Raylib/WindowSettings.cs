@@ -3,7 +3,8 @@ namespace Quillmere.Engine.Backends.Raylib;
 /// <summary>How the desktop window opens.</summary>
 public sealed class WindowSettings
 {
-    public string Title { get; init; } = "Quillmere";
+    /// <summary>The window's title, given by the host.</summary>
+    public required string Title { get; init; }
 
     /// <summary>A PNG shown as the window icon; a missing file is skipped.</summary>
     public string? IconPath { get; init; }

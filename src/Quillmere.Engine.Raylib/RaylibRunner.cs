@@ -9,13 +9,12 @@ namespace Quillmere.Engine.Backends.Raylib;
 /// Runs the game in a desktop window. Raylib is not thread-safe, so the window, every raylib call and the engine's
 /// frames all live on one dedicated thread that this runner owns; the game's set-up runs there too.
 /// </summary>
-public sealed class RaylibRunner(WindowSettings? settings = null)
+public sealed class RaylibRunner(WindowSettings settings)
 {
     // A frame after a long stall (a dragged window, a debugger) advances the game by at most this much.
     const float MaxFrameSeconds = 0.25f;
 
     static int running;
-    readonly WindowSettings settings = settings ?? new WindowSettings();
 
     /// <summary>Opens the window, calls <paramref name="setUp"/> on the window thread, then runs frames until the
     /// window closes. Blocks the calling thread; set-up and frame exceptions are rethrown here.</summary>
@@ -44,7 +43,7 @@ public sealed class RaylibRunner(WindowSettings? settings = null)
             }
         })
         {
-            Name = "Quillmere window",
+            Name = $"{settings.Title} window",
         };
         thread.Start();
         return finished.Task;

@@ -1,0 +1,31 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Storage;
+using Quillmere.Puzzle;
+
+namespace Quillmere.Challenge;
+
+/// <summary>
+/// The daily challenge levels, read once from the shipped catalogue; an unreadable file leaves an empty
+/// catalogue and a log line, and every day then has no level.
+/// </summary>
+public static class ChallengeCatalogue
+{
+    public const string File = "levels/challenge.json";
+
+    static ChallengeLevels? levels;
+
+    public static ChallengeLevels Levels => levels ??= Read();
+
+    static ChallengeLevels Read()
+    {
+        try
+        {
+            return AssetFiles.Read<ChallengeLevels>(File);
+        }
+        catch (AssetException e)
+        {
+            Log.Error($"Challenge levels unreadable, no challenge can be played: {e.Message}");
+            return new ChallengeLevels();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Quillmere.Art;
+using Quillmere.Engine.Assets;
+
+namespace Quillmere.Challenge;
+
+/// <summary>A golden and a plain trophy picture per month, entry 0 for January.</summary>
+public sealed class TrophiesSet
+{
+    public Sprite?[] goldTrophies = [];
+    public Sprite?[] blackAndWhiteTrophies = [];
+
+    static TrophiesSet? shipped;
+
+    /// <summary>The trophies drawn for the game, read once.</summary>
+    public static TrophiesSet Shipped => shipped ??= new TrophiesSet
+    {
+        goldTrophies = [.. Enumerable.Range(1, 12).Select(m => ArtLoader.UiSprite(ArtCatalog.Trophy(m, gold: true)))],
+        blackAndWhiteTrophies = [.. Enumerable.Range(1, 12).Select(m => ArtLoader.UiSprite(ArtCatalog.Trophy(m, gold: false)))],
+    };
+
+    public Sprite? Gold(int month) => At(goldTrophies, month);
+
+    public Sprite? Plain(int month) => At(blackAndWhiteTrophies, month);
+
+    static Sprite? At(Sprite?[] trophies, int month) => month >= 1 && month <= trophies.Length ? trophies[month - 1] : null;
+}
