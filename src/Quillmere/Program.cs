@@ -14,6 +14,8 @@ static class Program
         PlatformPaths.Identity = GameIdentity.Names;
         // The game keeps a log in the state folder, so a player's report can come with it.
         Log.WriteToFile = true;
+        // The daily reminder reaches the desktop only from the game itself, never from the tests.
+        Quillmere.Services.Notifications.Notifier.Current = Quillmere.Services.Notifications.TimedNotifier.ForThisDesktop(GameIdentity.Title);
         string? screenshot = OptionValue(args, "--screenshot");
         var runner = new RaylibRunner(new WindowSettings
         {

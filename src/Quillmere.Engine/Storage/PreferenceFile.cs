@@ -49,6 +49,19 @@ static class PreferenceFile
     /// <summary>Parses a whole file; throws <see cref="InvalidDataException"/> naming what is wrong.</summary>
     public static Dictionary<string, PreferenceValue> Read(ReadOnlySpan<byte> bytes)
     {
+        try
+        {
+            return ReadStrictly(bytes);
+        }
+        // Invalid UTF-8 or a lone surrogate in a name or text, and numbers of the wrong form, are damage too.
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException($"unreadable text or number ({e.Message})", e);
+        }
+    }
+
+    static Dictionary<string, PreferenceValue> ReadStrictly(ReadOnlySpan<byte> bytes)
+    {
         JsonDocument document;
         try
         {
@@ -66,11 +79,13 @@ static class PreferenceFile
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("the store is not an object");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || version.GetInt32() != Version)
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out int found) || found != Version)
                 throw new InvalidDataException("missing or unknown version");
             if (!root.TryGetProperty("entries", out var list) || list.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("missing entries");
             var entries = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            // A name given twice keeps its last value.
             foreach (var entry in list.EnumerateObject())
                 entries[entry.Name] = ReadEntry(entry);
             return entries;

@@ -86,6 +86,7 @@ public sealed class PreferenceStore
             PreferenceFile.Write(buffer, entries);
             string folder = Path.GetDirectoryName(FilePath)!;
             Directory.CreateDirectory(folder);
+            ClearFoldersInTheWay();
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(buffer.WrittenSpan);
@@ -116,6 +117,7 @@ public sealed class PreferenceStore
 
     Dictionary<string, PreferenceValue> Load()
     {
+        ClearFoldersInTheWay();
         TryDelete(TemporaryPath);
         if (TryRead(FilePath, out var main, out string? mainProblem))
             return main;
@@ -164,9 +166,18 @@ public sealed class PreferenceStore
         }
     }
 
-    static void SetAside(string path, string problem)
+    static string AsidePath(string path)
     {
         string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+        string free = aside;
+        for (int n = 2; File.Exists(free) || Directory.Exists(free); n++)
+            free = $"{aside}-{n}";
+        return free;
+    }
+
+    static void SetAside(string path, string problem)
+    {
+        string aside = AsidePath(path);
         try
         {
             File.Move(path, aside, overwrite: true);
@@ -175,6 +186,26 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Damaged preferences file {path} ({problem}) could not be set aside: {e.Message}");
+        }
+    }
+
+    // A folder where the file, its backup or its temporary copy belongs would refuse every save of the run.
+    void ClearFoldersInTheWay()
+    {
+        foreach (string path in (ReadOnlySpan<string>)[FilePath, BackupPath, TemporaryPath])
+        {
+            if (!Directory.Exists(path))
+                continue;
+            string aside = AsidePath(path);
+            try
+            {
+                Directory.Move(path, aside);
+                Log.Warning($"A folder stood where the preferences file {path} belongs; it was set aside as {aside}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"A folder stands where the preferences file {path} belongs and could not be set aside: {e.Message}");
+            }
         }
     }
 

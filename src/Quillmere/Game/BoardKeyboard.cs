@@ -32,6 +32,8 @@ public sealed class BoardKeyboard : Component
     {
         if (board.Boxes.Count == 0)
             return;
+        // The board may have been rebuilt with fewer tubes earlier in this frame.
+        KeepFocusOnATube();
         if (Keyboard.WasPressed(Key.Z, KeyModifiers.Control) && undoButton != null)
             undoButton.OnPointerClick(keyPress);
         for (int i = 0; i < NumberKeys.Length; i++)
@@ -48,10 +50,15 @@ public sealed class BoardKeyboard : Component
     protected override void LateUpdate()
     {
         // A new level or an added tube: keep the focus on a tube that exists and the marker on it.
-        if (focus >= board.Boxes.Count)
-            focus = board.Boxes.Count - 1;
+        KeepFocusOnATube();
         if (focus >= 0 && marker != null && marker.Node.Parent != board.Boxes[focus].Background)
             ShowMarker();
+    }
+
+    void KeepFocusOnATube()
+    {
+        if (focus >= board.Boxes.Count)
+            focus = board.Boxes.Count - 1;
     }
 
     void MoveFocus(int step)

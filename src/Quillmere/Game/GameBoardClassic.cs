@@ -222,6 +222,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         if (JsonRecord.TryFromJson<BoardStateModel>(lastBoardState, out var model) && model != null)
             return model;
         Log.Warning($"Stored \"{lastStateKey}\" does not parse; level {levelIndex + 1} starts afresh");
+        ChangeLastState("", -1);
         return null;
     }
 

@@ -5,25 +5,39 @@ namespace Quillmere.Persistence;
 
 /// <summary>
 /// The store the game uses: every entry enciphered in the player's preferences file. The wrapper is set
-/// up once per process, with the password and salt of the build settings, however many stores are made.
+/// up once per process, with the password and salt of the build settings, however many stores are made;
+/// a set-up that failed is tried again by the next store made.
 /// </summary>
 public sealed class EncryptedPrefsPersistence : IPersistence
 {
-    static bool encryptionInitialized;
     static EncryptedPreferences? preferences;
 
-    public EncryptedPrefsPersistence()
+    public EncryptedPrefsPersistence() : this(OpenPlayerStore)
     {
-        if (encryptionInitialized)
-            return;
-        // Set before trying, so a failed set-up is not tried again; the exception reaches the creator.
-        encryptionInitialized = true;
+    }
+
+    /// <summary>Sets the wrapper up with <paramref name="open"/> unless an earlier store already did.</summary>
+    internal EncryptedPrefsPersistence(Func<EncryptedPreferences> open)
+    {
+        // Kept only once it worked, so a failure reaches this creator and the next one tries again.
+        preferences ??= open();
+    }
+
+    static EncryptedPreferences OpenPlayerStore()
+    {
         var secrets = GameSettings.Current.store;
-        preferences = new EncryptedPreferences(new PreferenceStore(PreferenceStore.DefaultPath), secrets.password, secrets.salt);
+        return new EncryptedPreferences(new PreferenceStore(PreferenceStore.DefaultPath), secrets.password, secrets.salt);
+    }
+
+    /// <summary>Forgets the wrapper, as a new process would.</summary>
+    internal static void Forget()
+    {
+        preferences?.Dispose();
+        preferences = null;
     }
 
     static EncryptedPreferences Preferences =>
-        preferences ?? throw new InvalidOperationException("The enciphering store failed to start earlier in this run");
+        preferences ?? throw new InvalidOperationException("The enciphering store has not started");
 
     public bool HasKey(string key) => Preferences.HasKey(key);
 

@@ -32,6 +32,9 @@ public sealed class Today
     /// <summary>The fetched date advanced by the monotonic clock; meaningful only when <see cref="validResult"/>.</summary>
     public DateTime Now => _today.AddSeconds(monotonicSeconds() - _readTime);
 
+    /// <summary>The device's own clock, whatever the fetch gave.</summary>
+    public DateTime DeviceNow => deviceNow();
+
     /// <summary><see cref="Now"/> when the fetch gave a date, otherwise the device clock.</summary>
     public DateTime NowAlowNoInternet => validResult ? Now : deviceNow();
 

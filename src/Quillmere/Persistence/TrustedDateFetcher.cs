@@ -2,13 +2,13 @@ using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Net;
 using Quillmere.Engine.Storage;
-using Quillmere.Settings;
 
 namespace Quillmere.Persistence;
 
 /// <summary>
 /// Asks the two web time services for the current instant, in device-local time. A request that fails,
-/// times out or brings a reply that does not parse (as JSON or as a date) gives no date.
+/// times out or brings a reply that does not parse (as JSON or as a date) gives no date; a service the
+/// run does not name is never asked.
 /// </summary>
 public sealed class TrustedDateFetcher
 {
@@ -19,32 +19,37 @@ public sealed class TrustedDateFetcher
 
     readonly IHttpGet http;
     readonly IReachability reachability;
-    readonly Uri firstService;
-    readonly Uri secondService;
+    readonly Uri? firstService;
+    readonly Uri? secondService;
     readonly TimeZoneInfo deviceZone;
     readonly TimeSpan timeout;
 
-    public TrustedDateFetcher(IHttpGet http, IReachability reachability, TimeServiceSettings services, TimeZoneInfo deviceZone, TimeSpan timeout)
+    public TrustedDateFetcher(IHttpGet http, IReachability reachability, TimeServices services, TimeZoneInfo deviceZone, TimeSpan timeout)
     {
         this.http = http;
         this.reachability = reachability;
-        firstService = new Uri(new Uri(services.first), FirstServicePath);
-        secondService = new Uri(new Uri(services.second), SecondServicePath);
+        firstService = services.Bases.Count > 0 ? new Uri(services.Bases[0], FirstServicePath) : null;
+        secondService = services.Bases.Count > 1 ? new Uri(services.Bases[1], SecondServicePath) : null;
         this.deviceZone = deviceZone;
         this.timeout = timeout;
     }
 
-    /// <summary>The game's fetcher: real HTTP, the system's network state and time zone, the build's services.</summary>
+    /// <summary>The game's fetcher: real HTTP, the system's network state and time zone, the run's services.</summary>
     public static TrustedDateFetcher CreateDefault() =>
-        new(SharedHttp, new OsReachability(), GameSettings.Current.timeServices, TimeZoneInfo.Local, RequestTimeout);
+        new(SharedHttp, new OsReachability(), TimeServices.Current, TimeZoneInfo.Local, RequestTimeout);
 
     static readonly HttpGet SharedHttp = new(GameIdentity.UserAgent);
 
     public bool IsInternetReachable => reachability.IsInternetReachable;
 
+    /// <summary>False when the run names no time service, so there is nothing to wait for or ask.</summary>
+    public bool AsksAnyService => firstService != null;
+
     /// <summary>The first service's instant in device-local time, or null when it failed.</summary>
     public async Task<DateTime?> AskFirstServiceAsync(CancellationToken cancellation = default)
     {
+        if (firstService == null)
+            return null;
         string? text = await GetReplyText(firstService, cancellation);
         if (text == null)
             return null;
@@ -57,6 +62,8 @@ public sealed class TrustedDateFetcher
     /// <summary>The second service's UTC wall-clock time in device-local time, or null when it failed.</summary>
     public async Task<DateTime?> AskSecondServiceAsync(CancellationToken cancellation = default)
     {
+        if (secondService == null)
+            return null;
         string? text = await GetReplyText(secondService, cancellation);
         if (text == null)
             return null;

@@ -6,8 +6,9 @@ namespace Quillmere.Persistence;
 
 /// <summary>
 /// Fetches the trusted date as soon as its screen object is live: waits for the internet, asks the first
-/// time service, then the second, and records the outcome on <see cref="Today"/>. Only the first fetch of
-/// a run counts, so screens may hold one each and be opened many times.
+/// time service, then the second (an answer outside the sensible dates counts as none), and records the
+/// outcome on <see cref="Today"/>; a run that names no service records no date at once. Only the first
+/// fetch of a run counts, so screens may hold one each and be opened many times.
 /// </summary>
 public sealed class WwwGetToday : Component
 {
@@ -29,6 +30,11 @@ public sealed class WwwGetToday : Component
 
     IEnumerator Fetch()
     {
+        if (!Fetcher.AsksAnyService)
+        {
+            Today.SetNoResult();
+            yield break;
+        }
         // No limit on the waiting: a run that starts offline fetches once the network comes up.
         if (!Fetcher.IsInternetReachable)
             yield return Wait.Until(() => Fetcher.IsInternetReachable, ReachabilityInterval);
@@ -46,7 +52,11 @@ public sealed class WwwGetToday : Component
     IEnumerator Ask(Task<DateTime?> request)
     {
         yield return Wait.Task(request);
-        if (request.IsCompletedSuccessfully && request.Result is { } date)
+        if (!request.IsCompletedSuccessfully || request.Result is not { } date)
+            yield break;
+        if (TrustedDateWindow.Contains(date, Today.DeviceNow))
             Today.SetLoadedToday(date);
+        else
+            Log.Warning($"Trusted date: a time service answered {date:yyyy-MM-dd HH:mm}, outside the sensible dates; the answer is not trusted");
     }
 }

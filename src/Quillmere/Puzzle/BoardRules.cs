@@ -11,6 +11,8 @@ static class BoardRules
 {
     public static T Parse<T>(string json, string what) where T : new()
     {
+        if (json.Length > BoardLimits.MaxJsonLength)
+            throw new InvalidLevelException($"{what} JSON is {json.Length} characters long, beyond the {BoardLimits.MaxJsonLength} a board can need");
         try
         {
             return JsonRecord.FromJson<T>(json);
@@ -27,8 +29,12 @@ static class BoardRules
             throw new InvalidLevelException("the board is missing");
         if (board.boxSize < 1)
             throw new InvalidLevelException($"boxSize must be at least 1, found {board.boxSize}");
+        if (board.boxSize > BoardLimits.MaxTubeCapacity)
+            throw new InvalidLevelException($"boxSize must be at most {BoardLimits.MaxTubeCapacity}, found {board.boxSize}");
         if (board.boxesAmount < 0)
             throw new InvalidLevelException($"boxesAmount must not be negative, found {board.boxesAmount}");
+        if (board.boxesAmount > BoardLimits.MaxTubes)
+            throw new InvalidLevelException($"boxesAmount must be at most {BoardLimits.MaxTubes}, found {board.boxesAmount}");
         if (board.boxes == null)
             throw new InvalidLevelException("boxes must be an array");
         if (board.boxes.Length > board.boxesAmount)
@@ -43,8 +49,8 @@ static class BoardRules
                 throw new InvalidLevelException(
                     $"tube {i} holds {types.Length} pieces but boxSize is {board.boxSize}");
             foreach (int type in types)
-                if (type < 0)
-                    throw new InvalidLevelException($"tube {i} holds the negative piece type {type}");
+                if (type is < 0 or > BoardLimits.MaxPieceType)
+                    throw new InvalidLevelException($"tube {i} holds the piece type {type}, outside 0 to {BoardLimits.MaxPieceType}");
         }
     }
 
@@ -56,6 +62,8 @@ static class BoardRules
         BoardModel board = state.board;
         if (state.moves == null)
             throw new InvalidLevelException("moves must be an array");
+        if (state.moves.Length > BoardLimits.MaxMoves)
+            throw new InvalidLevelException($"the history holds {state.moves.Length} moves, beyond the {BoardLimits.MaxMoves} kept");
 
         var counts = new int[board.boxesAmount];
         for (int i = 0; i < board.boxes.Length; i++)

@@ -81,7 +81,8 @@ public static class LevelBuilder
         return false;
     }
 
-    // A board that can only come out solved (one filled tube, or one type) would be drawn forever.
+    // A board that can only come out solved (one filled tube, one type, too few of the other types) would
+    // be drawn forever.
     static void CheckArguments(int boxSize, int boxesAmount, int emptyBoxes, int piecesTypes)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(boxSize, 1);
@@ -90,5 +91,12 @@ public static class LevelBuilder
         ArgumentOutOfRangeException.ThrowIfLessThan(boxesAmount - emptyBoxes, 2, nameof(boxesAmount));
         if (boxSize == 1)
             throw new ArgumentOutOfRangeException(nameof(boxSize), "tubes of one piece are always solved");
+        // Every tube must hold a piece of another type than the most common one, so that type can fill
+        // at most boxSize - 1 places in each tube.
+        int boxesToFill = boxesAmount - emptyBoxes;
+        long mostCommon = (long)((boxesToFill + piecesTypes - 1) / piecesTypes) * boxSize;
+        if (mostCommon > (long)boxesToFill * (boxSize - 1))
+            throw new ArgumentOutOfRangeException(nameof(piecesTypes),
+                $"{boxesToFill} filled tubes of {boxSize} with {piecesTypes} types always hold a solved tube");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
@@ -27,7 +28,9 @@ public sealed class SortBoard
     public SortBoard(int boxesAmount, int boardBoxSize)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(boxesAmount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(boxesAmount, BoardLimits.MaxTubes);
         ArgumentOutOfRangeException.ThrowIfLessThan(boardBoxSize, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(boardBoxSize, BoardLimits.MaxTubeCapacity);
         Init(boxesAmount, boardBoxSize);
     }
 
@@ -118,8 +121,10 @@ public sealed class SortBoard
     public string StateAsString => BoxesAsString();
 
     /// <summary>The one play operation: select, deselect, move, or move the selection.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No tube has that index; the board is left as it was.</exception>
     public Command? SelectBox(int boxIndex)
     {
+        CheckTube(boxIndex);
         if (selectedToPull < 0)
         {
             Box box = boxes[boxIndex];
@@ -136,13 +141,19 @@ public sealed class SortBoard
         return DoMovement(boxIndex);
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">Either index names no tube; the board is left as it was.</exception>
     public void MoveFromTo(int from, int to)
     {
+        CheckTube(from);
+        CheckTube(to);
         SelectBox(from);
         SelectBox(to);
     }
 
-    /// <summary>Takes back the newest move; the selection and the wildcard stay as they are.</summary>
+    /// <summary>
+    /// Takes back the newest move; the wildcard stays as it is, and so does the selection unless the undo
+    /// emptied the selected tube (an empty tube is never selected).
+    /// </summary>
     public Movement? Undo()
     {
         if (movements.Count == 0)
@@ -151,11 +162,16 @@ public sealed class SortBoard
         _toString = "";
         last.Undo();
         movements.RemoveAt(movements.Count - 1);
+        if (selectedToPull >= 0 && boxes[selectedToPull].IsEmpty)
+            ResetSelected();
         return last;
     }
 
+    /// <exception cref="InvalidOperationException">The board already has <see cref="BoardLimits.MaxTubes"/> tubes.</exception>
     public void AddBox()
     {
+        if (boxes.Count >= BoardLimits.MaxTubes)
+            throw new InvalidOperationException($"a board holds at most {BoardLimits.MaxTubes} tubes");
         _toString = "";
         boxes.Add(new Box(BoxSize, boxes.Count));
     }
@@ -261,6 +277,12 @@ public sealed class SortBoard
     }
 
     void ResetSelected() => selectedToPull = -1;
+
+    void CheckTube(int boxIndex, [CallerArgumentExpression(nameof(boxIndex))] string? name = null)
+    {
+        if ((uint)boxIndex >= (uint)boxes.Count)
+            throw new ArgumentOutOfRangeException(name, boxIndex, $"the board has tubes 0 to {boxes.Count - 1}");
+    }
 
     void UpdateWildCard()
     {

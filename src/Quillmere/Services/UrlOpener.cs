@@ -6,10 +6,11 @@ namespace Quillmere.Services;
 /// <summary>Opens web pages (store pages, the other games) in the default browser; tests put in their own.</summary>
 public static class UrlOpener
 {
-    /// <summary>Opens the page and tells whether it was opened; a failure is logged.</summary>
+    /// <summary>Opens the page and tells whether it was opened; a failure is logged. The one opener tests replace.</summary>
     public static Func<string, bool> TryOpen { get; set; } = OpenInBrowser;
 
-    public static Action<string> Open { get; set; } = static url => TryOpen(url);
+    /// <summary>Opens the page when nothing depends on whether it opened.</summary>
+    public static void Open(string url) => TryOpen(url);
 
     static bool OpenInBrowser(string url)
     {

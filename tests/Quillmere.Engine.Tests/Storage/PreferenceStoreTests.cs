@@ -50,6 +50,13 @@ public sealed class PreferenceStoreTests : IDisposable
         { "wrong value type", _ => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"coins\":{\"int\":\"many\"}}}") },
         { "wrong entries type", _ => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":[1,2]}") },
         { "not an object", _ => Encoding.UTF8.GetBytes("null") },
+        { "invalid UTF-8 in a name", _ => [.. "{\"version\":1,\"entries\":{\""u8, 0xC3, 0x28, .. "\":{\"int\":1}}}"u8] },
+        { "invalid UTF-8 in a text", _ => [.. "{\"version\":1,\"entries\":{\"a\":{\"string\":\""u8, 0xFF, .. "\"}}}"u8] },
+        { "lone surrogate in a text", _ => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"a\":{\"string\":\"\\ud800\"}}}") },
+        { "lone surrogate in a name", _ => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"\\udc00\":{\"int\":1}}}") },
+        { "fractional version", _ => Encoding.UTF8.GetBytes("{\"version\":1.5,\"entries\":{}}") },
+        { "version with an exponent", _ => Encoding.UTF8.GetBytes("{\"version\":1E0,\"entries\":{}}") },
+        { "version beyond 32 bits", _ => Encoding.UTF8.GetBytes("{\"version\":99999999999,\"entries\":{}}") },
     };
 
     [Theory]
@@ -73,6 +80,64 @@ public sealed class PreferenceStoreTests : IDisposable
         // The restored contents become the main file again at the next save.
         Assert.True(reopened.Save());
         Assert.Equal(100, new PreferenceStore(StorePath).GetInt("coins", 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedBackupBehindAMissingOrDamagedMainStartsEmptyEveryTime(string damage, Func<byte[], byte[]> spoil)
+    {
+        foreach (bool mainDamaged in (bool[])[false, true])
+        {
+            var store = new PreferenceStore(StorePath);
+            store.SetInt("coins", 100);
+            store.Save();
+            store.SetInt("coins", 300);
+            store.Save();
+            File.WriteAllBytes(StorePath + ".bak", spoil(File.ReadAllBytes(StorePath + ".bak")));
+            if (mainDamaged)
+                File.WriteAllBytes(StorePath, spoil(File.ReadAllBytes(StorePath)));
+            else
+                File.Delete(StorePath);
+
+            var started = new PreferenceStore(StorePath);
+            var startedAgain = new PreferenceStore(StorePath);
+
+            Assert.Empty(started.Keys);
+            Assert.Empty(startedAgain.Keys);
+            Assert.True(log.Any(LogLevel.Error, "starting from empty preferences"), damage);
+            started.SetInt("coins", 50);
+            Assert.True(started.Save(), damage);
+            Assert.Equal(50, new PreferenceStore(StorePath).GetInt("coins", 0));
+            foreach (string file in Directory.GetFiles(folder.Path))
+                File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    public void AFolderWhereAFileBelongsIsSetAsideAndSavingGoesOn(string suffix)
+    {
+        var store = new PreferenceStore(StorePath);
+        store.SetInt("coins", 100);
+        store.Save();
+        File.Delete(StorePath + suffix);
+        Directory.CreateDirectory(Path.Combine(StorePath + suffix, "inside"));
+
+        var reopened = new PreferenceStore(StorePath);
+        Assert.Equal(suffix == "" ? 0 : 100, reopened.GetInt("coins", 0));
+        reopened.SetInt("coins", 140);
+        Assert.True(reopened.Save());
+        // A folder that turns up during the run.
+        File.Delete(StorePath + suffix);
+        Directory.CreateDirectory(StorePath + suffix);
+        reopened.SetInt("coins", 160);
+        Assert.True(reopened.Save());
+
+        Assert.Equal(160, new PreferenceStore(StorePath).GetInt("coins", 0));
+        Assert.True(log.Any(LogLevel.Warning, "A folder stood where"));
+        Assert.NotEmpty(Directory.GetDirectories(folder.Path, Path.GetFileName(StorePath + suffix) + ".damaged-*"));
     }
 
     [Fact]
@@ -109,11 +174,14 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void FailedSaveIsLoggedOnceKeptAndRetried()
     {
-        var store = new PreferenceStore(StorePath);
+        string saves = folder.File("saves");
+        string path = Path.Combine(saves, "prefs.json");
+        var store = new PreferenceStore(path);
         store.SetInt("coins", 100);
         store.Save();
-        // A folder where the temporary file must go makes every write fail, even for root.
-        Directory.CreateDirectory(StorePath + ".tmp");
+        // A file where the store's folder must be makes every write fail, even for root.
+        Directory.Move(saves, saves + "-away");
+        File.WriteAllText(saves, "");
 
         store.SetInt("coins", 120);
         Assert.False(store.Save());
@@ -122,11 +190,12 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Single(log.Lines, l => l.level == LogLevel.Error && l.line.Contains("Could not save"));
         Assert.Equal(140, store.GetInt("coins", 0));
-        Assert.Equal(100, ReadCoinsFromDisk());
 
-        Directory.Delete(StorePath + ".tmp");
+        File.Delete(saves);
+        Directory.Move(saves + "-away", saves);
+        Assert.Equal(100, new PreferenceStore(path).GetInt("coins", 0));
         Assert.True(store.Save());
-        Assert.Equal(140, ReadCoinsFromDisk());
+        Assert.Equal(140, new PreferenceStore(path).GetInt("coins", 0));
         Assert.True(log.Any(LogLevel.Info, "saved"));
     }
 
@@ -144,5 +213,4 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(new FileInfo(StorePath).Length, store.LastSavedBytes);
     }
 
-    int ReadCoinsFromDisk() => new PreferenceStore(StorePath).GetInt("coins", 0);
 }

@@ -224,11 +224,15 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(3, run.Board.WinningContext.newStars);
     }
 
-    [Fact]
-    public void A_damaged_unfinished_level_starts_afresh()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("""{"board":{"boxSize":4,"boxesAmount":2147483647,"boxes":[]},"moves":[],"selected":-1}""")]
+    [InlineData("""{"board":{"boxSize":2147483647,"boxesAmount":1,"boxes":[]},"moves":[],"selected":-1}""")]
+    [InlineData("""{"board":{"boxSize":3,"boxesAmount":3,"boxes":[{"types":[0,0,1]},{"types":[1,1,0]},{"types":[]}]},"moves":[],"selected":2}""")]
+    public void A_damaged_or_refused_unfinished_level_starts_afresh_and_is_cleared(string stored)
     {
         run.SetProgress(lastLevelWon: 1);
-        StoredRecord.Store.SetString(GameBoardClassic.lastStateKey, "{not json");
+        StoredRecord.Store.SetString(GameBoardClassic.lastStateKey, stored);
         StoredRecord.Store.SetInt(GameBoardClassic.lastLevelKey, LevelThree);
         StoredRecord.Store.SetString(GameBoardClassic.lastWinningContext, "[]");
         run.OpenGame();
@@ -236,5 +240,7 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(LevelThree, run.Flow.levelIndex);
         Assert.Equal(0, run.Board.MovesCount);
         Assert.False(run.Board.Resolved);
+        Assert.Equal(ClassicCatalogue.Levels.GetLevel(LevelThree, 0)!.jsonLevel, run.Board.CurrentLevel!.jsonLevel);
+        Assert.NotEqual(stored, StoredRecord.Store.GetString(GameBoardClassic.lastStateKey, ""));
     }
 }

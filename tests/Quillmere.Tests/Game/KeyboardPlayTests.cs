@@ -1,6 +1,8 @@
 using Quillmere.Engine.Backends;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
 using Quillmere.Game;
+using Quillmere.Puzzle;
 using Quillmere.Tests.Support;
 using Quillmere.Tests.Classic;
 
@@ -62,5 +64,29 @@ public sealed class KeyboardPlayTests : IDisposable
         run.Host.AdvanceSeconds(0.6f);
         Assert.Equal(0, run.Board.MovesCount);
         Assert.Equal(start, run.Board.BoardState);
+    }
+
+    [Fact]
+    public void A_board_rebuilt_with_fewer_tubes_in_the_frame_of_an_arrow_keeps_the_keys_working()
+    {
+        run.SetProgress(lastLevelWon: 7);
+        run.OpenGame();
+        var keys = SceneManager.FindObjectOfType<BoardKeyboard>()!;
+        int tubes = run.Board.Boxes.Count;
+        Assert.True(tubes > 4);
+        for (int i = 0; i < tubes; i++)
+            run.Host.PressKey(Key.Right);
+        Assert.Equal(tubes - 1, keys.Focus);
+
+        // Level 10 arrives with four tubes, and the Up press is read in the very next frame.
+        run.Board.DestroyLevel();
+        run.Board.BuildLevel(new Level { jsonLevel = """{"boxSize":2,"boxesAmount":4,"boxes":[{"types":[0,1]},{"types":[1,0]}]}""" }, null, 9, 0);
+        run.Host.PressKey(Key.Up);
+
+        Assert.True(keys.Enabled);
+        Assert.Equal(3, keys.Focus);
+        run.Host.PressKey(Key.Right);
+        Tap(Key.Space);
+        Assert.Equal(0, run.Board.Board!.Selected);
     }
 }

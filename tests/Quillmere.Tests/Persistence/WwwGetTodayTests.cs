@@ -54,13 +54,15 @@ public sealed class WwwGetTodayTests : IDisposable
         host.Dispose();
     }
 
-    void StartFetch() => new Node("date").AddComponent(new WwwGetToday
+    void StartFetch(TimeServices? services = null) => new Node("date").AddComponent(new WwwGetToday
     {
         Today = today,
         Fetcher = new TrustedDateFetcher(http, reachability,
-            new TimeServiceSettings { first = server.BaseAddress.ToString(), second = server.BaseAddress.ToString() },
+            services ?? new TimeServices([server.BaseAddress, server.BaseAddress]),
             utcPlus2, TimeSpan.FromMilliseconds(500)),
     });
+
+    TimeServiceSettings ShippedAsThisServer => new() { first = server.BaseAddress.ToString(), second = server.BaseAddress.ToString() };
 
     // The replies arrive in real time while the frames run.
     void RunUntilLoaded()
@@ -152,6 +154,69 @@ public sealed class WwwGetTodayTests : IDisposable
         reachability.online = true;
         RunUntilLoaded();
         Assert.True(today.validResult);
+        Assert.Equal([FirstPath], server.Requests);
+    }
+
+    public static TheoryData<string, string> AbsurdDates => new()
+    {
+        { "the last representable year", "9999-12-31T23:59:59+00:00" },
+        { "the first year", "0001-01-02T00:00:00+00:00" },
+        { "before the first daily challenge", "2023-12-31T12:00:00+00:00" },
+        { "decades ahead of the device", "2061-06-01T00:00:00+00:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AbsurdDates))]
+    public void An_absurd_date_counts_as_a_failed_answer(string absurd, string datetime)
+    {
+        replies[FirstPath] = new ServerReply(200, $"{{\"datetime\":\"{datetime}\"}}");
+        replies[SecondPath] = new ServerReply(200, "{\"currentLocalTime\":\"2024-03-05T23:30:00\"}");
+        StartFetch();
+        RunUntilLoaded();
+
+        Assert.True(today.validResult, absurd);
+        Assert.Equal(new DateTime(2024, 3, 6, 1, 30, 0), today.Now);
+        Assert.True(log.Any(LogLevel.Warning, "outside the sensible dates"), absurd);
+    }
+
+    [Theory]
+    [MemberData(nameof(AbsurdDates))]
+    public void Two_absurd_answers_leave_the_device_clock(string absurd, string datetime)
+    {
+        replies[FirstPath] = new ServerReply(200, $"{{\"datetime\":\"{datetime}\"}}");
+        replies[SecondPath] = new ServerReply(200, $"{{\"currentLocalTime\":\"{datetime[..19]}\"}}");
+        StartFetch();
+        RunUntilLoaded();
+
+        Assert.False(today.validResult, absurd);
+        Assert.Equal(deviceClock, today.NowAlowNoInternet);
+    }
+
+    [Fact]
+    public void Switched_off_services_are_never_asked_and_give_no_date_at_once()
+    {
+        replies[FirstPath] = new ServerReply(200, "{\"datetime\":\"2024-03-05T23:30:00Z\"}");
+
+        StartFetch(TimeServices.Resolve(TimeServices.Off, ShippedAsThisServer));
+        host.Step();
+
+        Assert.True(today.loaded);
+        Assert.False(today.validResult);
+        Assert.Equal(0, reachability.checks);
+        Thread.Sleep(50);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void One_overriding_address_is_asked_as_the_first_service_only()
+    {
+        replies[FirstPath] = new ServerReply(500, "");
+        replies[SecondPath] = new ServerReply(200, "{\"currentLocalTime\":\"2024-03-05T23:30:00\"}");
+
+        StartFetch(TimeServices.Resolve(server.BaseAddress.ToString(), new TimeServiceSettings { first = "https://a.invalid", second = "https://b.invalid" }));
+        RunUntilLoaded();
+
+        Assert.False(today.validResult);
         Assert.Equal([FirstPath], server.Requests);
     }
 }

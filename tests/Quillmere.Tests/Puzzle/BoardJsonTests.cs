@@ -80,7 +80,7 @@ public class BoardJsonTests
     [InlineData("""{"boxSize":0,"boxesAmount":1,"boxes":[]}""", "boxSize")]
     [InlineData("""{"boxSize":2,"boxesAmount":-2,"boxes":[]}""", "boxesAmount")]
     [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":[0,1,1]}]}""", "holds 3 pieces")]
-    [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":[0,-1]}]}""", "negative piece type")]
+    [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":[0,-1]}]}""", "piece type -1")]
     [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":null}]}""", "types")]
     [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":null}""", "boxes")]
     [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[{"types":[0,1]""", "does not parse")]

@@ -128,6 +128,44 @@ public class BoardMoveTests
         Assert.Equal("[0,1][0,0][2]", board.ToString());
     }
 
+    [Fact]
+    public void Undo_that_empties_the_selected_tube_drops_the_selection_and_the_state_reads_back()
+    {
+        var board = new SortBoard("""{"boxSize":3,"boxesAmount":3,"boxes":[{"types":[0,0,1]},{"types":[1,1,0]}]}""");
+        board.SelectBox(1);
+        board.SelectBox(2);
+        board.SelectBox(2);
+
+        board.Undo();
+
+        Assert.Equal(-1, board.Selected);
+        Assert.Equal(board.ToStateJson(), SortBoard.FromStateJson(board.ToStateJson()).ToStateJson());
+    }
+
+    public static TheoryData<int[], Action<SortBoard>> OutOfRangeTaps => new()
+    {
+        { [], board => board.SelectBox(-1) },
+        { [], board => board.SelectBox(3) },
+        { [0], board => board.SelectBox(3) },
+        { [], board => board.MoveFromTo(0, 3) },
+        { [], board => board.MoveFromTo(-1, 2) },
+        { [1], board => board.MoveFromTo(2, int.MaxValue) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeTaps))]
+    public void A_tube_that_does_not_exist_is_refused_before_anything_changes(int[] earlierTaps, Action<SortBoard> play)
+    {
+        var board = new SortBoard("""{"boxSize":2,"boxesAmount":3,"boxes":[{"types":[0,1]},{"types":[1,0]}]}""");
+        foreach (int tap in earlierTaps)
+            board.SelectBox(tap);
+        string before = board.ToStateJson();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => play(board));
+
+        Assert.Equal(before, board.ToStateJson());
+    }
+
     [Theory]
     [InlineData("""{"boxSize":2,"boxesAmount":2,"boxes":[]}""", true)]
     [InlineData("""{"boxSize":2,"boxesAmount":3,"boxes":[{"types":[1,1]},{"types":[0,0]}]}""", true)]

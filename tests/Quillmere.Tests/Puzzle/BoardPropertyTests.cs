@@ -50,6 +50,41 @@ public class BoardPropertyTests
         Assert.Equal(start, board.ToString());
     }
 
+    [Theory]
+    [InlineData(11, 3, 3, 1, 2)]
+    [InlineData(12, 3, 4, 1, 2)]
+    [InlineData(13, 4, 6, 2, 4)]
+    [InlineData(14, 2, 5, 1, 2)]
+    [InlineData(15, 5, 9, 2, 6)]
+    public void Every_state_random_play_reaches_reads_back_from_its_own_json(
+        int seed, int boxSize, int boxesAmount, int emptyBoxes, int piecesTypes)
+    {
+        var random = new Random(seed);
+        SortBoard board = LevelBuilder.BuildRandom(boxSize, boxesAmount, emptyBoxes, piecesTypes, random);
+        bool tubeAdded = false;
+
+        for (int step = 0; step < 1_500; step++)
+        {
+            int roll = random.Next(12);
+            if (roll < 3)
+                board.Undo();
+            else if (roll == 3)
+                board.SetActiveWildCard(!board.IsWildCardActive);
+            else if (roll == 4 && !tubeAdded)
+            {
+                board.AddBox();
+                tubeAdded = true;
+            }
+            else
+                board.SelectBox(random.Next(board.BoxesCount));
+
+            string state = board.ToStateJson();
+            SortBoard restored = SortBoard.FromStateJson(state);
+            Assert.Equal(state, restored.ToStateJson());
+            Assert.Equal(board.ToString(), restored.ToString());
+        }
+    }
+
     static int[] CountTypes(SortBoard board)
     {
         var counts = new int[16];

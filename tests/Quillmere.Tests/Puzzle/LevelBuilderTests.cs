@@ -51,9 +51,26 @@ public class LevelBuilderTests
     [InlineData(1, 4, 1, 3)]
     [InlineData(4, 3, 2, 3)]
     [InlineData(4, 5, 1, 1)]
+    [InlineData(2, 3, 0, 2)]
+    [InlineData(2, 5, 0, 2)]
+    [InlineData(2, 8, 1, 2)]
     public void Arguments_that_could_only_give_solved_boards_are_refused(int boxSize, int boxesAmount, int emptyBoxes, int piecesTypes)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelBuilder.BuildRandom(boxSize, boxesAmount, emptyBoxes, piecesTypes, new Random(1)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LevelBuilder.BuildRandom(boxSize, boxesAmount, emptyBoxes, piecesTypes));
+    }
+
+    // Beside the refused shapes above: a board with no solved tube exists, if only just, and is found.
+    [Theory]
+    [InlineData(2, 4, 0, 2)]
+    [InlineData(2, 5, 1, 2)]
+    [InlineData(3, 3, 0, 2)]
+    [InlineData(2, 3, 0, 3)]
+    public void The_tightest_shapes_that_can_come_out_unsolved_do(int boxSize, int boxesAmount, int emptyBoxes, int piecesTypes)
+    {
+        var board = LevelBuilder.BuildRandom(boxSize, boxesAmount, emptyBoxes, piecesTypes, new Random(5));
+
+        Assert.DoesNotContain(board.Boxes, box => box.Resolved);
     }
 
     [Theory]

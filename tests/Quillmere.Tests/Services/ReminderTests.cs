@@ -3,26 +3,36 @@ using Quillmere.Services.Notifications;
 
 namespace Quillmere.Tests.Services;
 
-/// <summary>The daily reminder: its texts on seasonal days, its time, and the single pending reminder.</summary>
+/// <summary>The daily reminder: its texts on seasonal days, its time, the one reminder waiting and the game's own clock.</summary>
 [Collection(GameCollection.Name)]
 public sealed class ReminderTests : IDisposable
 {
+    /// <summary>Keeps what the game asks of the desktop, in order.</summary>
     sealed class RecordingNotifier : INotifier
     {
-        public readonly List<(string title, string text)> Shown = [];
+        public readonly List<string> Calls = [];
+        public readonly List<(string title, DateTime when, TimeSpan? repeat)> Scheduled = [];
 
-        public void Show(string title, string text) => Shown.Add((title, text));
+        public void Schedule(int id, string title, string body, DateTime when, TimeSpan? repeat)
+        {
+            Calls.Add($"schedule {id}");
+            Scheduled.Add((title, when, repeat));
+        }
+
+        public void Cancel(int id) => Calls.Add($"cancel {id}");
     }
 
     readonly RecordingNotifier notifier = new();
-    DateTime now = new(2026, 10, 5, 21, 0, 0);
-    readonly ReminderSchedule schedule;
+    readonly INotifier notifierBefore = Notifier.Current;
+    readonly Func<DateTime> clockBefore = DesktopNotifications.DeviceNow;
     readonly Func<string, DateTime, bool> monthBefore = AchievementNotifications.IsAchievementMonth;
     readonly Func<string, bool> unlockedBefore = AchievementNotifications.IsUnlocked;
+    DateTime now = new(2026, 10, 5, 21, 0, 0);
 
     public ReminderTests()
     {
-        schedule = new ReminderSchedule(notifier, () => now);
+        Notifier.Current = notifier;
+        DesktopNotifications.DeviceNow = () => now;
         // October is the Halloween month; ocean (June) is locked too but out of season.
         AchievementNotifications.IsAchievementMonth = static (id, date) => (id, date.Month) is ("halloween", 10) or ("ocean", 6);
         AchievementNotifications.IsUnlocked = static _ => false;
@@ -30,14 +40,13 @@ public sealed class ReminderTests : IDisposable
 
     public void Dispose()
     {
+        Notifier.Current = notifierBefore;
+        DesktopNotifications.DeviceNow = clockBefore;
         AchievementNotifications.IsAchievementMonth = monthBefore;
         AchievementNotifications.IsUnlocked = unlockedBefore;
     }
 
-    static (string, string) Texts(string titleKey, string textKey) =>
-        (LocalizationSettings.GetText(ReminderNotification.Table, titleKey), LocalizationSettings.GetText(ReminderNotification.Table, textKey));
-
-    static readonly (string, string) General = Texts(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+    static string Text(string key) => LocalizationSettings.GetText(ReminderNotification.Table, key);
 
     [Theory]
     [InlineData(10, 4, false, "reward_title")] // even day
@@ -63,48 +72,44 @@ public sealed class ReminderTests : IDisposable
     [InlineData(21, 0)]
     [InlineData(8, 30)]
     [InlineData(23, 59)]
-    public void The_reminder_is_for_20_00_the_next_day(int hour, int minute)
+    public void The_reminder_replaces_the_one_waiting_and_is_for_20_00_the_next_day(int hour, int minute)
     {
         now = new DateTime(2026, 3, 31, hour, minute, 0);
 
-        schedule.ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+        DesktopNotifications.ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
 
-        Assert.Equal(new DateTime(2026, 4, 1, 20, 0, 0), schedule.Pending!.FireTime);
+        Assert.Equal(["cancel 1", "schedule 1"], notifier.Calls);
+        Assert.Equal((Text("reward_title"), new DateTime(2026, 4, 1, 20, 0, 0), (TimeSpan?)TimeSpan.FromHours(24)), notifier.Scheduled[0]);
     }
 
     [Fact]
-    public void Replacing_cancels_the_reminder_waiting_and_the_new_one_repeats_daily()
+    public void A_seasonal_reminder_that_outlives_its_month_is_written_again_with_the_general_text()
     {
-        schedule.ReplaceRewardNotificationWith("remember_halloween_achievement_title", "remember_halloween_achievement_text", 10);
-        schedule.ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+        DesktopNotifications.ReplaceRewardNotificationWith("remember_halloween_achievement_title", "remember_halloween_achievement_text", 10);
 
-        now = new DateTime(2026, 10, 6, 19, 59, 59);
-        schedule.Tick();
-        Assert.Empty(notifier.Shown);
-        now = new DateTime(2026, 10, 6, 20, 0, 1);
-        schedule.Tick();
-        schedule.Tick();
-        now = now.AddDays(1);
-        schedule.Tick();
+        DesktopNotifications.CorrectStaleSeason(new DateTime(2026, 10, 31, 23, 59, 0));
+        DesktopNotifications.CorrectStaleSeason(new DateTime(2026, 11, 1, 0, 0, 1));
+        DesktopNotifications.CorrectStaleSeason(new DateTime(2026, 11, 1, 0, 0, 2));
 
-        Assert.Equal([General, General], notifier.Shown);
+        Assert.Equal([Text("remember_halloween_achievement_title"), Text("reward_title")], notifier.Scheduled.Select(s => s.title));
     }
 
     [Fact]
-    public void A_seasonal_reminder_still_waiting_after_its_month_shows_the_general_text()
+    public void The_games_clock_shows_only_the_newest_reminder_when_due_and_every_day_after()
     {
-        now = new DateTime(2026, 10, 29, 18, 0, 0);
-        schedule.ReplaceRewardNotificationWith("remember_halloween_achievement_title", "remember_halloween_achievement_text", 10);
+        var shown = new List<string>();
+        var clock = new TimedNotifier((title, _) => shown.Add(title), () => now);
+        var due = new DateTime(2026, 10, 6, 20, 0, 0);
+        clock.Schedule(1, "old", "", due, TimeSpan.FromHours(24));
+        clock.Cancel(1);
+        clock.Schedule(1, "new", "", due, TimeSpan.FromHours(24));
 
-        foreach (int day in new[] { 30, 31 })
+        foreach (var at in new[] { due.AddSeconds(-1), due, due.AddSeconds(1), due.AddDays(1), due.AddDays(4) })
         {
-            now = new DateTime(2026, 10, day, 20, 0, 5);
-            schedule.Tick();
+            now = at;
+            clock.Tick();
         }
-        now = new DateTime(2026, 11, 1, 20, 0, 5);
-        schedule.Tick();
 
-        var seasonal = Texts("remember_halloween_achievement_title", "remember_halloween_achievement_text");
-        Assert.Equal([seasonal, seasonal, General], notifier.Shown);
+        Assert.Equal(["new", "new", "new"], shown);
     }
 }

@@ -107,7 +107,8 @@ public sealed partial class GameBoard
     public void AddBox(int fixedBoardLines)
     {
         PowerUpPersistence.LoadData();
-        if (PowerUpPersistence.data.addTubes <= 0 || winningContext.addedBoxes > 0 || board == null)
+        if (PowerUpPersistence.data.addTubes <= 0 || winningContext.addedBoxes > 0 || board == null
+            || board.BoxesCount >= BoardLimits.MaxTubes)
             return;
         board.AddBox();
         InstantiateAndAddBox();

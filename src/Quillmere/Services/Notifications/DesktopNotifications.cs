@@ -1,33 +1,43 @@
+using System.Collections;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.Sequences;
 using Quillmere.Persistence;
 
 namespace Quillmere.Services.Notifications;
 
 /// <summary>
-/// The daily reminder of a run, kept across every screen: written with the general text at start, chosen again each
-/// time the window goes to the background, and fired by the game's own clock while it runs (minimised too).
+/// The daily reminder of a run, kept across every screen: written with the general text at start (once the texts
+/// are loaded), chosen again each time the window goes to the background, and put back to the general text when a
+/// seasonal one outlives its month while the game keeps running.
 /// </summary>
 public sealed class DesktopNotifications : Component
 {
-    public const string ApplicationName = "Quillmere";
-    const float TickSeconds = 1f;
+    const float CheckSeconds = 1f;
 
-    /// <summary>The run's reminder; tests put in one over a fake notifier and clock.</summary>
-    public static ReminderSchedule Schedule { get; set; } =
-        new(FreedesktopNotifier.ForThisDesktop(ApplicationName), static () => DateTime.Now);
+    static int scheduledMonth = ReminderNotification.General;
 
-    float sinceTick;
+    /// <summary>The device clock; tests put in their own.</summary>
+    public static Func<DateTime> DeviceNow { get; set; } = static () => DateTime.Now;
 
-    protected override void Start() =>
-        Schedule.ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+    float sinceCheck;
+
+    protected override void Start() => StartSequence(WriteWhenTextsLoaded());
+
+    IEnumerator WriteWhenTextsLoaded()
+    {
+        if (!LocalizationSettings.IsInitialized)
+            yield return Wait.Until(static () => LocalizationSettings.IsInitialized, 0.1f);
+        ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+    }
 
     protected override void Update()
     {
-        sinceTick += Time.UnscaledDeltaTime;
-        if (sinceTick < TickSeconds)
+        sinceCheck += Time.UnscaledDeltaTime;
+        if (sinceCheck < CheckSeconds)
             return;
-        sinceTick = 0;
-        Schedule.Tick();
+        sinceCheck = 0;
+        CorrectStaleSeason(DeviceNow());
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -35,6 +45,25 @@ public sealed class DesktopNotifications : Component
         if (!paused)
             return;
         var (title, text, month) = AchievementNotifications.Choose(Today.Instance.NowAlowNoInternet);
-        Schedule.ReplaceRewardNotificationWith(title, text, month);
+        ReplaceRewardNotificationWith(title, text, month);
     }
+
+    /// <summary>The reminder (id 1) now waits for 20:00 tomorrow with these texts; whatever waited before is cancelled.</summary>
+    public static void ReplaceRewardNotificationWith(string titleKey, string textKey, int seasonalMonth = ReminderNotification.General)
+    {
+        var notifier = Notifier.Current;
+        notifier.Cancel(ReminderNotification.Id);
+        notifier.Schedule(ReminderNotification.Id, Text(titleKey), Text(textKey),
+            ReminderNotification.FirstFireTime(DeviceNow()), ReminderNotification.RepeatInterval);
+        scheduledMonth = seasonalMonth;
+    }
+
+    /// <summary>A seasonal reminder written in a month now over gives way to the general one.</summary>
+    public static void CorrectStaleSeason(DateTime now)
+    {
+        if (scheduledMonth != ReminderNotification.General && scheduledMonth != now.Month)
+            ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
+    }
+
+    static string Text(string key) => LocalizationSettings.GetText(ReminderNotification.Table, key);
 }

@@ -4,11 +4,11 @@ using Tmds.DBus.Protocol;
 namespace Quillmere.Services.Notifications;
 
 /// <summary>
-/// A desktop notification through the session bus's org.freedesktop.Notifications service. The bus is reached off
-/// the main thread; a missing bus or service is a log line and the game goes on. Each reminder replaces the last
-/// one shown, so at most one is on the desktop.
+/// Shows a desktop notification through the session bus's org.freedesktop.Notifications service. The bus is reached
+/// off the main thread; a missing bus or service is a log line and the game goes on. Each one shown replaces the
+/// last, so at most one is on the desktop.
 /// </summary>
-public sealed class FreedesktopNotifier(string applicationName) : INotifier
+public sealed class FreedesktopNotifier(string applicationName)
 {
     const string Service = "org.freedesktop.Notifications";
     const string ObjectPath = "/org/freedesktop/Notifications";
@@ -18,12 +18,10 @@ public sealed class FreedesktopNotifier(string applicationName) : INotifier
 
     uint shownId;
 
-    /// <summary>This notifier when a session bus is announced, else the log line.</summary>
-    public static INotifier ForThisDesktop(string applicationName) =>
-        OperatingSystem.IsLinux() && !string.IsNullOrEmpty(DBusAddress.Session)
-            ? new FreedesktopNotifier(applicationName)
-            : new LogNotifier();
+    /// <summary>A session bus is announced on this desktop.</summary>
+    public static bool IsAvailable => OperatingSystem.IsLinux() && !string.IsNullOrEmpty(DBusAddress.Session);
 
+    /// <summary>Shows the notification now; it may be called from any thread.</summary>
     public void Show(string title, string text) => _ = ShowAsync(title, text);
 
     async Task ShowAsync(string title, string text)

@@ -1,7 +1,14 @@
 namespace Quillmere.Services.Notifications;
 
-/// <summary>Shows one notification of the game on the desktop now; the game's own reminder timer decides when.</summary>
+/// <summary>The desktop's notifications, as much as a daily reminder needs.</summary>
 public interface INotifier
 {
-    void Show(string title, string text);
+    /// <summary>
+    /// Shows <paramref name="title"/> and <paramref name="body"/> at <paramref name="when"/> (device-local),
+    /// then again every <paramref name="repeat"/> when given; replaces whatever was scheduled under <paramref name="id"/>.
+    /// </summary>
+    void Schedule(int id, string title, string body, DateTime when, TimeSpan? repeat);
+
+    /// <summary>Removes what was scheduled under <paramref name="id"/>; nothing when there is none.</summary>
+    void Cancel(int id);
 }

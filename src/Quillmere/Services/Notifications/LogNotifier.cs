@@ -2,8 +2,11 @@ using Quillmere.Engine.Core;
 
 namespace Quillmere.Services.Notifications;
 
-/// <summary>Where the desktop has no notification service: the reminder becomes a log line.</summary>
+/// <summary>Writes what would be shown to the log, until the desktop has a notifier of its own.</summary>
 public sealed class LogNotifier : INotifier
 {
-    public void Show(string title, string text) => Log.Info($"Reminder: {title}: {text}");
+    public void Schedule(int id, string title, string body, DateTime when, TimeSpan? repeat) =>
+        Log.Info($"Notification {id} scheduled for {when:yyyy-MM-dd HH:mm}{(repeat is { } every ? $", every {every}" : "")}: \"{title}\" - \"{body}\"");
+
+    public void Cancel(int id) => Log.Info($"Notification {id} cancelled");
 }

@@ -1,0 +1,18 @@
+using System.Runtime.CompilerServices;
+using Quillmere.Services;
+using Quillmere.Services.Notifications;
+
+namespace Quillmere.Tests.Support;
+
+/// <summary>Set before any test runs: no browser is opened and no desktop notification shown.</summary>
+static class HermeticGame
+{
+#pragma warning disable CA2255 // The test assembly is the whole process's entry, which is what this is for.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Seal()
+    {
+        UrlOpener.TryOpen = static _ => false;
+        Notifier.Current = new SilentNotifier();
+    }
+}
