@@ -4,6 +4,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 
 namespace Quillmere.Benchmarks;
@@ -67,6 +68,7 @@ public class StoreSaveBenchmarks
         ConfigurationPersistence.LoadData();
         ConfigurationPersistence.data.MusicVolume = 0.7f;
         ConfigurationPersistence.SaveData();
+        AchievementLibrary.Load(new AchievementCatalogue { achievements = [new AchievementDefinition { id = "undo_4", target = 250, badge = "undo" }] });
 
         Console.WriteLine($"// {Store} store of an advanced player: {new FileInfo(PreferenceStore.DefaultPath).Length} bytes per save");
     }
@@ -92,5 +94,28 @@ public class StoreSaveBenchmarks
     {
         toggle ^= 1;
         LevelWonPersistence.SaveData(lastLevel, 10 + toggle, 3);
+    }
+
+    /// <summary>An undo as two saves: the power-up stock, then the undo achievement, each writing the whole store.</summary>
+    [Benchmark]
+    public void UndoSavedTwice()
+    {
+        toggle ^= 1;
+        PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.undo, toggle == 1 ? -1 : 1);
+        AchievementLibrary.SetProgress("undo_4", toggle);
+        AchievementLibrary.Save();
+    }
+
+    /// <summary>An undo as the game makes it: the stock and the achievement in one player action, one write.</summary>
+    [Benchmark]
+    public void UndoSavedOnce()
+    {
+        toggle ^= 1;
+        using (StoreCommit.Action())
+        {
+            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.undo, toggle == 1 ? -1 : 1);
+            AchievementLibrary.SetProgress("undo_4", toggle);
+            AchievementLibrary.Save();
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Quillmere.Assets;
 /// </summary>
 static class Program
 {
-    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "ui", "trophies", "fonts", "sounds", "music"];
+    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "badges", "ui", "trophies", "fonts", "sounds", "music"];
 
     static int Main(string[] args)
     {
@@ -63,6 +63,7 @@ static class Program
         if (Want("backgrounds")) Backgrounds.Write(outDir);
         if (Want("avatars") && emoji is not null) Avatars.Write(outDir, emoji);
         if (Want("icons")) Icons.Write(outDir, emoji);
+        if (Want("badges")) AchievementBadges.Write(outDir);
         if (Want("ui"))
         {
             Art.UiSprites.Write(outDir);

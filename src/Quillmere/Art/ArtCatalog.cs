@@ -36,6 +36,13 @@ public static class ArtCatalog
         "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty", "day_cell", "day_ring",
     ];
 
+    /// <summary>One badge per family of achievements, in colour once unlocked and in grey before.</summary>
+    public static readonly IReadOnlyList<string> AchievementBadges =
+    [
+        "start", "gift", "video", "level", "star", "coin", "challenge", "trophy", "undo", "tip", "wildcard", "add_box",
+        "christmas", "animal", "ocean", "halloween", "pieces", "avatars", "tubes", "backgrounds",
+    ];
+
     public static readonly IReadOnlyList<string> Sounds =
         ["lift", "drop", "whoosh", "complete", "win", "click", "coin", "star", "error", "pop", "mute"];
 
@@ -62,6 +69,7 @@ public static class ArtCatalog
     public static string Glyph(string name) => $"sprites/ui/glyphs/{name}.png";
     public static string UiSprite(string name) => $"sprites/ui/{name}.png";
     public static string Sound(string name) => $"sounds/{name}.wav";
+    public static string AchievementBadge(string badge, bool unlocked) => $"sprites/achievements/{badge}{(unlocked ? "" : "_locked")}.png";
     /// <summary>A month's challenge trophy (1 is January): golden once the month is solved, plain until then.</summary>
     public static string Trophy(int month, bool gold) => $"sprites/trophies/{(gold ? "gold" : "plain")}_{month}.png";
 
@@ -83,6 +91,11 @@ public static class ArtCatalog
             yield return Glyph(name);
         }
         foreach (var name in UiSprites) yield return UiSprite(name);
+        foreach (var badge in AchievementBadges)
+        {
+            yield return AchievementBadge(badge, unlocked: true);
+            yield return AchievementBadge(badge, unlocked: false);
+        }
         foreach (var name in Sounds) yield return Sound(name);
         for (int month = 1; month <= 12; month++)
         {

@@ -19,5 +19,7 @@ public static class CanvasSprites
 
     public static Sprite? Background(string id) => ArtLoader.UiSprite(ArtCatalog.Background(id));
 
+    public static Sprite? AchievementBadge(string badge, bool unlocked) => ArtLoader.UiSprite(ArtCatalog.AchievementBadge(badge, unlocked));
+
     public static Sprite? Piece(string set, int look) => ArtLoader.UiSprite(ArtCatalog.Piece(set, look));
 }

@@ -15,5 +15,8 @@ public static class CustomPersistence
     /// <summary>Reads the record again every time, dropping any change not yet saved.</summary>
     public static void LoadData() => record.Reload();
 
+    /// <summary>The record, read first when it is absent.</summary>
+    public static CustomData Loaded() => record.Value;
+
     public static void SaveData() => record.Save();
 }

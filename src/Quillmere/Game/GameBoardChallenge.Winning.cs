@@ -3,6 +3,7 @@ using Quillmere.Challenge;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Sound;
@@ -14,10 +15,7 @@ public sealed partial class GameBoardChallenge
 {
     const float WinningSoundsVolume = 1f;
 
-    /// <summary>
-    /// A day was won for the first time and stored. The achievements hear of it here: one challenge won, the
-    /// coins paid, and a month trophy when the day solved the whole month.
-    /// </summary>
+    /// <summary>A day was won for the first time and stored: the coins paid, and whether it solved the whole month.</summary>
     public static event Action<ChallengeVictory>? VictoryRecorded;
 
     bool winRecorded;
@@ -35,6 +33,8 @@ public sealed partial class GameBoardChallenge
         bool firstWin = !Year.IsCompleted(Day.Month, Day.Day);
         if (firstWin)
             SaveChallengeVictory();
+        // Today's date, not the challenge's day, decides the season.
+        AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, gameBoard.WinningContext);
         winningSequence = StartSequence(WinningSequence(firstWin));
     }
 
@@ -53,6 +53,10 @@ public sealed partial class GameBoardChallenge
             CoinPersistence.data.Coins += coins;
             CoinPersistence.SaveData();
             ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(Day.Month), DateTime.DaysInMonth(Day.Year, Day.Month)));
+            AchievementManager.AddChallengeProgress(1);
+            AchievementManager.AddCoinProgress(coins);
+            if (year.IsMonthFullyCompleted(Day.Month))
+                AchievementManager.AddTrophyProgress(1);
         }
         VictoryRecorded?.Invoke(new ChallengeVictory(Day, coins, year.IsMonthFullyCompleted(Day.Month)));
     }
@@ -70,7 +74,6 @@ public sealed partial class GameBoardChallenge
             winningChallengeCanvas.SetCurrentDate(Day, firstWin);
             winningChallengeCanvas.Show();
         }
-        // The commemorative achievements are evaluated here with today's date and the winning context.
         yield return Wait.Frames(1);
     }
 

@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Shell;
@@ -47,7 +48,6 @@ public sealed partial class GameBoardClassic
             yield break;
         yield return Wait.Seconds(1f);
         PayPendingPrize();
-        // The achievements count the new stars here.
     }
 
     /// <summary>Scores the result, stores it and allows the ads it unlocks; gives the stars of the result.</summary>
@@ -83,10 +83,14 @@ public sealed partial class GameBoardClassic
                 CoinPersistence.data.Coins += prize;
                 CoinPersistence.SaveData();
             }
+
+            // Counted with the win itself, so leaving during the winning screen loses none of it.
+            AchievementManager.SetLevelProgress(LevelWonPersistence.GetLastLevelWon() + 1);
+            if (newStarsWon > 0)
+                AchievementManager.AddStarProgress(newStarsWon);
+            AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, context);
         }
         pendingPrize = prize;
-
-        // The achievements' level progress and the commemorative achievements are evaluated here.
         ActiveBannerAndInterstitial();
         ActiveInterstitial();
         GameAnalytics.Instance?.WinningEvent(levelIndex + 1, newStarsWon);

@@ -9,6 +9,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.UiKit;
@@ -36,6 +37,7 @@ public static class GameScene
     public static void Build(Action<GameScreen> mode)
     {
         new Node("SceneStack").AddComponent<SceneStack>();
+        new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();
 
         var (backgroundCamera, background) = BuildBackground();
@@ -74,13 +76,11 @@ public static class GameScene
         camera.CullingMask = 1 << BackgroundLayer;
         camera.BackgroundColor = UiLook.BackgroundTop;
         camera.Depth = 0;
-        if (CustomPersistence.data == null)
-            CustomPersistence.LoadData();
-        var look = CustomCatalogue.Backgrounds.GetById(CustomPersistence.data!.selectedSkin, CustomData.DefaultId);
         var node = new Node("Background") { Layer = BackgroundLayer };
         var picture = node.AddComponent<SpriteRenderer>();
-        picture.Sprite = ArtLoader.Sprite(look.Image, 100);
-        picture.Color = picture.Sprite == null ? UiLook.BackgroundBottom : Color.White;
+        // The plain colour stays where the chosen picture is missing.
+        picture.Color = UiLook.BackgroundBottom;
+        node.AddComponent(new CustomBackgroundSkin { skinCollection = CustomCatalogue.Backgrounds });
         return (camera, picture);
     }
 

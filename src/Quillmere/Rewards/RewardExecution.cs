@@ -4,6 +4,8 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
+using Quillmere.Missions;
+using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 
 namespace Quillmere.Rewards;
@@ -53,7 +55,12 @@ public sealed class RewardExecution : Component
 
     void Pay()
     {
-        CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+        using (StoreCommit.Action())
+        {
+            CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+            AchievementManager.AddCoinProgress(rewardedCoins);
+            AchievementManager.UnlockVideoCoins();
+        }
         WaitForVideo();
         onReward?.Invoke();
     }

@@ -9,6 +9,8 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
+using Quillmere.Missions;
+using Quillmere.Engine.Effects;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
 
@@ -63,8 +65,21 @@ public static class MainMenuScene
         RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
         challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
 
+        var store = UiWidgets.MenuButton(canvas, "Store Button", "shop", "store");
+        RectTransform.Of(store.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        var openStore = store.Node.AddComponent<OpenCustomStore>();
+        store.Clicked += openStore.OpenStoreOnPieces;
+        var attention = store.Node.AddComponent<EffectPlayer>();
+        attention.Add(new ScalePunch(store.Node) { Punch = new Vector3(0.08f, 0.08f, 0f), Duration = 0.6f, Swings = 3 });
+        store.Node.AddComponent(new CustomisationIcon { feedback = attention });
+
+        var achievements = UiWidgets.MenuButton(canvas, "Achievements Button", "achievements", "achievements");
+        RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
+        new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
+
         var help = UiWidgets.MenuButton(canvas, "Help Button", "tip", "help");
-        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
         help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
 
         // Last on the canvas, so coin gains float over the buttons.
@@ -76,14 +91,17 @@ public static class MainMenuScene
         UiWidgets.AddClickSounds(canvas);
     }
 
+    /// <summary>The chosen avatar, a button into the store's avatars.</summary>
     static void Avatar(Node canvas)
     {
         var node = new Node("Avatar", canvas);
-        RectTransform.Of(node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(144, 144));
+        RectTransform.Of(node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(144, 144), UiAnchor.TopLeft);
         var image = node.AddComponent<UIImage>();
-        string id = CustomPersistence.data?.selectedAvatar ?? CustomData.DefaultId;
-        image.Sprite = CanvasSprites.Avatar(id) ?? CanvasSprites.Avatar(CustomData.DefaultId);
         image.PreserveAspect = true;
+        node.AddComponent(new Custom.Avatar { avatarCollection = CustomCatalogue.Avatars });
+        var button = UiWidgets.Pressable(node);
+        var open = node.AddComponent<OpenCustomStore>();
+        button.Clicked += open.OpenStoreOnAvatars;
     }
 
     static void PieceRow(Node canvas)

@@ -1,7 +1,9 @@
 using Quillmere.Challenge;
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
+using Quillmere.Missions;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
 
@@ -17,6 +19,8 @@ public static class Scenes
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(StoreScene.Name, StoreScene.Build);
+        SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);

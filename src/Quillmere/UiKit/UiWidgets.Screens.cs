@@ -4,6 +4,7 @@ using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Sound;
 
@@ -40,9 +41,11 @@ public static partial class UiWidgets
         var background = new Node("Background", backdrop);
         RectTransform.Of(background).Stretch();
         var image = background.AddComponent<UIImage>();
-        image.Sprite = CanvasSprites.Background(ChosenBackground()) ?? CanvasSprites.Background(CustomData.DefaultId);
+        image.Sprite = CanvasSprites.Background(CustomData.DefaultId);
         image.RaycastTarget = false;
+        background.AddComponent(new CustomBackgroundSkin { skinCollection = CustomCatalogue.Backgrounds });
 
+        new Node("Achievements").AddComponent<AchievementsInitialization>();
         var sceneStack = new Node("SceneStack").AddComponent<SceneStack>();
         return (canvas, sceneStack);
     }
@@ -50,13 +53,6 @@ public static partial class UiWidgets
     /// <summary>Gives every button of the screen its click; call once the screen's controls exist.</summary>
     public static void AddClickSounds(Node canvas) =>
         canvas.AddComponent(new AllButtonsClickSound { clickSound = click ??= GlobalSound.Load(ArtCatalog.Sound("click")) });
-
-    static string ChosenBackground()
-    {
-        if (CustomPersistence.data == null)
-            CustomPersistence.LoadData();
-        return CustomPersistence.data?.selectedSkin ?? CustomData.DefaultId;
-    }
 
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)

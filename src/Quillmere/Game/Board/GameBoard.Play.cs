@@ -1,4 +1,6 @@
 using Quillmere.Economy;
+using Quillmere.Missions;
+using Quillmere.Persistence;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Puzzle;
@@ -50,7 +52,11 @@ public sealed partial class GameBoard
                 UpdateWildCardStatus();
                 if (wildCardArmed)
                 {
-                    PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.wildCard, -1);
+                    using (StoreCommit.Action())
+                    {
+                        PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.wildCard, -1);
+                        AchievementManager.AddWildcardProgress(1);
+                    }
                     updateManager?.NotifyWildcardsChange(PowerUpPersistence.data.wildCards);
                 }
                 break;
@@ -100,7 +106,12 @@ public sealed partial class GameBoard
         var undone = board!.Undo()!;
         DoMoveToCommand(undoCommand.Set(new Movement(undone.To, undone.From, undone.Amount)));
         ChangeMovesCount(movesCount - 1);
-        PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.undo, -1);
+        // The stock and the achievement in one file write.
+        using (StoreCommit.Action())
+        {
+            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.undo, -1);
+            AchievementManager.AddUndoProgress(1);
+        }
     }
 
     /// <summary>Adds one empty tube, once per level.</summary>
@@ -114,7 +125,11 @@ public sealed partial class GameBoard
         InstantiateAndAddBox();
         this.fixedBoardLines = fixedBoardLines;
         LayoutBoard(fixedBoardLines);
-        PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.addTube, -1);
+        using (StoreCommit.Action())
+        {
+            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.addTube, -1);
+            AchievementManager.AddAddTubeProgress(1);
+        }
         winningContext.AddAddedBoxes(1);
     }
 

@@ -1,4 +1,6 @@
 using Quillmere.Economy;
+using Quillmere.Missions;
+using Quillmere.Persistence;
 using Quillmere.Engine.Core;
 using Quillmere.Puzzle;
 using Quillmere.Shell;
@@ -50,7 +52,11 @@ public sealed partial class GameBoard
                 ExecuteTip(step);
             else
                 ShowNoSolution();
-            PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -1);
+            using (StoreCommit.Action())
+            {
+                PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -1);
+                AchievementManager.AddTipProgress(1);
+            }
             updateManager?.NotifyTipsChange(PowerUpPersistence.data.tips);
         }
         catch (Exception e)

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.UiKit;
+
+namespace Quillmere.Custom;
+
+/// <summary>
+/// The first-avatar dialog: a grid of the first avatars of the collection, each with its choose button. It
+/// closes only by a choice; the screen's back button waits while it is open.
+/// </summary>
+public static class FirstAvatarDialogTemplate
+{
+    public const int Offered = 12;
+    const int Columns = 4;
+    static readonly Vector2 CellSize = new(196, 276);
+    static readonly Vector2 PanelSize = new(936, 1180);
+
+    public static Node Build(Button? screenBack)
+    {
+        var (root, _, panel) = UiWidgets.Dialog("First Avatar Dialog", PanelSize);
+        UiWidgets.Text(panel, "choose_avatar", UiLook.TitleSize * 0.6f, UiLook.Text, UiAnchor.Top, new Vector2(0, -96), new Vector2(PanelSize.X - 96, 110));
+        var grid = UiWidgets.Box(panel, "Avatars", UiAnchor.Top, new Vector2(0, -200),
+            new Vector2(Columns * CellSize.X + (Columns - 1) * UiLook.Grid, 3 * CellSize.Y + 2 * UiLook.Grid), UiAnchor.Top);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = CellSize;
+        layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
+        layout.ColumnCount = Columns;
+
+        var avatars = CustomCatalogue.Avatars.Items;
+        int offered = 0;
+        for (int i = 0; i < avatars.Length && offered < Offered; i++)
+        {
+            if (avatars[i].Id == CustomData.DefaultId)
+                continue;
+            var customPanel = StorePanelTemplates.Custom(grid, CellSize);
+            customPanel.Show(ArtLoader.UiSprite(avatars[i].Icon), i, wasBougth: true, selected: false);
+            var choice = customPanel.Node.AddComponent(new FirstAvatarSelection { avatarCollection = CustomCatalogue.Avatars, customPanel = customPanel });
+            customPanel.selectionButton.Clicked += choice.ChooseAvatar;
+            offered++;
+        }
+        if (screenBack != null)
+        {
+            screenBack.Interactable = false;
+            root.AddComponent(new ReleaseOnClose { button = screenBack });
+        }
+        UiWidgets.AddClickSounds(root);
+        return root;
+    }
+
+    /// <summary>Gives the screen its back button again once the dialog is gone.</summary>
+    sealed class ReleaseOnClose : Component
+    {
+        public Button button = null!;
+
+        protected override void OnDestroy() => button.Interactable = true;
+    }
+}

@@ -1,0 +1,43 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Custom;
+
+/// <summary>The authored price in coins of every item of each kind.</summary>
+public sealed class StorePrices : IValidated
+{
+    public const string File = "data/custom/prices.json";
+
+    public int avatars;
+    public int tubes;
+    public int backgrounds;
+    public int pieces;
+
+    static StorePrices? shipped;
+
+    public static StorePrices Shipped => shipped ??= Read();
+
+    public int Of(CustomType type) => type switch
+    {
+        CustomType.Avatar => avatars,
+        CustomType.Tube => tubes,
+        CustomType.Background => backgrounds,
+        _ => pieces,
+    };
+
+    public string? FindProblem() => avatars <= 0 || tubes <= 0 || backgrounds <= 0 || pieces <= 0 ? "every price must be above 0" : null;
+
+    // A store without prices would give everything away; it shows the items but sells none.
+    static StorePrices Read()
+    {
+        try
+        {
+            return AssetFiles.Read<StorePrices>(File);
+        }
+        catch (AssetException e)
+        {
+            Log.Error($"Store prices unreadable, nothing can be bought: {e.Message}");
+            return new StorePrices { avatars = int.MaxValue, tubes = int.MaxValue, backgrounds = int.MaxValue, pieces = int.MaxValue };
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Missions;
+
+/// <summary>The authored achievements, in the order of the achievements screen, and that screen's sections.</summary>
+public sealed class AchievementCatalogue : IValidated
+{
+    public const string File = "data/achievements/achievements.json";
+
+    public AchievementDefinition[] achievements = [];
+    public AchievementPageCategory[] categories = [];
+
+    static AchievementCatalogue? shipped;
+
+    /// <summary>The shipped list, read once; an unreadable file leaves no achievements and a log line.</summary>
+    public static AchievementCatalogue Shipped => shipped ??= Read();
+
+    public string? FindProblem()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < achievements.Length; i++)
+        {
+            string entry = $"achievements[{i}]";
+            if (achievements[i] == null)
+                return $"{entry} is missing";
+            if (achievements[i].FindProblem(entry) is { } problem)
+                return problem;
+            if (!seen.Add(achievements[i].id))
+                return $"{entry}.id \"{achievements[i].id}\" appears twice";
+        }
+        return Array.IndexOf(categories, null) is var missing and >= 0 ? $"categories[{missing}] is missing" : null;
+    }
+
+    static AchievementCatalogue Read()
+    {
+        try
+        {
+            return AssetFiles.Read<AchievementCatalogue>(File);
+        }
+        catch (AssetException e)
+        {
+            Log.Error($"Achievements unreadable, none are tracked this run: {e.Message}");
+            return new AchievementCatalogue();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Persistence;
+using Quillmere.Services.Analytics;
+
+namespace Quillmere.Missions;
+
+/// <summary>
+/// Starts the achievements once per run, from whichever screen is built first: the list and its states, the
+/// texts in the selected language (again on every change of language), the toast and the analytics event of
+/// every unlock. Later copies remove themselves.
+/// </summary>
+public sealed class AchievementsInitialization : Component
+{
+    public const string AchievementsTable = "Achievements";
+
+    public AchievementCatalogue? gameAchievements;
+
+    public static AchievementsInitialization? Instance { get; private set; }
+
+    static CultureInfo? currentCultureInfo;
+    static IReadOnlyList<Achievement>? localizedList;
+
+    AchievementToast? toast;
+
+    static AchievementsInitialization() => StoredRecords.OnForget(Forget);
+
+    protected override void Awake()
+    {
+        if (Instance is { IsDestroyed: false })
+        {
+            Destroy();
+            return;
+        }
+        if (gameAchievements != null || !AchievementLibrary.IsLoaded)
+            AchievementLibrary.Load(gameAchievements ?? AchievementCatalogue.Shipped);
+        LocalizeAchievements();
+        SceneManager.DontDestroyOnLoad(Node);
+        toast = AchievementToast.Build(Node);
+        AchievementLibrary.Unlocked += OnUnlocked;
+        LocalizationSettings.SelectedLocaleChanged += OnLocaleChanged;
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this)
+            return;
+        LocalizationSettings.SelectedLocaleChanged -= OnLocaleChanged;
+        AchievementLibrary.Unlocked -= OnUnlocked;
+        Instance = null;
+    }
+
+    /// <summary>Gives every achievement its title and description in the selected language, unless they already are.</summary>
+    public static void LocalizeAchievements()
+    {
+        if (!AchievementLibrary.IsLoaded || LocalizationSettings.SelectedLocale is not { } locale)
+            return;
+        var list = AchievementLibrary.Achievements;
+        if (Equals(locale.Culture, currentCultureInfo) && ReferenceEquals(list, localizedList))
+            return;
+        foreach (var achievement in list)
+        {
+            achievement.Title = LocaleUtils.GetLocalizedString(AchievementsTable, achievement.Id + "_achievement_title", null);
+            achievement.Description = LocaleUtils.GetLocalizedString(AchievementsTable, achievement.Id + "_achievement_description", null);
+        }
+        currentCultureInfo = locale.Culture;
+        localizedList = list;
+    }
+
+    // A fresh run: the next screen starts the achievements again.
+    static void Forget()
+    {
+        if (Instance is { } instance)
+            instance.OnDestroy();
+        Instance = null;
+        currentCultureInfo = null;
+        localizedList = null;
+    }
+
+    void OnLocaleChanged(Locale locale) => LocalizeAchievements();
+
+    void OnUnlocked(Achievement achievement)
+    {
+        GameAnalytics.Instance?.AchievementEvent(achievement.Id);
+        LocalizeAchievements();
+        toast?.Show(achievement);
+    }
+}
