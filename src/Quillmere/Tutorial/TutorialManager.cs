@@ -1,5 +1,6 @@
 using Quillmere.Engine.Core;
 using Quillmere.Game;
+using Quillmere.Missions;
 
 namespace Quillmere.Tutorial;
 
@@ -15,9 +16,6 @@ public sealed class TutorialManager : Component
     public TutorialTubes[] lessonTubes = [];
     public GameBoardClassic gameBoardClassic = null!;
     public Node? skipButton;
-
-    /// <summary>Raised when the last tutorial level's lesson is finished: the "tutorial" achievement is won.</summary>
-    public static event Action? TutorialCompleted;
 
     /// <summary>The lesson running on this level, or null.</summary>
     public Tutorial? Current { get; private set; }
@@ -51,7 +49,7 @@ public sealed class TutorialManager : Component
     public void TutorialFinished(int level)
     {
         if (level == tutorials.Length)
-            TutorialCompleted?.Invoke();
+            AchievementManager.UnlockTutorial();
         HideLessons();
     }
 

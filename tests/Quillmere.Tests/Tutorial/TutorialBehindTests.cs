@@ -99,6 +99,7 @@ public sealed class TutorialBehindTests : IDisposable
         run.Tap("Help Button");
         run.Host.Step(2);
         Assert.Equal(HelpScreen.Name, SceneManager.ActiveScene.Name);
+        Assert.True(Quillmere.Missions.AchievementManager.IsUnlocked("help"));
 
         run.Tap("Tutorial Button");
         run.Host.AdvanceSeconds(1f);

@@ -1,3 +1,5 @@
+using Quillmere.Missions;
+
 namespace Quillmere.Services.Notifications;
 
 /// <summary>
@@ -12,11 +14,11 @@ public static class AchievementNotifications
     public const int FirstDay = 3;
     public const int LastDay = 29;
 
-    /// <summary>Whether a date falls in a seasonal achievement's month; set by the achievements.</summary>
-    public static Func<string, DateTime, bool> IsAchievementMonth { get; set; } = static (_, _) => false;
+    /// <summary>Whether a date falls in a seasonal achievement's month; tests put in their own.</summary>
+    public static Func<string, DateTime, bool> IsAchievementMonth { get; set; } = AchievementsCommemorative.IsAchievementMonth;
 
-    /// <summary>Whether an achievement is unlocked; set by the achievements.</summary>
-    public static Func<string, bool> IsUnlocked { get; set; } = static _ => true;
+    /// <summary>Whether an achievement is unlocked; tests put in their own.</summary>
+    public static Func<string, bool> IsUnlocked { get; set; } = AchievementManager.IsUnlocked;
 
     public static (string titleKey, string textKey, int seasonalMonth) Choose(DateTime today)
     {
