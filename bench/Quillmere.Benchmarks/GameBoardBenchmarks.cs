@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Tweening;
 using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
@@ -10,7 +11,8 @@ namespace Quillmere.Benchmarks;
 
 /// <summary>
 /// The game board on a headless screen with the last classic level (14 tubes): a move made by two taps through
-/// the tube views and the controller, an idle frame, and a frame with a move in flight.
+/// the tube views and the controller with the frame that starts its flight, an idle frame, and a frame with a
+/// move in flight.
 /// </summary>
 [MemoryDiagnoser]
 public class GameBoardBenchmarks
@@ -42,35 +44,46 @@ public class GameBoardBenchmarks
         forward = true;
     }
 
-    [GlobalSetup(Targets = [nameof(TapThatMoves), nameof(IdleFrame)])]
+    [GlobalSetup(Targets = [nameof(IdleFrame), nameof(FrameWithMoveInFlight)])]
     public void BuildBoard() => Build(0.1f);
 
-    // The pieces take minutes to land, so every measured frame has a move in flight.
-    [GlobalSetup(Target = nameof(FrameWithMoveInFlight))]
-    public void BuildBoardWithSlowFlight()
+    // Each iteration starts from a fresh board, so its history holds only that iteration's moves.
+    [IterationSetup(Target = nameof(TapThatMoves))]
+    public void BuildFreshBoard()
     {
-        Build(30f);
-        board.GetGameBox(emptyA).Tap();
-        board.GetGameBox(emptyB).Tap();
-        host.Step(10);
+        host?.Dispose();
+        Build(0.1f);
     }
 
     [GlobalCleanup]
     public void Close() => host.Dispose();
 
-    /// <summary>Select and move: the run flies between the two spare tubes, alternately.</summary>
+    /// <summary>Select and move, and the frame that sets the run flying between the two spare tubes, alternately.</summary>
     [Benchmark]
+    [InvocationCount(64)]
     public void TapThatMoves()
+    {
+        Move();
+        host.Step();
+    }
+
+    [Benchmark]
+    public void IdleFrame() => host.Step();
+
+    /// <summary>A frame while a run flies; when it has landed, the next move starts (its taps are in that one frame).</summary>
+    [Benchmark]
+    public void FrameWithMoveInFlight()
+    {
+        host.Step();
+        if (Tweens.FiniteAdvanced == 0)
+            Move();
+    }
+
+    void Move()
     {
         int from = forward ? emptyA : emptyB, to = forward ? emptyB : emptyA;
         board.GetGameBox(from).Tap();
         board.GetGameBox(to).Tap();
         forward = !forward;
     }
-
-    [Benchmark]
-    public void IdleFrame() => host.Step();
-
-    [Benchmark]
-    public void FrameWithMoveInFlight() => host.Step();
 }

@@ -13,6 +13,9 @@ static class Program
             case "first-answer":
                 SolverSurvey.FirstAnswer(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return;
+            case "tip-compare":
+                TipComparison.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
+                return;
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);
                 return;

@@ -68,7 +68,7 @@ static class SolverPositions
     }
 
     // The catalogues ship beside the game; QUILLMERE_LEVELS_DIR points elsewhere for a branch without them.
-    static string? CatalogueFolder()
+    public static string? CatalogueFolder()
     {
         foreach (string? folder in new[] { Path.Combine(AppContext.BaseDirectory, "assets", "levels"), Environment.GetEnvironmentVariable("QUILLMERE_LEVELS_DIR") })
             if (folder != null && File.Exists(Path.Combine(folder, "classic.json")))

@@ -26,6 +26,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     }
 
     readonly RaylibWindow window;
+    readonly LastDrawnFrame onScreen = new();
     readonly List<LoadedFont> fonts = [];
     readonly List<Texture2D> textures = [];
     readonly Vector4[] clips = new Vector4[MaxClipDepth];
@@ -34,7 +35,11 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
 
     internal RaylibGraphicsDevice(RaylibWindow window) => this.window = window;
 
-    /// <summary>Set when a frame was drawn since the runner last looked.</summary>
+    /// <summary>The next frame is drawn even if it looks like the last (the window was restored or refocused, and
+    /// the system may have lost its picture).</summary>
+    internal void RedrawNext() => onScreen.Forget();
+
+    /// <summary>Set when a frame that differs from the one before was drawn since the runner last looked.</summary>
     internal bool Presented { get; set; }
 
     public Texture LoadTexture(string path)
@@ -87,11 +92,15 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     LoadedFont FontOf(int id) =>
         id >= 1 && id <= fonts.Count ? fonts[id - 1] : throw new ArgumentException($"No font with id {id} was loaded");
 
+    /// <summary>Draws the frame and shows it, unless it would look exactly like the one on screen.</summary>
     public void Submit(RenderList commands, Vector4 clearColor)
     {
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        bool changed = onScreen.Differs(commands, clearColor, width, height);
+        if (!changed && !window.HasScreenshotRequest)
+            return;
         BeginDrawing();
         ClearBackground(ToRay(clearColor.X, clearColor.Y, clearColor.Z, clearColor.W));
-        int width = GetRenderWidth(), height = GetRenderHeight();
         UsePixelSpace(width, height);
         if (white == 0)
             white = Rlgl.GetTextureIdDefault();
@@ -116,8 +125,10 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
         if (window.TakeScreenshotRequest() is { } path)
             Screenshot.Save(path, width, height);
-        EndDrawing();
-        Presented = true;
+        // Shown without EndDrawing: the runner paces frames and polls input itself, once per frame.
+        SwapScreenBuffer();
+        onScreen.Keep(commands, clearColor, width, height);
+        Presented = changed;
     }
 
     // Raylib scales drawing for HiDPI screens; the engine already speaks in real pixels, so undo that.

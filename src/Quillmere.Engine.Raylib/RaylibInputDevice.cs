@@ -18,6 +18,29 @@ public sealed class RaylibInputDevice : IInputDevice
     int touchesDownCount;
     readonly int[] touchesNow = new int[MaxTouches];
     readonly Vector2[] touchPositionsNow = new Vector2[MaxTouches];
+    Vector2 mouseAtPoll;
+    int touchCountAtPoll;
+
+    static readonly MouseButton[] Buttons =
+        [MouseButton.Left, MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
+
+    /// <summary>
+    /// After a poll: whether anything the game reads changed since the one before (the mouse moved or turned its
+    /// wheel, a button or key went down or up or repeated, a finger came or went).
+    /// </summary>
+    internal bool ChangedSincePoll()
+    {
+        var mouse = GetMousePosition();
+        int touches = GetTouchPointCount();
+        bool changed = mouse != mouseAtPoll || touches != touchCountAtPoll || GetMouseWheelMove() != 0;
+        mouseAtPoll = mouse;
+        touchCountAtPoll = touches;
+        foreach (var button in Buttons)
+            changed |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
+        foreach (var (_, key) in KeyMap.Pairs)
+            changed |= IsKeyPressed(key) || IsKeyReleased(key) || IsKeyPressedRepeat(key);
+        return changed;
+    }
 
     public void Poll(InputFrame frame)
     {

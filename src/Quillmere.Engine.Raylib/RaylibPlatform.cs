@@ -1,12 +1,10 @@
-using System.Numerics;
-
 namespace Quillmere.Engine.Backends.Raylib;
 
 /// <summary>The window, drawing, input and sound of the desktop. Made by <see cref="RaylibRunner"/> on its window thread.</summary>
 public sealed class RaylibPlatform : IPlatform
 {
     readonly RaylibGraphicsDevice graphics;
-    readonly RenderList emptyFrame = new();
+    readonly RaylibInputDevice input = new();
 
     RaylibPlatform(RaylibWindow window, IAudioDevice audio)
     {
@@ -17,7 +15,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public RaylibWindow Window { get; }
     public IGraphicsDevice Graphics => graphics;
-    public IInputDevice Input { get; } = new RaylibInputDevice();
+    public IInputDevice Input => input;
     public IAudioDevice Audio { get; }
 
     IWindow IPlatform.Window => Window;
@@ -29,12 +27,21 @@ public sealed class RaylibPlatform : IPlatform
         return new RaylibPlatform(window, RaylibAudioDevice.Open());
     }
 
-    /// <summary>A frame in which nothing was submitted is still shown, or the window would stop answering.</summary>
-    internal void PresentIfIdle()
+    /// <summary>Whether the frame just run drew anything new; the answer is given once.</summary>
+    internal bool TakeDrawn()
     {
-        if (!graphics.Presented)
-            graphics.Submit(emptyFrame, new Vector4(0, 0, 0, 1));
+        bool drawn = graphics.Presented;
         graphics.Presented = false;
+        return drawn;
+    }
+
+    /// <summary>After a poll: whether the player did anything or the window changed, so a frame should run now.</summary>
+    internal bool InputArrived()
+    {
+        bool windowChanged = Window.ChangedSinceFrame();
+        if (windowChanged)
+            graphics.RedrawNext();
+        return input.ChangedSincePoll() | windowChanged;
     }
 
     internal void Close()

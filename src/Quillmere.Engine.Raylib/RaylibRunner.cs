@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using System.Diagnostics;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Tweening;
+using static Raylib_cs.Raylib;
 
 namespace Quillmere.Engine.Backends.Raylib;
 
@@ -13,6 +15,9 @@ public sealed class RaylibRunner(WindowSettings settings)
 {
     // A frame after a long stall (a dragged window, a debugger) advances the game by at most this much.
     const float MaxFrameSeconds = 0.25f;
+    // Between frames the runner sleeps this long at most before looking for input again.
+    const double ForegroundSliceSeconds = 0.004;
+    const double BackgroundSliceSeconds = 0.02;
 
     static int running;
 
@@ -49,6 +54,31 @@ public sealed class RaylibRunner(WindowSettings settings)
         return finished.Task;
     }
 
+    /// <summary>Seconds each frame took to run and draw, for a frame benchmark; called on the window thread.</summary>
+    public Action<double>? FrameTimes { get; init; }
+
+    static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    // Sleeps until the next frame is due, polling input meanwhile; returns early, and true, when input arrives.
+    // Raylib reads input only when polled, so the frame that follows a poll is the one that answers it.
+    static bool WaitForFrame(RaylibPlatform platform, double due)
+    {
+        double slice = platform.Window.IsPaused ? BackgroundSliceSeconds : ForegroundSliceSeconds;
+        while (true)
+        {
+            double left = due - Now();
+            if (left > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
+            PollInputEvents();
+            if (platform.InputArrived())
+                return true;
+            if (MainThread.HasPending || Now() >= due)
+                return false;
+            // Music streams are refilled between frames too, so a slow frame rate never starves them.
+            platform.Audio.Update();
+        }
+    }
+
     void RunWindow(Action<RaylibPlatform> setUp)
     {
         // A fresh engine, bound to this thread: posted work and frames run here.
@@ -70,15 +100,21 @@ public sealed class RaylibRunner(WindowSettings settings)
         try
         {
             setUp(platform);
+            var pacer = new FramePacer(Now()) { ActiveFps = settings.TargetFps };
             long last = Stopwatch.GetTimestamp();
             float delta = 1f / settings.TargetFps;
+            bool input = WaitForFrame(platform, Now());
             while (!platform.Window.ShouldClose)
             {
                 if (platform.Window.BeginFrame())
                     EngineLoop.NotifyApplicationPause(platform.Window.IsPaused);
                 platform.Audio.Update();
+                double started = Now();
+                Tweens.HoldEndless = pacer.HoldsAmbient(started, platform.Window.IsPaused);
                 EngineLoop.RunFrame(delta);
-                platform.PresentIfIdle();
+                pacer.FrameRan(started, platform.TakeDrawn(), input, Tweens.FiniteAdvanced > 0);
+                FrameTimes?.Invoke(Now() - started);
+                input = WaitForFrame(platform, pacer.NextFrameAt(Now(), platform.Window.IsPaused));
 
                 long now = Stopwatch.GetTimestamp();
                 delta = Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
@@ -88,6 +124,7 @@ public sealed class RaylibRunner(WindowSettings settings)
         }
         finally
         {
+            Tweens.HoldEndless = false;
             Console.CancelKeyPress -= interrupt;
             AudioSystem.Reset();
             platform.Close();

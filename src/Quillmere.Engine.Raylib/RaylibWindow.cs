@@ -36,20 +36,29 @@ public sealed class RaylibWindow : IWindow
 
     internal string? TakeScreenshotRequest() => Interlocked.Exchange(ref screenshotPath, null);
 
+    internal bool HasScreenshotRequest => Volatile.Read(ref screenshotPath) != null;
+
+    /// <summary>After a poll: whether the window's state changed or another thread asked something of it.</summary>
+    internal bool ChangedSinceFrame() =>
+        closeRequested || fullscreenRequested || cursorWanted != cursorShown || HasScreenshotRequest
+        || WindowShouldClose() || IsWindowResized() || GetRenderWidth() != Width || GetRenderHeight() != Height
+        || (IsWindowMinimized() || !IsWindowFocused()) != IsPaused;
+
     static string StateFile => Path.Combine(PlatformPaths.DataFolder, SavedWindowState.FileName);
 
     internal void Open()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
-                       | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+                       | ConfigFlags.HiddenWindow);
         GlLibraries.Hold();
         InitWindow(settings.MinWidth, settings.MinHeight, settings.Title);
         if (!IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3)");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
-        SetTargetFPS(settings.TargetFps);
+        // Frames are paced by the runner, which sleeps; raylib's own limiter spins.
+        SetTargetFPS(0);
 
         var saved = settings.RememberPlacement ? LoadState() : null;
         windowed = WindowPlacement.Choose(saved, Monitors(), MonitorRect(GetCurrentMonitor()), settings);

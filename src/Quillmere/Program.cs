@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine;
 using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
@@ -12,27 +13,51 @@ static class Program
     static int Main(string[] args)
     {
         PlatformPaths.Identity = GameIdentity.Names;
-        // The game keeps a log in the state folder, so a player's report can come with it.
-        Log.WriteToFile = true;
         // The daily reminder reaches the desktop only from the game itself, never from the tests.
         Quillmere.Services.Notifications.Notifier.Current = Quillmere.Services.Notifications.TimedNotifier.ForThisDesktop(GameIdentity.Title);
         string? screenshot = OptionValue(args, "--screenshot");
+        string? bench = OptionValue(args, "--bench-frames");
+        if (bench is not ("home" or "level" or "win" or null))
+        {
+            Console.Error.WriteLine("--bench-frames takes home, level or win, then the settled seconds to measure (30 unless given)");
+            return 2;
+        }
+        if (bench != null)
+            // A benchmark plays on a throw-away store, never the player's.
+            PlatformPaths.RootOverride = Directory.CreateTempSubdirectory("quillmere-bench-").FullName;
+        else
+            // The game keeps a log in the state folder, so a player's report can come with it.
+            Log.WriteToFile = true;
         var runner = new RaylibRunner(new WindowSettings
         {
             Title = GameIdentity.Title,
-            RememberPlacement = screenshot == null,
+            RememberPlacement = screenshot == null && bench == null,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", ArtCatalog.WindowIcon),
-        });
+        })
+        {
+            FrameTimes = bench != null ? FrameBench.Record : null,
+        };
         runner.Run(platform =>
         {
             GameHost.Start(platform);
             GameStart.Prepare();
             Scenes.RegisterAll();
-            Scenes.Start();
+            if (bench != null)
+                FrameBench.Open(bench, BenchSeconds(args));
+            else
+                Scenes.Start();
             if (screenshot != null)
                 ScreenshotAndQuit.Attach(screenshot);
         });
+        if (bench != null)
+            Directory.Delete(PlatformPaths.RootOverride!, recursive: true);
         return 0;
+    }
+
+    static double BenchSeconds(string[] args)
+    {
+        int at = Array.IndexOf(args, "--bench-frames");
+        return at + 2 < args.Length && double.TryParse(args[at + 2], CultureInfo.InvariantCulture, out double seconds) ? seconds : 30;
     }
 
     static string? OptionValue(string[] args, string name)

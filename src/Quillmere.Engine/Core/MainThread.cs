@@ -12,6 +12,9 @@ public static class MainThread
 
     public static void Post(Action action) => pending.Enqueue(action);
 
+    /// <summary>Work was posted that the next frame runs (a host waiting between frames wakes for it).</summary>
+    public static bool HasPending => !pending.IsEmpty;
+
     internal static void Bind() => mainThreadId = Environment.CurrentManagedThreadId;
 
     internal static void RunPending()

@@ -22,12 +22,22 @@ public static partial class Tweens
     public static int ActiveCount => activeCount;
 
     /// <summary>
+    /// Holds endless loops (a screen's ambient motion) where they are, so an idle screen stops changing; a desktop
+    /// host sets it while the player is away. Tweens with an end keep playing.
+    /// </summary>
+    public static bool HoldEndless { get; set; }
+
+    /// <summary>Tweens with an end that the last <see cref="Update"/> advanced: something is on its way.</summary>
+    public static int FiniteAdvanced { get; private set; }
+
+    /// <summary>
     /// Advances every tween. Tweens made during this call start on the next one. A tween whose target
     /// has died is killed before it writes; one whose callback or setter throws is logged and killed.
     /// </summary>
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
         iterating++;
+        int finite = 0;
         try
         {
             int count = running.Count;
@@ -36,6 +46,13 @@ public static partial class Tweens
                 var core = running[i];
                 if (core.IsKilled || core.Parent != null)
                     continue;
+                if (core.IsInfinite)
+                {
+                    if (HoldEndless)
+                        continue;
+                }
+                else if (core.IsPlaying)
+                    finite++;
                 if (core.HasDeadTarget())
                 {
                     core.Kill(complete: false);
@@ -56,6 +73,7 @@ public static partial class Tweens
         {
             iterating--;
         }
+        FiniteAdvanced = finite;
         SweepIfNeeded();
     }
 

@@ -7,6 +7,7 @@ using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Rewards;
 
 namespace Quillmere.Classic;
 
@@ -37,9 +38,6 @@ public sealed class StarSlider : Component
     public readonly List<Node> starsToAnimate = [];
     public float pathAnimationTime = 1f;
     public int starsToCollect = 30;
-
-    /// <summary>The star gift is due: the bar filled and its last star landed. The gift screen listens.</summary>
-    public event Action? StarGiftDue;
 
     readonly Vector3[] path = new Vector3[CoinFlight.PathPoints];
     // Where the bar is heading: stars land 0.4 s apart, as long as the bar's count of each, so a count still
@@ -139,7 +137,9 @@ public sealed class StarSlider : Component
     {
         if (CollectedStarPersistence.data.CollectedStars < starsToCollect)
             return;
-        StarGiftDue?.Invoke();
+        // The count starts again only once the gift screen shows the gift; otherwise the next win gives it.
+        if (!GiftScreen.Open(1, GiftOrigin.Stars))
+            return;
         CollectedStarPersistence.data.CollectedStars = 0;
         CollectedStarPersistence.SaveData();
     }

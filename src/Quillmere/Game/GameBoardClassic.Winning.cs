@@ -22,6 +22,9 @@ public sealed partial class GameBoardClassic
     // loses nothing; only the coins' flight waits for the winning screen.
     bool winRecorded;
     int pendingPrize;
+
+    /// <summary>A win is recorded and its screen waits for the player to lead on.</summary>
+    public bool ContinuationPending => winRecorded;
     Sequence? winningSequence;
 
     public void DoWinning()

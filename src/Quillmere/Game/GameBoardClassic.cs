@@ -8,6 +8,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Rewards;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
@@ -32,6 +33,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>Blocks all input while shown.</summary>
     public Node gameUiBlock = null!;
     public TextLabel?[] levelText = [];
+    /// <summary>Opens the daily reward pop-up when one is due.</summary>
+    public GiftButton? giftButton;
     public CameraTargetGroup? targetGroup;
     public int showBannerAfterLevel = 10;
     public int showInterstitialAfterLevel = 10;
@@ -51,7 +54,11 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static IPersistence Store => StoredRecord.Store;
 
-    static int TutorialLength => TutorialLevels.Count;
+    /// <summary>The guided levels at the start of the classic sequence: every level index below it is a lesson level.</summary>
+    public static int TutorialLength => TutorialLevels.Count;
+
+    /// <summary>Its first levels ask the daily reward pop-up whether it is due.</summary>
+    public const int DailyRewardCheckLevels = 10;
 
     int MaxLevelIndex => gameLevels.maxLevelIndex;
 
@@ -113,8 +120,16 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static bool HasThePlayerMoved(int index) => lastBoardLevel == index && !string.IsNullOrEmpty(lastBoardState);
 
-    public void RebuildCurrentLevel() =>
+    /// <summary>
+    /// Builds the level to play again, to show a new look. While a win waits for its continuation (next,
+    /// replay, leave) nothing is built: the continuation builds its own level, with the look chosen by then.
+    /// </summary>
+    public void RebuildCurrentLevel()
+    {
+        if (ContinuationPending)
+            return;
         ChangeLevel(Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex)), false);
+    }
 
     public void ChangeLevel(int toIndex, bool withAds)
     {
@@ -174,7 +189,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         EndWinning();
         BuildOnBoard(level, fixedBoardLines);
         OnLevelCreated?.Invoke(levelIndex + 1);
-        // Levels 1 to 10 ask the gift button to check the daily rewards here.
+        if (levelIndex < DailyRewardCheckLevels)
+            giftButton?.CheckDailyRewards();
     }
 
     void BuildOnBoard(Level level, int fixedBoardLines)

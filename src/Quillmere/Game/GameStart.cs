@@ -2,6 +2,7 @@ using Quillmere.Art;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Shell;
 
@@ -16,6 +17,7 @@ public static class GameStart
         // Screens keep what they hold as they are taken down at close; this commits it.
         EngineLoop.Quitting += () => StoredRecord.Store.Save();
         GameLanguages.Load();
+        GiftScreen.ListenToChallenge();
         SimpleDialogTemplate.PanelSprite = CanvasSprites.Ui("panel");
         SimpleDialogTemplate.ButtonSprite = CanvasSprites.Ui("button_primary");
         // Playing the tutorial again opens its first level; the records keep the player's place.

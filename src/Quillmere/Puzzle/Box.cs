@@ -8,6 +8,9 @@ public sealed class Box
     readonly List<Piece> pieces;
     public readonly int size;
     public readonly int index;
+    // The solvers ask of the top run at every position; it is kept as pieces come and go.
+    int topRun;
+    int topType;
 
     /// <summary>Full and all of one type. Set by <see cref="Push"/>, cleared by <see cref="Pull"/>.</summary>
     public bool Resolved { get; private set; }
@@ -20,11 +23,17 @@ public sealed class Box
     }
 
     public Piece? LastPiece => pieces.Count == 0 ? null : pieces[^1];
+
+    /// <summary>The top piece's type, asked of tubes with pieces.</summary>
+    public int TopType => topType;
     public bool IsEmpty => pieces.Count == 0;
     public int Count => pieces.Count;
     public bool IsFull => pieces.Count == size;
     public bool CanPush => pieces.Count < size;
     public IReadOnlyList<Piece> Pieces => pieces;
+
+    /// <summary>The type of the piece at <paramref name="slot"/>, counted from the bottom.</summary>
+    public int TypeAt(int slot) => pieces[slot].type;
 
     public int[] Types
     {
@@ -38,37 +47,18 @@ public sealed class Box
     }
 
     /// <summary>Length of the top run of one type; the whole count when the tube is of one type.</summary>
-    public int PiecesToMove
-    {
-        get
-        {
-            if (pieces.Count == 0)
-                return 0;
-            int top = pieces[^1].type;
-            int run = 0;
-            for (int i = pieces.Count - 1; i >= 0 && pieces[i].type == top; i--)
-                run++;
-            return run;
-        }
-    }
+    public int PiecesToMove => topRun;
 
-    /// <summary>Every piece has the bottom piece's type (asked of tubes with pieces).</summary>
-    public bool IsAllSameType
-    {
-        get
-        {
-            for (int i = 1; i < pieces.Count; i++)
-                if (pieces[i].type != pieces[0].type)
-                    return false;
-            return true;
-        }
-    }
+    /// <summary>Every piece has the bottom piece's type (true of an empty tube).</summary>
+    public bool IsAllSameType => topRun == pieces.Count;
 
     public void Push(Piece piece)
     {
         if (IsFull)
             return;
+        topRun = pieces.Count > 0 && pieces[^1].type == piece.type ? topRun + 1 : 1;
         pieces.Add(piece);
+        topType = piece.type;
         Resolved = IsFull && IsAllSameType;
     }
 
@@ -79,7 +69,21 @@ public sealed class Box
         Piece top = pieces[^1];
         pieces.RemoveAt(pieces.Count - 1);
         Resolved = false;
+        topRun--;
+        if (topRun == 0 && pieces.Count > 0)
+        {
+            topType = pieces[^1].type;
+            topRun = CountTopRun();
+        }
         return top;
+    }
+
+    int CountTopRun()
+    {
+        int run = 0;
+        for (int i = pieces.Count - 1; i >= 0 && pieces[i].type == pieces[^1].type; i--)
+            run++;
+        return run;
     }
 
     /// <summary>The type rule for a move from this tube onto <paramref name="boxTo"/>.</summary>
@@ -91,22 +95,29 @@ public sealed class Box
             return true;
         if (boxTo.IsFull)
             return false;
-        return LastPiece!.type == boxTo.LastPiece!.type;
+        return topType == boxTo.topType;
     }
 
     /// <summary>Moves the top run onto <paramref name="box"/>, as many pieces as fit.</summary>
     public Movement? MoveTo(Box box)
     {
+        int amount = MoveRunTo(box);
+        return amount == 0 ? null : new Movement(this, box, amount);
+    }
+
+    /// <summary>Moves the top run onto <paramref name="box"/>, as many pieces as fit, and says how many moved.</summary>
+    internal int MoveRunTo(Box box)
+    {
         if (IsEmpty)
-            return null;
-        int type = pieces[^1].type;
+            return 0;
         int amount = 0;
-        while (pieces.Count > 0 && pieces[^1].type == type && !box.IsFull)
+        int run = topRun;
+        while (amount < run && !box.IsFull)
         {
             box.Push(Pull()!);
             amount++;
         }
-        return amount == 0 ? null : new Movement(this, box, amount);
+        return amount;
     }
 
     /// <summary>Pushes a new piece per type, bottom first; pieces beyond the capacity are dropped.</summary>

@@ -32,18 +32,16 @@ public sealed class SolveSortPuzzle2
         var watch = Stopwatch.StartNew();
         recursions = 0;
         SortBoard? bestAnswer = null;
-        var visited = new Dictionary<string, int>();
+        using var visited = new VisitedPositions(board);
         SortBoard? result = Solve(board.Clone(), visited, ref bestAnswer, watch);
         watch.Stop();
         Log.Info($"time to solve = {watch.ElapsedTicks} visited count = {visited.Count}");
         return result;
     }
 
-    SortBoard? Solve(SortBoard board, Dictionary<string, int> visited, ref SortBoard? bestAnswer, Stopwatch watch)
+    SortBoard? Solve(SortBoard board, VisitedPositions visited, ref SortBoard? bestAnswer, Stopwatch watch)
     {
-        Func<SortBoard, Box, Box?> completing = (b, from) => SolverRules.FindBoxWhereMovimentWillResolveTheBox(b, from, skipSource: true);
-        Func<SortBoard, Box, Box, bool> accepts = (_, from, to) => CanMove(from, to);
-
+        var rules = new TipRules();
         // One cursor per position on the current path; position k is reached by the first k moves made.
         var path = new List<MoveCursor>();
         if (Enter(board, visited, bestAnswer, watch))
@@ -58,12 +56,12 @@ public sealed class SolveSortPuzzle2
                 return bestAnswer;
             }
             ref MoveCursor cursor = ref CollectionsMarshal.AsSpan(path)[^1];
-            if (!cursor.Next(board, completing, accepts, out Box from, out Box to))
+            if (!cursor.Next(board, ref rules, out Box from, out Box to))
             {
                 level--;
                 path.RemoveAt(path.Count - 1);
                 if (path.Count > 0)
-                    board.Undo();
+                    board.TakeBack();
                 continue;
             }
             if (!DoMove(board, from, to, visited, ref bestAnswer))
@@ -71,13 +69,13 @@ public sealed class SolveSortPuzzle2
             if (Enter(board, visited, bestAnswer, watch))
                 path.Add(MoveCursor.Start);
             else
-                board.Undo();
+                board.TakeBack();
         }
         return bestAnswer;
     }
 
     // The head of a search call: depth bookkeeping, the budget and depth cut, and marking the position.
-    bool Enter(SortBoard board, Dictionary<string, int> visited, SortBoard? bestAnswer, Stopwatch watch)
+    bool Enter(SortBoard board, VisitedPositions visited, SortBoard? bestAnswer, Stopwatch watch)
     {
         level++;
         maxLevel = Math.Max(maxLevel, level);
@@ -91,36 +89,42 @@ public sealed class SolveSortPuzzle2
                 return false;
             }
         }
-        visited[board.ToString()] = board.MovementsCount;
+        visited.Set(board, board.MovementsCount);
         return true;
     }
 
     // Makes the move in place; false when it was taken back because the position was reached as cheaply before.
-    static bool DoMove(SortBoard board, Box from, Box to, Dictionary<string, int> visited, ref SortBoard? bestAnswer)
+    static bool DoMove(SortBoard board, Box from, Box to, VisitedPositions visited, ref SortBoard? bestAnswer)
     {
         board.SelectBox(from.index);
         board.SelectBox(to.index);
         if (board.Resolved && SolverRules.GetBestAnswer(bestAnswer, board) == board)
             bestAnswer = board.Clone();
-        string key = board.ToString();
-        if (visited.TryGetValue(key, out int count))
+        if (visited.TryGetValue(board, out int count))
         {
             if (board.MovementsCount >= count)
             {
-                board.Undo();
+                board.TakeBack();
                 return false;
             }
-            visited.Remove(key);
+            visited.Remove(board);
         }
         return true;
     }
 
-    static bool CanMove(Box from, Box to)
+    // The completing move skips the source itself; a resolved tube is neither left nor filled.
+    readonly struct TipRules : IMoveRules
     {
-        if (from == to || from.Resolved || to.Resolved)
-            return false;
-        if (SolverRules.BreaksSingleTypeTube(from, to))
-            return false;
-        return from.CanMove(to);
+        public Box? CompletingTarget(SortBoard board, Box source) =>
+            SolverRules.FindBoxWhereMovimentWillResolveTheBox(board, source, skipSource: true);
+
+        public bool Accepts(SortBoard board, Box source, Box target)
+        {
+            if (source == target || source.Resolved || target.Resolved)
+                return false;
+            if (SolverRules.BreaksSingleTypeTube(source, target))
+                return false;
+            return source.CanMove(target);
+        }
     }
 }

@@ -11,13 +11,14 @@ static class SolverRules
     {
         if (from.IsEmpty || from.Resolved)
             return null;
-        int type = from.LastPiece!.type;
+        int type = from.TopType;
         int run = from.PiecesToMove;
-        foreach (Box item in board.Boxes)
+        // Over the span: a foreach over the read-only list would box an enumerator at every position.
+        foreach (Box item in board.BoxSpan)
         {
             if (skipSource && item == from)
                 continue;
-            if (!item.IsEmpty && !item.IsFull && item.LastPiece!.type == type
+            if (!item.IsEmpty && !item.IsFull && item.TopType == type
                 && run + item.Count >= item.size && item.IsAllSameType)
                 return item;
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
@@ -24,6 +25,8 @@ public sealed class SortBoard
     readonly MovedToCommand movedToCommand = new();
     // The solvers ask the text of every position they reach; one builder per board keeps that cheap.
     StringBuilder? textBuilder;
+    // Moves a solver took back, reused for its next moves so a search allocates none.
+    List<Movement>? spareMovements;
 
     public SortBoard(int boxesAmount, int boardBoxSize)
     {
@@ -82,10 +85,16 @@ public sealed class SortBoard
     }
 
     public IReadOnlyList<Box> Boxes => boxes;
+
+    /// <summary>The tubes as a span, for the solvers' inner loops (no interface call per tube).</summary>
+    internal ReadOnlySpan<Box> BoxSpan => CollectionsMarshal.AsSpan(boxes);
     public IReadOnlyList<Movement> Movements => movements;
     public bool IsSelectedToPull => selectedToPull >= 0;
     public int Selected => selectedToPull;
     public bool Resolved => IsResolved();
+
+    /// <summary>Changes with every change of the tubes, so a position's key can be kept until it does.</summary>
+    internal int Version { get; private set; }
     public int MovementsCount => movements.Count;
     public int BoxesCount => boxes.Count;
     public Movement? LastMovement => movements.Count == 0 ? null : movements[^1];
@@ -159,7 +168,7 @@ public sealed class SortBoard
         if (movements.Count == 0)
             return null;
         Movement last = movements[^1];
-        _toString = "";
+        TubesChanged();
         last.Undo();
         movements.RemoveAt(movements.Count - 1);
         if (selectedToPull >= 0 && boxes[selectedToPull].IsEmpty)
@@ -167,18 +176,28 @@ public sealed class SortBoard
         return last;
     }
 
+    /// <summary>
+    /// <see cref="Undo"/> for a solver's own board: the move taken back is kept for the next move, so it must be
+    /// held by no one else.
+    /// </summary>
+    internal void TakeBack()
+    {
+        if (Undo() is Movement last)
+            (spareMovements ??= []).Add(last);
+    }
+
     /// <exception cref="InvalidOperationException">The board already has <see cref="BoardLimits.MaxTubes"/> tubes.</exception>
     public void AddBox()
     {
         if (boxes.Count >= BoardLimits.MaxTubes)
             throw new InvalidOperationException($"a board holds at most {BoardLimits.MaxTubes} tubes");
-        _toString = "";
+        TubesChanged();
         boxes.Add(new Box(BoxSize, boxes.Count));
     }
 
     public void SetBoxPieces(IEnumerable<int> types, int boxIndex)
     {
-        _toString = "";
+        TubesChanged();
         boxes[boxIndex].SetBoxPieces(types);
     }
 
@@ -250,8 +269,8 @@ public sealed class SortBoard
         Box to = boxes[boxIndex];
         if (CanMove(from, to))
         {
-            _toString = "";
-            movements.Add(from.MoveTo(to)!);
+            TubesChanged();
+            movements.Add(NewMovement(from, to));
             ResetSelected();
             UpdateWildCard();
             return movedToCommand.Set(movements[^1]);
@@ -259,6 +278,23 @@ public sealed class SortBoard
         int formerlySelected = selectedToPull;
         selectedToPull = boxIndex;
         return deselectedSelectedCommand.Set(formerlySelected, boxIndex);
+    }
+
+    void TubesChanged()
+    {
+        _toString = "";
+        Version++;
+    }
+
+    Movement NewMovement(Box from, Box to)
+    {
+        int amount = from.MoveRunTo(to);
+        if (spareMovements is not { Count: > 0 } spare)
+            return new Movement(from, to, amount);
+        Movement movement = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        movement.Reuse(from, to, amount);
+        return movement;
     }
 
     bool CanMove(Box boxFrom, Box boxTo)

@@ -22,6 +22,10 @@ public sealed class RewardExecution : Component
     /// <summary>Raised after paying.</summary>
     public event Action? onReward;
     public Button button = null!;
+    /// <summary>Asked when pressed: false shows no video, as when the reward is no longer due.</summary>
+    public Func<bool>? mayShow;
+    /// <summary>Records what the video earns before the coins are paid; false pays nothing.</summary>
+    public Func<bool>? recordReward;
     IUpdateManager? updateManager;
     Node? rewardButton;
     Vector3 origin;
@@ -34,11 +38,10 @@ public sealed class RewardExecution : Component
         button.Clicked += ShowVideoForCoins;
     }
 
-    protected override void Start()
-    {
-        updateManager = IUpdateManager.FindOnScene();
-        WaitForVideo();
-    }
+    protected override void Start() => updateManager = IUpdateManager.FindOnScene();
+
+    // Hiding the button ends its waiting; shown again, it waits for a video afresh.
+    protected override void OnEnable() => WaitForVideo();
 
     public void UpdateCoins(int coins) => rewardedCoins = coins;
 
@@ -47,6 +50,8 @@ public sealed class RewardExecution : Component
 
     public void ShowVideoForCoins()
     {
+        if (mayShow?.Invoke() == false)
+            return;
         button.Interactable = false;
         origin = (rewardButton ?? Node).Position;
         rewardButton = null;
@@ -55,14 +60,20 @@ public sealed class RewardExecution : Component
 
     void Pay()
     {
+        bool recorded;
         using (StoreCommit.Action())
         {
-            CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
-            AchievementManager.AddCoinProgress(rewardedCoins);
-            AchievementManager.UnlockVideoCoins();
+            recorded = recordReward?.Invoke() != false;
+            if (recorded)
+            {
+                CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+                AchievementManager.AddCoinProgress(rewardedCoins);
+                AchievementManager.UnlockVideoCoins();
+            }
         }
         WaitForVideo();
-        onReward?.Invoke();
+        if (recorded)
+            onReward?.Invoke();
     }
 
     void WaitForVideo()

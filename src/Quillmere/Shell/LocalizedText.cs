@@ -18,16 +18,26 @@ public sealed class LocalizedText : Component
     public string? Key => text?.Key;
 
     /// <summary>Shows the entry <paramref name="key"/> of <paramref name="table"/>.</summary>
-    public void Show(string key, string table = GameTextTable)
+    public void Show(string key, string table = GameTextTable) => Follow(new LocalizedString(table, key));
+
+    /// <summary>Shows the entry <paramref name="key"/> with its variable <paramref name="argument"/> set to <paramref name="value"/>.</summary>
+    public void Show(string key, string argument, object? value, string table = GameTextTable)
+    {
+        var withValue = new LocalizedString(table, key);
+        withValue.Arguments[argument] = value;
+        Follow(withValue);
+    }
+
+    void Follow(LocalizedString shown)
     {
         Stop();
         label ??= GetComponent<TextLabel>();
         if (label == null)
         {
-            Log.Warning($"'{Node.Name}' has no label to show the text \"{key}\"");
+            Log.Warning($"'{Node.Name}' has no label to show the text \"{shown.Key}\"");
             return;
         }
-        text = new LocalizedString(table, key);
+        text = shown;
         text.StringChanged += OnStringChanged;
     }
 

@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.LevelSelection;
 using Quillmere.Missions;
 using Quillmere.Engine.Effects;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
 
@@ -78,8 +79,15 @@ public static class MainMenuScene
         achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
         new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
 
-        var help = UiWidgets.MenuButton(canvas, "Help Button", "tip", "help");
-        RectTransform.Of(help.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
+        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
+        rewards.Node.AddComponent<GiftButton>();
+
+        // The grid is full; help sits beside the avatar.
+        var help = UiWidgets.IconButton(canvas, "Help Button", "tip");
+        RectTransform.Of(help.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin + 144 + UiLook.Grid, -UiLook.Margin - 8),
+            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
         help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
 
         // Last on the canvas, so coin gains float over the buttons.

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
 using Quillmere.Missions;
+using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
 
@@ -23,6 +24,7 @@ public static class Scenes
         SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
+        SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
     }
 

@@ -6,24 +6,31 @@ namespace Quillmere.Shell;
 /// <summary>For "--screenshot &lt;path&gt;": lets the screen settle, saves one picture of the window, then closes it.</summary>
 sealed class ScreenshotAndQuit : Component
 {
-    const int SettleFrames = 120;
+    // Timed, not counted in frames: a still screen runs only a few frames a second.
+    const double SettleSeconds = 2.5;
+    const int FramesToSave = 3;
 
     string path = "";
-    int frames;
+    double attached;
+    int framesSinceShot = -1;
 
     public static void Attach(string path)
     {
         var node = new Node("Screenshot");
         SceneManager.DontDestroyOnLoad(node);
-        node.AddComponent<ScreenshotAndQuit>().path = path;
+        var shot = node.AddComponent<ScreenshotAndQuit>();
+        shot.path = path;
+        shot.attached = Time.RealtimeSinceStartup;
     }
 
     protected override void Update()
     {
-        frames++;
-        if (frames == SettleFrames)
+        if (framesSinceShot < 0 && Time.RealtimeSinceStartup - attached >= SettleSeconds)
+        {
             Platform.Window.SaveScreenshot(path);
-        else if (frames == SettleFrames + 3)
+            framesSinceShot = 0;
+        }
+        else if (framesSinceShot >= 0 && ++framesSinceShot == FramesToSave)
             Platform.Window.RequestClose();
     }
 }

@@ -14,6 +14,7 @@ namespace Quillmere.Shell;
 public sealed class SimpleDialog : Component
 {
     static readonly List<SimpleDialog> open = [];
+    static readonly List<Component> overlays = [];
     static int backTakenFrame = -1;
 
     public required TextLabel title;
@@ -35,7 +36,25 @@ public sealed class SimpleDialog : Component
     /// <summary>
     /// True while a dialog is open or one took the back key this frame: screen back buttons leave the key to it.
     /// </summary>
-    public static bool HoldsBackKey => open.Count > 0 || backTakenFrame == Time.FrameCount;
+    public static bool HoldsBackKey => open.Count > 0 || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
+
+    /// <summary>Another overlay (a pop-up, the gift screen) holds the back key while it shows.</summary>
+    public static void HoldBackKey(Component overlay)
+    {
+        if (!overlays.Contains(overlay))
+            overlays.Add(overlay);
+    }
+
+    public static void ReleaseBackKey(Component overlay) => overlays.Remove(overlay);
+
+    /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
+    public static bool TakeBackKey()
+    {
+        if (backTakenFrame == Time.FrameCount)
+            return false;
+        backTakenFrame = Time.FrameCount;
+        return true;
+    }
 
     public static SimpleDialog? ShowDialog(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction) =>
         Show(template, i18nKey, yesAction, noAction, question: true);
@@ -145,6 +164,7 @@ public sealed class SimpleDialog : Component
     internal static void Reset()
     {
         open.Clear();
+        overlays.Clear();
         backTakenFrame = -1;
     }
 }

@@ -3,6 +3,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
 
 namespace Quillmere.Tests.Classic;
 
@@ -19,6 +20,8 @@ public sealed class StarSliderTests : IDisposable
         CollectedStarPersistence.SaveData();
     }
 
+    static bool GiftShown => SceneManager.FindObjectOfType<RewardCustomisation>() != null;
+
     List<int> FlyingOrders() =>
         SceneManager.FindObjectsOfType<Canvas>().Where(c => c.Node.Name == "Flying Star").Select(c => c.SortingOrder).ToList();
 
@@ -28,8 +31,6 @@ public sealed class StarSliderTests : IDisposable
         SetCollected(28);
         run.SetProgress(lastLevelWon: 1);
         run.OpenGame();
-        int gifts = 0;
-        run.Stars.StarGiftDue += () => gifts++;
 
         run.Solve();
         Assert.Equal(31, CollectedStarPersistence.data.CollectedStars);
@@ -41,12 +42,14 @@ public sealed class StarSliderTests : IDisposable
         Assert.Equal([4020, 4016, 4012], FlyingOrders());
 
         run.Host.AdvanceSeconds(2f);
-        Assert.Equal(0, gifts);
+        Assert.False(GiftShown);
+        Assert.Equal(31, CollectedStarPersistence.data.CollectedStars);
         run.Host.AdvanceSeconds(0.5f);
 
         Assert.Equal(30, run.Stars.slider.Value);
         Assert.Empty(FlyingOrders());
-        Assert.Equal(1, gifts);
+        Assert.True(GiftShown);
+        Assert.Equal(1, SceneManager.FindObjectOfType<RewardCustomisation>()!.giftsAmount);
         Assert.Equal(0, CollectedStarPersistence.data.CollectedStars);
         Assert.Equal("{\"CollectedStars\":0}", StoredRecord.Store.GetString(CollectedStarPersistence.CollectedStarsKey, ""));
     }

@@ -96,7 +96,7 @@ public sealed class AdPlacementTests : IDisposable
     }
 
     [Fact]
-    public void RewardedCallbacksAreKeptThroughASkipAndClearedAfterUse()
+    public void ASkippedVideoRunsItsFailureOnceAndTheNextShowHasOnlyItsOwnCallbacks()
     {
         var heard = new List<string>();
         run.Host.RunUntil(() => RewardedAd.isLoaded, 10f);
@@ -104,13 +104,13 @@ public sealed class AdPlacementTests : IDisposable
         Assert.False(RewardedAd.isLoaded);
         run.Screen.FinishVideo(watched: false);
         run.Host.Step(5);
-        Assert.Empty(heard);
-
-        // The next video comes some seconds after the last one; showing before then fails.
-        rewarded.ShowAd(AdPlacement.DoubleCoin, () => heard.Add("reward"), () => heard.Add("failure"));
-        run.Host.Step();
         Assert.Equal(["failure"], heard);
+
         Assert.True(run.Host.RunUntil(() => RewardedAd.isLoaded, 10f));
+        rewarded.ShowAd(AdPlacement.DoubleCoin, () => heard.Add("second reward"), () => heard.Add("second failure"));
+        run.Screen.FinishVideo(watched: true);
+        run.Host.Step(5);
+        Assert.Equal(["failure", "second reward"], heard);
     }
 
     [Fact]

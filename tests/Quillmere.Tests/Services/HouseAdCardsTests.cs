@@ -24,7 +24,7 @@ public sealed class HouseAdCardsTests : IDisposable
     void ShowVideo() => rewarded.ShowAd(AdPlacement.Coins, () => heard.Add("reward"), () => heard.Add("failure"));
 
     [Fact]
-    public void SkippingTheVideoCardForfeitsTheReward()
+    public void SkippingTheVideoCardForfeitsTheRewardAndReportsItNotWatched()
     {
         ShowVideo();
         run.Host.Step();
@@ -33,7 +33,7 @@ public sealed class HouseAdCardsTests : IDisposable
         run.Host.TapNode(cards.CloseButton.Node);
         run.Host.Step(2);
         Assert.False(cards.IsCardShown);
-        Assert.Empty(heard);
+        Assert.Equal(["failure"], heard);
     }
 
     [Fact]

@@ -1,10 +1,5 @@
-using Quillmere.Settings;
-using Quillmere.Game;
-using Quillmere.Engine.Localization;
-using Quillmere.Art;
 using Quillmere.Assets.Imaging;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Shell;
@@ -38,24 +33,8 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
         Directory.CreateDirectory(folder);
         MenuRun.WinLevels(30, level => level % 4 == 3 ? 1 : 3);
 
-        MenuWalk? walk = null;
-        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
-        await runner.Start(platform =>
-        {
-            GameHost.Start(platform);
-            // Other tests load small text tables of their own; the pictures must show the shipped ones.
-            LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
-            GameStart.Prepare();
-            SceneStack.Reset();
-            Scenes.RegisterAll();
-            Scenes.Start();
-            var node = new Node("Walk");
-            SceneManager.DontDestroyOnLoad(node);
-            walk = node.AddComponent(new MenuWalk { folder = folder });
-        }).WaitAsync(TimeSpan.FromMinutes(4));
-        GameHost.Stop();
+        var walk = await MenuWindow.Run(node => node.AddComponent(new MenuWalk { folder = folder }), TimeSpan.FromMinutes(4));
 
-        Assert.NotNull(walk);
         Assert.Equal(8 * 6, walk.saved.Count);
         foreach (string path in walk.saved)
         {

@@ -51,6 +51,8 @@ public sealed class HouseAds : IFrameStage
     public event Action<string>? RewardedVideoRewarded;
     /// <summary>A rewarded video could not be shown (placement).</summary>
     public event Action<string>? RewardedVideoShowFailed;
+    /// <summary>The player closed a rewarded video before its end, so it earned nothing (placement).</summary>
+    public event Action<string>? RewardedVideoClosedWithoutReward;
 
     public bool Consented { get; private set; }
     public bool Paused { get; private set; }
@@ -155,5 +157,7 @@ public sealed class HouseAds : IFrameStage
         videoAvailableAt = Now + settings.loadSeconds;
         if (watched)
             MainThread.Post(() => RewardedVideoRewarded?.Invoke(placement));
+        else
+            MainThread.Post(() => RewardedVideoClosedWithoutReward?.Invoke(placement));
     }
 }

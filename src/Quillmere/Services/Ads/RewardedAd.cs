@@ -24,6 +24,7 @@ public sealed class RewardedAd : Component
         var ads = HouseAds.Instance;
         ads.RewardedVideoRewarded += OnRewarded;
         ads.RewardedVideoShowFailed += OnShowFailed;
+        ads.RewardedVideoClosedWithoutReward += OnShowFailed;
         SceneManager.DontDestroyOnLoad(Node);
     }
 
@@ -35,11 +36,12 @@ public sealed class RewardedAd : Component
         var ads = HouseAds.Instance;
         ads.RewardedVideoRewarded -= OnRewarded;
         ads.RewardedVideoShowFailed -= OnShowFailed;
+        ads.RewardedVideoClosedWithoutReward -= OnShowFailed;
     }
 
     /// <summary>
     /// Shows a video. <paramref name="reward"/> runs when the player earned it, <paramref name="failure"/>
-    /// when it could not be shown; a video closed early runs neither and keeps both until the next show.
+    /// when it could not be shown or was closed before its end, so every caller re-arms its button.
     /// </summary>
     public void ShowAd(string placementName, Action? reward, Action? failure)
     {
