@@ -7,6 +7,7 @@ using Quillmere.Game.Board;
 using Quillmere.Missions;
 using Quillmere.Rewards;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Classic;
 
@@ -33,6 +34,7 @@ public static class ClassicScreen
             giftButton = new Node("Gift Button").AddComponent(new GiftButton { tutorialRequired = true }),
         });
         board.gameFlow = flow;
+        TutorialScreen.Build(flow, board, screen.Economy);
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         screen.Back.Clicked += () => stack?.Back();
         winning.Stars.gameBoard = flow;

@@ -61,9 +61,10 @@ public static class GameScene
         safe.AddComponent<SafeArea>();
 
         var (bar, title, back) = BuildTopBar(safe, board);
-        var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
+        var economy = EconomyOverlay.Build(board, canvasNode, safe);
+        var undoButton = economy.UndoButton;
 
-        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>()));
+        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
         UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });

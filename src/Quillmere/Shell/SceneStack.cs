@@ -18,12 +18,6 @@ public sealed class SceneStack : Component
     /// <summary>The history, top first.</summary>
     public static IReadOnlyCollection<string> Scenes => scenes;
 
-    /// <summary>
-    /// While true, back from a game screen that is the whole history stays there (the first-run lessons keep
-    /// the player on the board on purpose).
-    /// </summary>
-    public static Func<bool>? KeepsPlayerInGame { get; set; }
-
     protected override void Awake() => StackCurrentScene();
 
     public void StackCurrentScene()
@@ -40,7 +34,7 @@ public sealed class SceneStack : Component
             scenes.Pop();
             SceneManager.LoadScene(scenes.Peek());
         }
-        else if (scenes.Count == 1 && (scenes.Peek() != GameScene || KeepsPlayerInGame?.Invoke() != true))
+        else if (scenes.Count == 1)
         {
             // A level opened as the whole history still has a way out: home.
             scenes.Pop();

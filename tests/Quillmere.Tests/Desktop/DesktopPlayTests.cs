@@ -1,3 +1,4 @@
+using Quillmere.Tutorial;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -70,9 +71,13 @@ public sealed partial class DesktopPlayTests : IDisposable
         Assert.Equal(fromPlay.Tubes.Select(p => (p.X, p.Y)), fromNext.Tubes.Select(p => (p.X, p.Y)));
     }
 
+    // A lesson holds the board to its own steps; these tests tap any tube.
+    void PastTheLessons() => run.SetProgress(lastLevelWon: TutorialLevels.Count - 1);
+
     [Fact]
     public void A_tube_answers_a_press_and_release_in_one_frame()
     {
+        PastTheLessons();
         run.OpenGame();
         var tube = run.Board.Boxes[0];
         run.Host.ClickInOneFrame(run.Host.ScreenPointOf(tube.Node));
@@ -111,6 +116,7 @@ public sealed partial class DesktopPlayTests : IDisposable
     [Fact]
     public void The_tubes_numbers_show_while_the_keys_are_in_use_and_go_when_the_mouse_moves()
     {
+        PastTheLessons();
         run.OpenGame();
         var numbers = SceneManager.FindObjectOfType<TubeKeyLabels>()!;
         run.Host.PressKey(Key.D1);

@@ -27,6 +27,8 @@ public sealed class SettingsScreenTests : IDisposable
     [Fact]
     public void MovingASliderAndBackThenLeavingWritesNothing()
     {
+        // A player with a win, whom the home screen keeps.
+        MenuRun.WinLevels(0, _ => 3);
         var controller = Open();
         var slider = controller.musicVolumeSlider;
         var bounds = RectTransform.Of(slider.Node).ScreenBounds;

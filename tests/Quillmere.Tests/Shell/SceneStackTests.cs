@@ -22,7 +22,6 @@ public sealed class SceneStackTests : IDisposable
     public void Dispose()
     {
         SceneStack.Reset();
-        SceneStack.KeepsPlayerInGame = null;
         host.Dispose();
         store.Dispose();
     }
@@ -55,15 +54,13 @@ public sealed class SceneStackTests : IDisposable
         Assert.Equal(["A"], SceneStack.Scenes);
     }
 
-    // A level that is the whole history still leads home, unless the lessons keep the player there.
+    // A level that is the whole history still leads home; the lessons let a new player out too.
     [Theory]
-    [InlineData(SceneStack.MainMenuScene, false, SceneStack.MainMenuScene)]
-    [InlineData(SceneStack.GameScene, false, SceneStack.MainMenuScene)]
-    [InlineData(SceneStack.GameScene, true, SceneStack.GameScene)]
-    [InlineData("A", true, SceneStack.MainMenuScene)]
-    public void BackFromTheOnlyScreenGoesHome(string only, bool lessonsKeepPlayer, string expected)
+    [InlineData(SceneStack.MainMenuScene, SceneStack.MainMenuScene)]
+    [InlineData(SceneStack.GameScene, SceneStack.MainMenuScene)]
+    [InlineData("A", SceneStack.MainMenuScene)]
+    public void BackFromTheOnlyScreenGoesHome(string only, string expected)
     {
-        SceneStack.KeepsPlayerInGame = () => lessonsKeepPlayer;
         Open(only);
         Back();
         Assert.Equal(expected, SceneManager.ActiveScene.Name);
