@@ -23,6 +23,7 @@ public sealed class HomeMissionsTests : IDisposable
         string stored = StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, "");
         CoinPersistence.LoadData();
         int coins = CoinPersistence.data.Coins;
+        MenuRun.WinLevels(0, _ => 3); // a player the home screen keeps, not sent into the first lesson
         run.Open(SceneStack.MainMenuScene);
 
         run.Tap("Missions Button");
