@@ -83,7 +83,7 @@ public static class MainMenuScene
 
         var missionsManager = MissionsManagerTemplate.Attach(canvas);
         var missions = UiWidgets.MenuButton(canvas, "Missions Button", "missions", "missions");
-        PlaceMenuButton(missions, row: 3, column: 0);
+        PlaceMenuButton(missions, row: 3, column: 0.5f);
         missions.Clicked += missionsManager.ShowDailyMissionDialog;
         var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
         PlaceMenuButton(rewards, row: 2, column: 1);
@@ -105,9 +105,10 @@ public static class MainMenuScene
         UiWidgets.AddClickSounds(canvas);
     }
 
-    static void PlaceMenuButton(Button button, int row, int column) =>
+    // Two buttons a row; column 0.5 centres a button alone on its row.
+    static void PlaceMenuButton(Button button, int row, float column) =>
         RectTransform.Of(button.Node).Place(UiAnchor.Top,
-            new Vector2((column == 0 ? -1 : 1) * (MenuSize.X + UiLook.Grid) / 2, MenuTop - row * (MenuSize.Y + UiLook.Grid)), MenuSize);
+            new Vector2((2 * column - 1) * (MenuSize.X + UiLook.Grid) / 2, MenuTop - row * (MenuSize.Y + UiLook.Grid)), MenuSize);
 
     /// <summary>The chosen avatar, a button into the store's avatars.</summary>
     static void Avatar(Node canvas)
