@@ -1,4 +1,5 @@
 using Quillmere.Challenge;
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Net;
 using Quillmere.Engine.UI;
@@ -71,6 +72,18 @@ public sealed class AskUserReview : Component
     }
 
     public static void ShowAskForReview() => Controller?.AskUserForReview();
+
+    /// <summary>
+    /// The first-avatar choice, while the stored looks were never written (the player never chose one);
+    /// true when it opened.
+    /// </summary>
+    public static bool ShowChooseFirstAvatar(Button? screenBack)
+    {
+        if (StoredRecord.Store.HasKey(CustomPersistence.CustomKey))
+            return false;
+        FirstAvatarDialogTemplate.Build(screenBack);
+        return true;
+    }
 
     public void AskUserForReview()
     {

@@ -1,12 +1,14 @@
 using Quillmere.Engine.Core;
 using Quillmere.Game;
+using Quillmere.Services;
 using Quillmere.Shell;
 
 namespace Quillmere.Tutorial;
 
 /// <summary>
 /// On the home screen: a player who never won a level goes straight into the first lesson. Back on the home screen
-/// in the same run without a win, they are asked instead, so the home screen is never out of reach.
+/// in the same run without a win, they are asked instead, so the home screen is never out of reach. Once the
+/// first lesson is won, the first visit home offers the first avatar.
 /// </summary>
 public sealed class FirstTimePlaying : Component
 {
@@ -17,7 +19,10 @@ public sealed class FirstTimePlaying : Component
     protected override void Start()
     {
         if (LevelWonPersistence.LoadLastLevelWon() >= 0)
+        {
+            AskUserReview.ShowChooseFirstAvatar(null);
             return;
+        }
         if (redirectedThisRun)
         {
             ThankYouCanvas.Show();

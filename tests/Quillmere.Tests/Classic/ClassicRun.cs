@@ -40,6 +40,7 @@ sealed class ClassicRun : IDisposable
         StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastLevelWon);
         StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, lastLevelWon + 1);
         LevelWonPersistence.Reset();
+        Shell.MenuRun.ChoseFirstAvatar();
     }
 
     void SetBest(int levelIndex, int moves, int stars)

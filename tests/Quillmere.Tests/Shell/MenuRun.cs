@@ -1,3 +1,4 @@
+using Quillmere.Custom;
 using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
@@ -63,6 +64,15 @@ public sealed class MenuRun : IDisposable
             LevelWonPersistence.LoadData(level);
             LevelWonPersistence.SaveData(level, 10 + level, stars(level));
         }
+        ChoseFirstAvatar();
+    }
+
+    /// <summary>A player who has played has chosen their first avatar, so home offers it no more.</summary>
+    public static void ChoseFirstAvatar()
+    {
+        if (CustomPersistence.data == null)
+            CustomPersistence.LoadData();
+        CustomPersistence.SaveData();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Persistence;
@@ -25,6 +26,24 @@ public sealed class StartUpTests : IDisposable
         Assert.True(ConfigurationPersistence.data.AnalyticsConsentAsked);
         run.Host.Step(2);
         Assert.Equal(0, run.Find<GameBoardClassic>().levelIndex);
+    }
+
+    [Fact]
+    public void HomeAfterTheFirstWinOffersTheFirstAvatarUntilOneIsChosen()
+    {
+        LevelWonPersistence.LoadData(0);
+        LevelWonPersistence.SaveData(0, 4, 3);
+        run.Open(SceneStack.MainMenuScene);
+        var dialog = run.Node("First Avatar Dialog");
+        Assert.True(dialog.ActiveInHierarchy);
+
+        run.Host.TapNode(run.Find<FirstAvatarSelection>().customPanel.selectionButton.Node);
+        run.Host.Step(2);
+        CustomPersistence.LoadData();
+        Assert.NotEqual(CustomData.DefaultId, CustomPersistence.data!.selectedAvatar);
+
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Null(SceneManager.FindObjectOfType<FirstAvatarSelection>());
     }
 
     [Fact]
