@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 
@@ -14,8 +13,6 @@ namespace Quillmere.Shell;
 public sealed class SimpleDialog : Component
 {
     static readonly List<SimpleDialog> open = [];
-    static readonly List<Component> overlays = [];
-    static int backTakenFrame = -1;
 
     public required TextLabel title;
     public required Button yesButton;
@@ -33,39 +30,8 @@ public sealed class SimpleDialog : Component
     /// <summary>Dialogs shown and not yet closed, oldest first.</summary>
     public static IReadOnlyList<SimpleDialog> Open => open;
 
-    /// <summary>
-    /// True while an overlay is up (a dialog, a card, a pop-up, the gift screen) or one took the back key this
-    /// frame: screen back buttons leave the key to it.
-    /// </summary>
-    public static bool HoldsBackKey => ModalLayer.AnyOpen || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
-
-    /// <summary>
-    /// Another overlay (a pop-up, the gift screen) holds the back key while it shows, and the keyboard ring stays
-    /// among its controls; it reads the back key itself.
-    /// </summary>
-    public static void HoldBackKey(Component overlay)
-    {
-        if (!overlays.Contains(overlay))
-            overlays.Add(overlay);
-        var layer = overlay.Node.GetComponent<ModalLayer>() ?? overlay.Node.AddComponent<ModalLayer>();
-        layer.Enabled = true;
-    }
-
-    public static void ReleaseBackKey(Component overlay)
-    {
-        overlays.Remove(overlay);
-        if (!overlay.Node.IsDestroyed && overlay.Node.GetComponent<ModalLayer>() is { } layer)
-            layer.Enabled = false;
-    }
-
-    /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
-    public static bool TakeBackKey()
-    {
-        if (backTakenFrame == Time.FrameCount)
-            return false;
-        backTakenFrame = Time.FrameCount;
-        return true;
-    }
+    /// <summary>True while an overlay is up (a dialog, a card, a pop-up, the gift screen): screen back buttons leave the key to it.</summary>
+    public static bool HoldsBackKey => ModalLayer.AnyOpen;
 
     public static SimpleDialog? ShowDialog(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction) =>
         Show(template, i18nKey, yesAction, noAction, question: true);
@@ -167,11 +133,6 @@ public sealed class SimpleDialog : Component
         }
     }
 
-    /// <summary>Forgets open dialogs and the back key (a fresh run, for tests).</summary>
-    internal static void Reset()
-    {
-        open.Clear();
-        overlays.Clear();
-        backTakenFrame = -1;
-    }
+    /// <summary>Forgets open dialogs (a fresh run, for tests).</summary>
+    internal static void Reset() => open.Clear();
 }
