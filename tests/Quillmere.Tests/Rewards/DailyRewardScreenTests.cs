@@ -106,11 +106,12 @@ public sealed class DailyRewardScreenTests : IDisposable
     }
 
     [Fact]
-    public void Enter_on_the_pop_up_collects_the_plain_coins_and_the_ring_stays_on_its_buttons()
+    public void The_pop_up_badges_its_video_with_times_three_and_Enter_collects_the_plain_coins_with_the_ring_kept_on_its_buttons()
     {
         today.SetLoadedToday(LateEvening);
         OpenGiftButton();
         var popup = Popup!;
+        Assert.Equal("\u00D73", popup.tripleButton.giftAmountText!.Text);
         for (int i = 0; i < 4; i++)
         {
             run.Host.PressKey(Key.Tab);

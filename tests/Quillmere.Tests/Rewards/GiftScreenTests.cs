@@ -54,7 +54,7 @@ public sealed class GiftScreenTests : IDisposable
         Assert.True(GiftScreen.Open(3, GiftOrigin.Challenge));
         Screen.coinsChance = 0;
         run.Host.Step();
-        Assert.Equal("3x", Screen.collectButton.giftAmountText!.Text);
+        Assert.Equal("\u00D73", Screen.collectButton.giftAmountText!.Text);
         Assert.True(Screen.collectButton.giftAmountText.Node.ActiveSelf);
 
         WatchVideo();
@@ -70,7 +70,7 @@ public sealed class GiftScreenTests : IDisposable
                 run.Host.TapNode(next.button.Node);
         }
 
-        Assert.Equal(["2x", "1x", null], shown);
+        Assert.Equal(["\u00D72", "\u00D71", null], shown);
         Assert.True(Screen.skipButton.Node.ActiveSelf);
         Assert.Single(run.Screen.Shown);
     }
@@ -97,7 +97,7 @@ public sealed class GiftScreenTests : IDisposable
         Assert.False(Screen.collectButton.giftAmountText!.Node.ActiveSelf);
         GiftScreen.Open(1, GiftOrigin.Missions);
         run.Host.Step();
-        Assert.Equal("2x", Screen.collectButton.giftAmountText.Text);
+        Assert.Equal("\u00D72", Screen.collectButton.giftAmountText.Text);
         Assert.True(Screen.afterMissionGift);
 
         Screen.Close();
