@@ -121,12 +121,8 @@ public sealed class CalendarTests : IDisposable
     {
         run.OpenCalendar();
 
-        run.Host.PressKey(Key.PageUp);
-        run.Host.Step();
-        Assert.Equal(2, Page.yearMonthShowed.Month);
-        run.Host.PressKey(Key.Home);
-        run.Host.Step();
-        Assert.Equal(3, Page.yearMonthShowed.Month);
+        Assert.Equal(2, MonthAfter(Key.PageUp));
+        Assert.Equal(3, MonthAfter(Key.Home));
         run.Host.PressKey(Key.Right); // day 16 is still to come
         run.Host.PressKey(Key.Up);
         run.Host.PressKey(Key.Left);
@@ -143,19 +139,21 @@ public sealed class CalendarTests : IDisposable
         run.OpenCalendar();
         int day = Page.SelectedDay;
         run.Host.PressKey(Key.Tab);
-        var ringed = KeyboardFocus.Focused;
-        Assert.NotNull(ringed);
+        Assert.NotNull(KeyboardFocus.Focused);
 
         run.Host.PressKey(Key.Left);
         run.Host.PressKey(Key.Up);
         Assert.Equal((3, day), (Page.yearMonthShowed.Month, Page.SelectedDay));
 
-        run.Host.PressKey(Key.PageUp);
+        Assert.Equal(2, MonthAfter(Key.PageUp));
+        Assert.Equal(3, MonthAfter(Key.PageDown));
+    }
+
+    int MonthAfter(Key key)
+    {
+        run.Host.PressKey(key);
         run.Host.Step();
-        Assert.Equal(2, Page.yearMonthShowed.Month);
-        run.Host.PressKey(Key.PageDown);
-        run.Host.Step();
-        Assert.Equal(3, Page.yearMonthShowed.Month);
+        return Page.yearMonthShowed.Month;
     }
 
     [Fact]
