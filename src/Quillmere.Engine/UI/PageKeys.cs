@@ -6,12 +6,16 @@ namespace Quillmere.Engine.UI;
 
 /// <summary>
 /// Turns pages from the keyboard: PageUp / PageDown always, Left / Right while the keyboard ring is on no
-/// control (Tab brings the ring to the controls; past the last one it leaves them again).
+/// control (Tab brings the ring to the controls; past the last one it leaves them again). The arrows stay the
+/// screen's either way.
 /// </summary>
 public sealed class PageKeys : Component
 {
     public event Action? Previous;
     public event Action? Next;
+
+    /// <summary>Whether Left / Right turn pages too; off where the screen gives the arrows another use.</summary>
+    public bool ArrowsTurnPages { get; init; } = true;
 
     protected internal override void OnEnable() => KeyboardFocus.ClaimArrows(this);
 
@@ -21,7 +25,7 @@ public sealed class PageKeys : Component
     {
         if (ModalLayer.AnyOpen)
             return;
-        bool arrows = KeyboardFocus.ScreenKeysFree;
+        bool arrows = ArrowsTurnPages && KeyboardFocus.ScreenKeysFree;
         if (Keyboard.WasPressed(Key.PageUp) || (arrows && Keyboard.WasPressed(Key.Left)))
             Previous?.Invoke();
         else if (Keyboard.WasPressed(Key.PageDown) || (arrows && Keyboard.WasPressed(Key.Right)))

@@ -51,7 +51,7 @@ public static class CalendarScene
         var play = PlayButton(canvas, "Play Button", "play");
         var resume = PlayButton(canvas, "Continue Button", "continue");
 
-        canvas.AddComponent(new CalendarSwipe
+        var swipe = canvas.AddComponent(new CalendarSwipe
         {
             monthText = month,
             yearText = year,
@@ -71,6 +71,9 @@ public static class CalendarScene
             sceneStack = sceneStack,
             calendarTrophy = trophy,
         });
+        var pageKeys = canvas.AddComponent(new PageKeys { ArrowsTurnPages = false });
+        pageKeys.Previous += swipe.PreviousMonth;
+        pageKeys.Next += swipe.NextMonth;
         UiWidgets.AddClickSounds(canvas);
     }
 

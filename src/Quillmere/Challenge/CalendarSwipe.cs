@@ -77,8 +77,8 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         Canvas.ForceUpdateCanvases();
         horizontalScrollSnap.GoToPage(toShow, animate: false);
         horizontalScrollSnap.PageChanged += _ => CalendarChanged();
-        previousButton?.Clicked += () => horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage - 1);
-        nextButton?.Clicked += () => horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage + 1);
+        previousButton?.Clicked += PreviousMonth;
+        nextButton?.Clicked += NextMonth;
         playButton.Clicked += PlayChallenge;
         continueButton.Clicked += PlayChallenge;
         homeButton.Clicked += GoHomeCalendar;
@@ -194,6 +194,18 @@ public sealed class CalendarSwipe : Component, IScrollHandler
             SceneManager.LoadScene(ChallengeScreen.Name);
     }
 
+    public void PreviousMonth()
+    {
+        if (pages.Count > 0)
+            horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage - 1);
+    }
+
+    public void NextMonth()
+    {
+        if (pages.Count > 0)
+            horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage + 1);
+    }
+
     /// <summary>Back to the latest month.</summary>
     public void GoHomeCalendar() => horizontalScrollSnap.GoToPage(lastCalendarIndex);
 
@@ -205,12 +217,9 @@ public sealed class CalendarSwipe : Component, IScrollHandler
 
     protected override void Update()
     {
-        if (pages.Count == 0 || SimpleDialog.HoldsBackKey)
+        // The months turn by the page keys; the arrows and Enter are the day's while the ring is on no button.
+        if (pages.Count == 0 || !KeyboardFocus.ScreenKeysFree)
             return;
-        if (Keyboard.WasPressed(Key.PageUp))
-            horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage - 1);
-        if (Keyboard.WasPressed(Key.PageDown))
-            horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage + 1);
         if (Keyboard.WasPressed(Key.Home))
             GoHomeCalendar();
         if (Keyboard.WasPressed(Key.Left)) MoveSelection(-1);

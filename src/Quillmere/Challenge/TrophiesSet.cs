@@ -9,10 +9,11 @@ public sealed class TrophiesSet
     public Sprite?[] goldTrophies = [];
     public Sprite?[] blackAndWhiteTrophies = [];
 
-    static TrophiesSet? shipped;
-
-    /// <summary>The trophies drawn for the game, read once.</summary>
-    public static TrophiesSet Shipped => shipped ??= new TrophiesSet
+    /// <summary>
+    /// The trophies drawn for the game. Built on each call: the pictures are cached per window already, and a set
+    /// kept from an earlier window would draw whatever now sits in its textures' place.
+    /// </summary>
+    public static TrophiesSet Shipped => new()
     {
         goldTrophies = [.. Enumerable.Range(1, 12).Select(m => ArtLoader.UiSprite(ArtCatalog.Trophy(m, gold: true)))],
         blackAndWhiteTrophies = [.. Enumerable.Range(1, 12).Select(m => ArtLoader.UiSprite(ArtCatalog.Trophy(m, gold: false)))],

@@ -24,8 +24,8 @@ namespace Quillmere.Game;
 public sealed partial class GameBoardClassic : Component, GameWinning, GameRebuildLevel
 {
     public const string InterstitialPlacement = "GameClassic";
-    /// <summary>After the sixth level the player goes back to the home screen instead of on.</summary>
-    public const int BackToMenuLevelIndex = 5;
+    /// <summary>After the last tutorial level the player goes back to the home screen instead of on.</summary>
+    public static int BackToMenuLevelIndex => TutorialLevels.Count - 1;
 
     public GameLevels gameLevels = null!;
     public GameBoard gameBoard = null!;

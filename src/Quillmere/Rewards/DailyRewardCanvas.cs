@@ -3,7 +3,6 @@ using System.Collections;
 using System.Numerics;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Input;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
 using Quillmere.Services.Ads;
@@ -44,10 +43,6 @@ public sealed class DailyRewardCanvas : Component
         updateManager = IUpdateManager.FindOnScene();
         WaitForVideo();
     }
-
-    protected override void OnEnable() => SimpleDialog.HoldBackKey(this);
-
-    protected override void OnDisable() => SimpleDialog.ReleaseBackKey(this);
 
     /// <summary>Fills the pop-up for <paramref name="day"/>; <paramref name="today"/> is the date it collects on.</summary>
     public void DayToReward(int day, DateTime today)
@@ -111,9 +106,10 @@ public sealed class DailyRewardCanvas : Component
 
     bool Give(int coins) => DailyRewardPayout.Collect(dayToReward, now, coins, Vector3.Zero, updateManager, dayToReward);
 
-    protected override void Update()
+    /// <summary>The back key: closes the pop-up paying nothing, except while its video plays.</summary>
+    public void Back()
     {
-        if (Keyboard.BackPressed && !watching && SimpleDialog.Open.Count == 0 && SimpleDialog.TakeBackKey())
+        if (!watching)
             Close();
     }
 

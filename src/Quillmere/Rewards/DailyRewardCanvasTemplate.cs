@@ -33,13 +33,14 @@ public static class DailyRewardCanvasTemplate
         RectTransform.Of(simple.Node).Place(UiAnchor.Bottom, new Vector2(0, 64), new Vector2(520, 130), UiAnchor.Bottom);
         var simpleText = simpleCaption.Node.AddComponent<LocalizedText>();
 
-        root.AddComponent(new DailyRewardCanvas
+        var popup = root.AddComponent(new DailyRewardCanvas
         {
             dailyRewardSequence = DailyRewardSequence.Authored,
             titleDay = title.Node.AddComponent<LocalizedText>(),
             simpleCoinText = amount, tomorrowCoinText = tomorrow, tripleCoinText = tripleText,
             simpleButton = simple, simpleButtonText = simpleText, tripleButton = triple,
         });
+        UiWidgets.HoldBackKey(root, popup.Back, simple);
         UiWidgets.AddClickSounds(root);
         return root;
     }

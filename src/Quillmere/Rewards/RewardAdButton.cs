@@ -1,9 +1,10 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.UiKit;
 
 namespace Quillmere.Rewards;
 
-/// <summary>The look of a video button: a loading state until a video is ready, and a badge such as "3x".</summary>
+/// <summary>The look of a video button: a loading state until a video is ready, and a badge such as "×3".</summary>
 public sealed class RewardAdButton : Component
 {
     public Node? loadingAnimation;
@@ -26,7 +27,7 @@ public sealed class RewardAdButton : Component
         {
             giftAmountText.Node.SetActive(badge);
             if (badge)
-                giftAmountText.Text = $"{amount}x";
+                giftAmountText.Text = UiLook.TimesN(amount);
         }
     }
 

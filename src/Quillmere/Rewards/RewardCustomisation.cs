@@ -7,7 +7,6 @@ using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Input;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
@@ -76,7 +75,6 @@ public sealed class RewardCustomisation : Component
 
     protected override void OnEnable()
     {
-        SimpleDialog.HoldBackKey(this);
         ResetScreen();
         updateManager = IUpdateManager.FindOnScene();
         WaitForVideo();
@@ -84,7 +82,6 @@ public sealed class RewardCustomisation : Component
 
     protected override void OnDisable()
     {
-        SimpleDialog.ReleaseBackKey(this);
         StopAllSequences();
         AnnounceCoins();
         giftsAmount = 0;
@@ -251,6 +248,8 @@ public sealed class RewardCustomisation : Component
             getNextGiftButton.SetGiftAmount(giftsAmount);
         useCustomButton.Node.SetActive(!more);
         skipButton.Node.SetActive(!more && lastGift is { IsCoins: false });
+        // The box's button is gone: Enter goes on to what follows the reveal.
+        KeyboardFocus.Focus(more ? getNextGiftButton.button : useCustomButton);
     }
 
     public void GetNextGift()
@@ -279,10 +278,10 @@ public sealed class RewardCustomisation : Component
 
     public void Close() => Node.SetActive(false);
 
-    protected override void Update()
+    /// <summary>The back key closes the screen, except mid-reveal (so a gift is always seen) or while its video plays.</summary>
+    public void Back()
     {
-        // Held while the screen shows; mid-reveal the key does nothing, so a gift is always seen.
-        if (Keyboard.BackPressed && SimpleDialog.Open.Count == 0 && SimpleDialog.TakeBackKey() && revealing == null && stage != Stage.Watching)
+        if (revealing == null && stage != Stage.Watching)
             Close();
     }
 

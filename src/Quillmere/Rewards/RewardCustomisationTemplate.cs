@@ -69,6 +69,7 @@ public static class RewardCustomisationTemplate
             collectButton = collect, skipButton = skip, useCustomButton = use, useCustomLabel = useLabel, revealText = reveal,
             getNextGiftButton = next, coinImage = CanvasSprites.Icon("coin"),
         });
+        UiWidgets.HoldBackKey(root, screen.Back, collect.rewardButton);
         UiWidgets.AddClickSounds(root);
         return screen;
     }

@@ -15,6 +15,10 @@ public static class RewardDayTemplate
     const float SpinDegreesPerSecond = -300f;
     static readonly Vector2 RightBlock = new(-210, 0);
     static readonly Vector2 ButtonSize = new(340, 110);
+    const float CoinSize = 150f;
+    const float TextLeft = UiLook.Margin + CoinSize + UiLook.Grid + 8;
+    // From the coin to the right block's left edge, less a gap.
+    static readonly Vector2 TextBox = new(Size.X - TextLeft + RightBlock.X - ButtonSize.X / 2 - UiLook.Grid, 80);
 
     public static RewardDay Build(Node parent, DailyReward reward, bool lastCard, ScrollView scrollView)
     {
@@ -22,10 +26,11 @@ public static class RewardDayTemplate
         RectTransform.Of(card).SizeDelta = Size;
         UiWidgets.PanelImage(card, lastCard ? UiLook.RaisedPanel : UiLook.Panel);
 
-        var day = UiWidgets.Label(card, "Day", UiLook.ButtonSize, UiLook.Text, UiAnchor.TopLeft, new Vector2(48, -30), new Vector2(420, 80),
-            HorizontalAlignment.Left, pivot: UiAnchor.TopLeft);
-        var coin = UiWidgets.Icon(card, "coin", new Vector2(110, -48), 120, UiAnchor.Left).Node;
-        var coins = UiWidgets.Label(card, "Coins", UiLook.TitleSize * 0.75f, UiLook.Gold, UiAnchor.Left, new Vector2(200, -48), new Vector2(300, 110),
+        // The coin stands at the left, the day and its amount beside it, clear of the right block.
+        var coin = UiWidgets.Icon(card, "coin", new Vector2(UiLook.Margin + CoinSize / 2, 0), CoinSize, UiAnchor.Left).Node;
+        var day = UiWidgets.Label(card, "Day", UiLook.ButtonSize, UiLook.Text, UiAnchor.Left, new Vector2(TextLeft, 52), TextBox,
+            HorizontalAlignment.Left, pivot: UiAnchor.Left);
+        var coins = UiWidgets.Label(card, "Coins", UiLook.TitleSize * 0.75f, UiLook.Gold, UiAnchor.Left, new Vector2(TextLeft, -44), TextBox + new Vector2(0, 30),
             HorizontalAlignment.Left, pivot: UiAnchor.Left);
 
         var collect = UiWidgets.Button(card, "Collect", "button_primary", out var collectCaption, UiLook.BodySize);

@@ -45,6 +45,11 @@ public static class UiLook
     public static readonly ColorBlock ButtonTints = new(
         Color.White, new Color(1.04f, 1.04f, 1.04f), new Color(0.92f, 0.92f, 0.92f), new Color(1f, 1f, 1f, 0.4f));
 
-    /// <summary>How a doubling is written everywhere: the multiplication sign, never a letter x.</summary>
-    public const string TimesTwo = "\u00D72";
+    /// <summary>How a multiplier is written everywhere: the multiplication sign before the factor, never a letter x.</summary>
+    public const string Times = "\u00D7";
+
+    public const string TimesTwo = Times + "2";
+
+    /// <summary>A multiplier badge: "×3".</summary>
+    public static string TimesN(int factor) => Times + factor.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -54,6 +54,20 @@ public static partial class UiWidgets
     public static void AddClickSounds(Node canvas) =>
         canvas.AddComponent(new AllButtonsClickSound { clickSound = click ??= GlobalSound.Load(ArtCatalog.Sound("click")) });
 
+    /// <summary>
+    /// Lays <paramref name="node"/> out as a column <paramref name="width"/> wide, centred in the window, from
+    /// <paramref name="top"/> under its top to <paramref name="bottom"/> over its foot: a list keeps its shape in a wide window.
+    /// </summary>
+    public static void CentredColumn(Node node, float width, float top, float bottom)
+    {
+        var rect = RectTransform.Of(node);
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = UiAnchor.Top;
+        rect.SizeDelta = new Vector2(width, -top - bottom);
+        rect.AnchoredPosition = new Vector2(0, -top);
+    }
+
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {

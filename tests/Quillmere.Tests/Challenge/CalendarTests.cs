@@ -1,6 +1,7 @@
 using Quillmere.Challenge;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Puzzle;
 
@@ -120,12 +121,8 @@ public sealed class CalendarTests : IDisposable
     {
         run.OpenCalendar();
 
-        run.Host.PressKey(Key.PageUp);
-        run.Host.Step();
-        Assert.Equal(2, Page.yearMonthShowed.Month);
-        run.Host.PressKey(Key.Home);
-        run.Host.Step();
-        Assert.Equal(3, Page.yearMonthShowed.Month);
+        Assert.Equal(2, MonthAfter(Key.PageUp));
+        Assert.Equal(3, MonthAfter(Key.Home));
         run.Host.PressKey(Key.Right); // day 16 is still to come
         run.Host.PressKey(Key.Up);
         run.Host.PressKey(Key.Left);
@@ -134,6 +131,29 @@ public sealed class CalendarTests : IDisposable
         run.Host.PressKey(Key.Enter);
         run.Host.Step(2);
         Assert.Equal(new DateTime(2024, 3, 7), GameBoardChallenge.DayOfCurrentChallenge);
+    }
+
+    [Fact]
+    public void With_the_ring_on_a_button_the_arrows_move_the_ring_and_the_page_keys_still_turn_the_months()
+    {
+        run.OpenCalendar();
+        int day = Page.SelectedDay;
+        run.Host.PressKey(Key.Tab);
+        Assert.NotNull(KeyboardFocus.Focused);
+
+        run.Host.PressKey(Key.Left);
+        run.Host.PressKey(Key.Up);
+        Assert.Equal((3, day), (Page.yearMonthShowed.Month, Page.SelectedDay));
+
+        Assert.Equal(2, MonthAfter(Key.PageUp));
+        Assert.Equal(3, MonthAfter(Key.PageDown));
+    }
+
+    int MonthAfter(Key key)
+    {
+        run.Host.PressKey(key);
+        run.Host.Step();
+        return Page.yearMonthShowed.Month;
     }
 
     [Fact]

@@ -154,11 +154,13 @@ public sealed class StoreTests : IDisposable
     [InlineData("tubes", "Pieces Tab")]
     [InlineData("", "Pieces Tab")]
     [InlineData("skins", "Skins Tab")]
-    public void A_tab_word_no_tab_holds_leaves_the_laid_out_tab(string word, string expected)
+    public void A_tab_word_no_tab_holds_leaves_the_laid_out_tab_and_only_that_one_shows(string word, string expected)
     {
         OpenStoreOn(word);
 
-        Assert.Equal(expected, run.Find<StoreController>().SelectedTab!.Name);
+        var store = run.Find<StoreController>();
+        Assert.Equal(expected, store.SelectedTab!.Name);
+        Assert.Equal([expected], store.tabsViews.Where(v => v.ActiveSelf).Select(v => v.Name));
     }
 
     [Fact]

@@ -143,14 +143,20 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public void Changing_the_language_retitles_every_achievement()
+    public void Changing_the_language_retitles_every_achievement_and_the_unlock_note_on_show()
     {
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         Assert.Equal("First Steps", AchievementManager.Find("tutorial")!.Title);
+        AchievementManager.UnlockCollectGift();
+        var note = SceneManager.FindObjectOfType<AchievementToast>()!;
+        var english = note.title.Text;
 
         LocalizationSettings.SelectLocale("de");
 
         Assert.Equal("Erste Schritte", AchievementManager.Find("tutorial")!.Title);
+        Assert.True(note.IsShowing);
+        Assert.Equal(AchievementManager.Find("collect_gift")!.Title, note.title.Text);
+        Assert.NotEqual(english, note.title.Text);
         Assert.All(AchievementLibrary.Achievements, a => Assert.DoesNotContain("_achievement_", a.Description));
     }
 

@@ -1,5 +1,6 @@
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Backends;
 using Quillmere.Engine.UI;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
@@ -102,6 +103,28 @@ public sealed class DailyRewardScreenTests : IDisposable
         Assert.Null(Popup);
         Assert.Equal(CoinPersistence.StartingCoins, StoredCoins());
         Assert.Equal("", StoredStreak);
+    }
+
+    [Fact]
+    public void The_pop_up_badges_its_video_with_times_three_and_Enter_collects_the_plain_coins_with_the_ring_kept_on_its_buttons()
+    {
+        today.SetLoadedToday(LateEvening);
+        OpenGiftButton();
+        var popup = Popup!;
+        Assert.Equal("\u00D73", popup.tripleButton.giftAmountText!.Text);
+        for (int i = 0; i < 4; i++)
+        {
+            run.Host.PressKey(Key.Tab);
+            Assert.True(KeyboardFocus.Focused == popup.simpleButton || KeyboardFocus.Focused == popup.tripleButton.rewardButton,
+                $"the ring left the pop-up for '{KeyboardFocus.Focused?.Node.Name}'");
+        }
+        for (int i = 0; i < 3 && KeyboardFocus.Focused != popup.simpleButton; i++)
+            run.Host.PressKey(Key.Tab);
+        run.Host.PressKey(Key.Enter);
+        run.Host.Step(2);
+
+        Assert.Null(Popup);
+        Assert.Equal(CoinPersistence.StartingCoins + Reward(1), StoredCoins());
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.UI;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
 using Quillmere.Services.Ads;
@@ -52,7 +54,7 @@ public sealed class GiftScreenTests : IDisposable
         Assert.True(GiftScreen.Open(3, GiftOrigin.Challenge));
         Screen.coinsChance = 0;
         run.Host.Step();
-        Assert.Equal("3x", Screen.collectButton.giftAmountText!.Text);
+        Assert.Equal("\u00D73", Screen.collectButton.giftAmountText!.Text);
         Assert.True(Screen.collectButton.giftAmountText.Node.ActiveSelf);
 
         WatchVideo();
@@ -68,7 +70,7 @@ public sealed class GiftScreenTests : IDisposable
                 run.Host.TapNode(next.button.Node);
         }
 
-        Assert.Equal(["2x", "1x", null], shown);
+        Assert.Equal(["\u00D72", "\u00D71", null], shown);
         Assert.True(Screen.skipButton.Node.ActiveSelf);
         Assert.Single(run.Screen.Shown);
     }
@@ -95,7 +97,7 @@ public sealed class GiftScreenTests : IDisposable
         Assert.False(Screen.collectButton.giftAmountText!.Node.ActiveSelf);
         GiftScreen.Open(1, GiftOrigin.Missions);
         run.Host.Step();
-        Assert.Equal("2x", Screen.collectButton.giftAmountText.Text);
+        Assert.Equal("\u00D72", Screen.collectButton.giftAmountText.Text);
         Assert.True(Screen.afterMissionGift);
 
         Screen.Close();
@@ -157,18 +159,47 @@ public sealed class GiftScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_closes_the_gift_screen_but_not_while_a_gift_is_revealed()
+    public void The_back_key_closes_the_gift_screen_but_not_while_its_video_plays_or_a_gift_is_revealed()
     {
         GiftScreen.Open(1, GiftOrigin.Stars);
         Screen.coinsChance = 0;
-        WatchVideo();
+        Assert.True(run.Host.RunUntil(() => Screen.collectButton.rewardButton.IsInteractable, 2f), "no video was offered");
+        run.Host.TapNode(Screen.collectButton.rewardButton.Node);
         run.Host.PressBack();
         run.Host.Step();
-        Assert.True(Screen.Node.ActiveSelf);
+        Assert.True(Screen.Node.ActiveSelf, "the back key closed the screen under a playing video");
+
+        run.Screen.FinishVideo(watched: true);
+        run.Host.Step(2);
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.True(Screen.Node.ActiveSelf, "the back key cut the reveal short");
+        Assert.Same(Screen.Node.GetComponent<ModalLayer>(), ModalLayer.Top);
 
         EndReveal();
         run.Host.PressBack();
         run.Host.Step();
         Assert.False(Screen.Node.ActiveSelf);
+        Assert.Null(ModalLayer.Top);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_opens_the_gift_and_puts_it_on()
+    {
+        GiftScreen.Open(1, GiftOrigin.Stars);
+        Screen.coinsChance = 0;
+        Assert.True(run.Host.RunUntil(() => Screen.collectButton.rewardButton.IsInteractable, 2f), "no video was offered");
+        run.Host.PressKey(Key.Enter);
+        run.Screen.FinishVideo(watched: true);
+        run.Host.Step(2);
+        var gift = Assert.NotNull(Screen.LastGift);
+        EndReveal();
+
+        run.Host.PressKey(Key.Enter);
+        run.Host.Step();
+        Assert.False(Screen.Node.ActiveSelf);
+        run.Store.Restart();
+        CustomPersistence.LoadData();
+        Assert.Equal(gift.Id, CustomPersistence.data!.Selected(gift.Kind));
     }
 }

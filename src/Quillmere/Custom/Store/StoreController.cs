@@ -54,8 +54,9 @@ public sealed class StoreController : Component, IUpdateChanges
         if (!string.IsNullOrEmpty(customType)
             && Array.Find(tabsViews, view => view.Name.ToLowerInvariant().Contains(customType, StringComparison.Ordinal)) is { } wanted)
             SelectTab(wanted);
-        else
-            selectedCustomContainer = Array.Find(tabsViews, view => view.ActiveSelf);
+        else if (Array.Find(tabsViews, view => view.ActiveSelf) is { } laidOut)
+            // The tabs are built open; only one may show, or their grids lie over each other.
+            SelectTab(laidOut);
         customId = SceneStack.GetParameter("customId") ?? "";
         SceneStack.ClearParameter();
     }

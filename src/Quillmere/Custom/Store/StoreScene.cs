@@ -128,7 +128,8 @@ public static class StoreScene
     static (Node view, ScrollView scroll, Node list) TabView(Node canvas, string word)
     {
         var view = new Node($"{char.ToUpperInvariant(word[0])}{word[1..]} Tab", canvas);
-        RectTransform.Of(view).Stretch(left: UiLook.Margin, bottom: UiLook.Margin, right: UiLook.Margin, top: ListTop);
+        // As wide as the tabs and centred under them, however wide the window.
+        UiWidgets.CentredColumn(view, Width, ListTop, UiLook.Margin);
         var scroll = view.AddComponent<ScrollView>();
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var list = new Node("Panels", view);

@@ -10,7 +10,7 @@ namespace Quillmere.Economy.Overlay;
 
 /// <summary>
 /// A green "watch a video" button with the video icon, a caption, a spinning ring while no video is ready
-/// and a corner badge for a multiplied reward ("2x", "3x").
+/// and a corner badge for a multiplied reward ("×2", "×3").
 /// </summary>
 public static class VideoButtonTemplate
 {

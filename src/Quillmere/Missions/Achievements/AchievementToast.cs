@@ -20,6 +20,7 @@ public sealed class AchievementToast : Component
     public TextLabel title = null!;
     public Node panel = null!;
     readonly Queue<Achievement> waiting = new();
+    Achievement? shown;
     float shownFor;
 
     public bool IsShowing => panel.ActiveSelf;
@@ -39,6 +40,13 @@ public sealed class AchievementToast : Component
         RectTransform.Of(title.Node).Place(UiAnchor.TopLeft, new Vector2(168, -76), new Vector2(Size.X - 200, 64), UiAnchor.TopLeft);
         panel.SetActive(false);
         return root.AddComponent(new AchievementToast { badge = badge, title = title, panel = panel });
+    }
+
+    /// <summary>The language changed: the note on show takes its title in the new one.</summary>
+    public void Retitle()
+    {
+        if (IsShowing && shown != null)
+            title.Text = shown.Title;
     }
 
     public void Show(Achievement achievement)
@@ -64,6 +72,7 @@ public sealed class AchievementToast : Component
     void ShowNext()
     {
         var achievement = waiting.Dequeue();
+        shown = achievement;
         badge.Sprite = CanvasSprites.AchievementBadge(achievement.Badge, unlocked: true);
         title.Text = achievement.Title;
         shownFor = 0;

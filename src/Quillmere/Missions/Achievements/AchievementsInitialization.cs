@@ -79,7 +79,11 @@ public sealed class AchievementsInitialization : Component
         localizedList = null;
     }
 
-    void OnLocaleChanged(Locale locale) => LocalizeAchievements();
+    void OnLocaleChanged(Locale locale)
+    {
+        LocalizeAchievements();
+        toast?.Retitle();
+    }
 
     void OnUnlocked(Achievement achievement)
     {

@@ -15,6 +15,7 @@ public static class AchievementsScene
     public const float RowHeight = 168f;
     const float CategoryHeight = 128f;
     const float ListTop = 216f;
+    const float Width = 1080 - 2 * UiLook.Margin;
     const float IconSize = 120f;
     const float TextLeft = 176f;
     const float BarWidth = 360f;
@@ -27,7 +28,7 @@ public static class AchievementsScene
         UiWidgets.TopBar(canvas, "achievements", sceneStack);
 
         var viewport = new Node("Achievements List", canvas);
-        RectTransform.Of(viewport).Stretch(left: UiLook.Margin, bottom: 0, right: UiLook.Margin, top: ListTop);
+        UiWidgets.CentredColumn(viewport, Width, ListTop, 0);
         var scroll = viewport.AddComponent<ScrollView>();
         viewport.AddComponent(new KeyboardScroll { scroll = scroll });
         var content = new Node("Rows", viewport);
