@@ -7,6 +7,10 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
 
+    static readonly Dictionary<KeyboardKey, Key> fromRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Key);
+
+    public static bool TryGetKey(KeyboardKey raylib, out Key key) => fromRaylib.TryGetValue(raylib, out key);
+
     static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>

@@ -42,18 +42,28 @@ public sealed class RaylibInputDevice : IInputDevice
         return changed;
     }
 
+    bool hookTried;
+
     public void Poll(InputFrame frame)
     {
+        if (!hookTried)
+        {
+            hookTried = true;
+            MouseButtonEvents.Install();
+        }
         frame.Clear();
         var scale = PointerScale();
         var mouse = GetMousePosition();
+        // A press and release between two polls (a quick tap) still counts as both.
+        var (presses, releases) = MouseButtonEvents.Take();
+        bool down = IsMouseButtonDown(MouseButton.Left);
         frame.Pointers.Add(new PointerSample
         {
             Id = 0,
             Position = mouse * scale,
-            Down = IsMouseButtonDown(MouseButton.Left),
-            Pressed = IsMouseButtonPressed(MouseButton.Left),
-            Released = IsMouseButtonReleased(MouseButton.Left),
+            Down = down,
+            Pressed = IsMouseButtonPressed(MouseButton.Left) || presses > 0,
+            Released = IsMouseButtonReleased(MouseButton.Left) || (releases > 0 && !down),
         });
         PollTouches(frame, mouse, scale);
 
@@ -65,8 +75,16 @@ public sealed class RaylibInputDevice : IInputDevice
             if (IsKeyPressed(raylibKey))
                 frame.KeysPressed.Add(key);
         }
+        // Raylib's queue keeps a key tapped and let go between two polls, which the state above misses.
+        bool escapeQueued = false;
+        for (int queued = GetKeyPressed(); queued != 0; queued = GetKeyPressed())
+        {
+            escapeQueued |= queued == (int)KeyboardKey.Escape;
+            if (KeyMap.TryGetKey((KeyboardKey)queued, out var key) && !frame.KeysPressed.Contains(key))
+                frame.KeysPressed.Add(key);
+        }
         // The back button is "side" on most mice (GLFW button 4); a few report it as "back".
-        frame.BackPressed = IsKeyPressed(KeyboardKey.Escape)
+        frame.BackPressed = IsKeyPressed(KeyboardKey.Escape) || escapeQueued
                             || IsMouseButtonPressed(MouseButton.Side)
                             || IsMouseButtonPressed(MouseButton.Back);
     }

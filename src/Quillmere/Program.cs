@@ -13,6 +13,8 @@ static class Program
     static int Main(string[] args)
     {
         PlatformPaths.Identity = GameIdentity.Names;
+        // The daily reminder reaches the desktop only from the game itself, never from the tests.
+        Quillmere.Services.Notifications.Notifier.Current = Quillmere.Services.Notifications.TimedNotifier.ForThisDesktop(GameIdentity.Title);
         string? screenshot = OptionValue(args, "--screenshot");
         string? bench = OptionValue(args, "--bench-frames");
         if (bench is not ("home" or "level" or "win" or null))

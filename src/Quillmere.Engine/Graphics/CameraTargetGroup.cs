@@ -5,11 +5,12 @@ namespace Quillmere.Engine.Graphics;
 
 /// <summary>
 /// Keeps a group of nodes in frame: each LateUpdate the camera on this node glides towards the centre of the
-/// targets' bounds and an orthographic size that shows them all with <see cref="Padding"/> around.
+/// targets' bounds and an orthographic size that shows them all with <see cref="Padding"/> around. Targets sit
+/// in slots that keep their radius and weight when their node is cleared or replaced.
 /// </summary>
 public sealed class CameraTargetGroup : Component
 {
-    readonly List<(Node Node, float Radius, float Weight)> targets = [];
+    readonly List<(Node? Node, float Radius, float Weight)> targets = [];
     Vector2 moveVelocity;
     float sizeVelocity;
 
@@ -24,6 +25,26 @@ public sealed class CameraTargetGroup : Component
 
     public int TargetCount => targets.Count;
 
+    /// <summary>The camera's size before the group framed anything: what layouts measure the view by.</summary>
+    public float AuthoredOrthographicSize { get; private set; }
+
+    protected internal override void Awake() => AuthoredOrthographicSize = GetComponent<Camera>()?.OrthographicSize ?? 0f;
+
+    /// <summary>Adds empty slots with a radius and weight, for nodes given later.</summary>
+    public void AddSlots(int count, float radius = 0f, float weight = 1f)
+    {
+        for (int i = 0; i < count; i++)
+            targets.Add((null, radius, weight));
+    }
+
+    /// <summary>Puts a node in slot <paramref name="index"/>, keeping the slot's radius and weight (new slots: 0 and 1).</summary>
+    public void SetTarget(int index, Node node)
+    {
+        while (targets.Count <= index)
+            targets.Add((null, 0f, 1f));
+        targets[index] = targets[index] with { Node = node };
+    }
+
     /// <summary>Adds a node to keep in frame, seen as a circle of the given radius; a weight of 0 or less leaves it out.</summary>
     public void AddTarget(Node node, float radius = 0f, float weight = 1f) => targets.Add((node, radius, weight));
 
@@ -35,9 +56,12 @@ public sealed class CameraTargetGroup : Component
 
     public void SetWeight(int index, float weight) => targets[index] = targets[index] with { Weight = weight };
 
-    public void RemoveTarget(Node node) => targets.RemoveAll(t => t.Node == node);
-
-    public void ClearTargets() => targets.Clear();
+    /// <summary>Empties every slot; their radius and weight stay for the next nodes.</summary>
+    public void ClearTargets()
+    {
+        for (int i = 0; i < targets.Count; i++)
+            targets[i] = targets[i] with { Node = null };
+    }
 
     /// <summary>The centre and orthographic size that frame the targets now (false when there are none alive).</summary>
     public bool TryGetFraming(out Vector2 centre, out float orthographicSize)
@@ -47,7 +71,7 @@ public sealed class CameraTargetGroup : Component
         for (int i = 0; i < targets.Count; i++)
         {
             var (node, radius, weight) = targets[i];
-            if (weight <= 0 || node.IsDestroyed || !node.ActiveInHierarchy)
+            if (weight <= 0 || node == null || node.IsDestroyed || !node.ActiveInHierarchy)
                 continue;
             var p = new Vector2(node.Position.X, node.Position.Y);
             min = Vector2.Min(min, p - new Vector2(radius));

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
+using Quillmere.Engine.UI;
 
 namespace Quillmere.Engine;
 
@@ -15,6 +16,7 @@ public static class GameHost
 {
     static PointerRouter? router;
     static RenderStage? renderer;
+    static KeyboardFocus? focus;
     static readonly TweenStage tweens = new();
 
     /// <summary>Starts the engine on a platform; <paramref name="assetsFolder"/> defaults to the assets beside the program.</summary>
@@ -26,7 +28,9 @@ public static class GameHost
         SortingLayers.Reset();
         router = new PointerRouter(platform);
         renderer = new RenderStage(platform);
+        focus = new KeyboardFocus(router);
         EngineLoop.AddStage(router);
+        EngineLoop.AddStage(focus);
         EngineLoop.AddStage(tweens);
         EngineLoop.AddStage(renderer);
     }
@@ -38,6 +42,11 @@ public static class GameHost
             EngineLoop.RemoveStage(router);
         if (renderer != null)
             EngineLoop.RemoveStage(renderer);
+        if (focus != null)
+            EngineLoop.RemoveStage(focus);
+        focus = null;
+        KeyboardFocus.Reset();
+        ModalLayer.Reset();
         EngineLoop.RemoveStage(tweens);
         Tweens.KillAll();
         router?.Release();

@@ -11,6 +11,9 @@ public static class Keyboard
     /// <summary>The back action happened this frame.</summary>
     public static bool BackPressed { get; private set; }
 
+    /// <summary>A key other than a modifier went down this frame.</summary>
+    public static bool AnyPressed { get; private set; }
+
     /// <summary>The key went down this frame.</summary>
     public static bool WasPressed(Key key) => pressed.Contains(key);
 
@@ -30,13 +33,23 @@ public static class Keyboard
         foreach (var key in frame.KeysDown)
             held.Add(key);
         pressed.Clear();
+        AnyPressed = false;
         foreach (var key in frame.KeysPressed)
+        {
             pressed.Add(key);
+            AnyPressed |= !IsModifier(key);
+        }
         BackPressed = frame.BackPressed;
     }
 
+    static bool IsModifier(Key key) => key is Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift or Key.LeftAlt or Key.RightAlt;
+
+    /// <summary>An overlay took the back action: the screen under it does not see it this frame.</summary>
+    internal static void TakeBack() => BackPressed = false;
+
     internal static void Reset()
     {
+        AnyPressed = false;
         held.Clear();
         pressed.Clear();
         BackPressed = false;

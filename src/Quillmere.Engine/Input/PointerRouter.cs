@@ -45,6 +45,15 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
     /// <summary>Pointers held down right now.</summary>
     public int PointerCount { get; private set; }
 
+    /// <summary>The mouse moved, or a pointer went down, this frame.</summary>
+    public bool MouseActive { get; private set; }
+
+    /// <summary>Where the first pointer was last seen, in window pixels.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>The first pointer went down this frame.</summary>
+    public bool PressedThisFrame { get; private set; }
+
     /// <summary>The node under the mouse (UI before world), or null.</summary>
     public Node? Hovered => hovered;
 
@@ -57,9 +66,18 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
         Keyboard.Update(frame);
         Canvas.ForceUpdateCanvases();
         var samples = frame.Pointers;
+        MouseActive = false;
+        PressedThisFrame = samples.Count > 0 && samples[0].Pressed;
+        if (samples.Count > 0)
+            Position = samples[0].Position;
         for (int i = 0; i < samples.Count; i++)
             if (samples[i].Pressed)
+            {
                 PointerCount++;
+                MouseActive = true;
+            }
+        if (samples.Count > 0)
+            MouseActive |= hoverEvent.Position != samples[0].Position;
         for (int i = 0; i < samples.Count; i++)
             Route(samples[i]);
         if (samples.Count > 0)

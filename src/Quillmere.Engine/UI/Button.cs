@@ -10,7 +10,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public bool WantsHandCursor => IsInteractable;
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Submit();
+
+    public override void Submit()
     {
         if (IsInteractable)
             Clicked?.Invoke();

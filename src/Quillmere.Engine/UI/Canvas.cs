@@ -79,8 +79,10 @@ public sealed class Canvas : Component
         }
         else if ((float)width / height > reference.X / reference.Y)
         {
+            // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
+            // the window's edges.
             scale = height / reference.Y;
-            size = reference;
+            size = new Vector2(width / scale, reference.Y);
         }
         else
         {

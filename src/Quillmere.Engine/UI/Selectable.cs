@@ -9,11 +9,24 @@ namespace Quillmere.Engine.UI;
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    static readonly List<Selectable> enabled = [];
+
     Color fadeFrom = Color.White, fadeTo = Color.White;
     float fadeElapsed;
     bool started;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether the keyboard ring stops on it (a window-wide dim that closes a pop-up does not).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>Controls shown and enabled, in the order they were enabled.</summary>
+    public static IReadOnlyList<Selectable> AllEnabled => enabled;
+
+    public RectTransform RectTransform => RectTransform.Of(Node);
+
+    /// <summary>The keyboard ring is on it.</summary>
+    public bool IsFocused => KeyboardFocus.Focused == this && KeyboardFocus.KeyboardInUse;
 
     /// <summary>The graphic tinted by state; the node's own graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -28,8 +41,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
+    protected internal override void OnEnable() => enabled.Add(this);
+
     protected internal override void OnDisable()
     {
+        enabled.Remove(this);
         IsPressed = false;
         IsHovered = false;
     }
@@ -57,8 +73,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             return c.Disabled;
         if (IsPressed)
             return c.Pressed;
-        return IsHovered ? c.Highlighted : c.Normal;
+        return IsHovered || IsFocused ? c.Highlighted : c.Normal;
     }
+
+    /// <summary>Enter or Space on the focused control: what a click does.</summary>
+    public virtual void Submit() { }
 
     public virtual void OnPointerDown(PointerEvent e) => IsPressed = IsInteractable;
     public virtual void OnPointerUp(PointerEvent e) => IsPressed = false;

@@ -72,6 +72,13 @@ public sealed class Slider : Selectable, IDragHandler
 
     public void OnDrag(PointerEvent e) => MoveTo(e);
 
+    /// <summary>One keyboard step: a whole number, or a tenth of the range.</summary>
+    public void Step(int direction)
+    {
+        if (IsInteractable)
+            Value += direction * (WholeNumbers ? 1f : (MaxValue - MinValue) / 10f);
+    }
+
     void MoveTo(PointerEvent e)
     {
         if (!IsInteractable)

@@ -34,7 +34,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void Start() => SetIsOnWithoutNotify(isOn);
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Submit();
+
+    public override void Submit()
     {
         if (IsInteractable)
             IsOn = !isOn;

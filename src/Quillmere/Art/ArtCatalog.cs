@@ -25,7 +25,7 @@ public static class ArtCatalog
     [
         "undo", "tip", "add_tube", "wildcard", "coin", "star", "star_empty", "trophy", "gift", "calendar", "shop",
         "settings", "home", "back", "play", "pause", "lock", "check", "close", "music", "sound", "sound_off", "video",
-        "missions", "achievements", "customise", "plus",
+        "missions", "achievements", "customise", "plus", "hand",
     ];
 
     /// <summary>Buttons, panels, controls, badges and effect sprites.</summary>

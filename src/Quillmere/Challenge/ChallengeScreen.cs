@@ -4,6 +4,7 @@ using Quillmere.Classic;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Services;
 using Quillmere.UiKit;
 
 namespace Quillmere.Challenge;
@@ -28,6 +29,8 @@ public static class ChallengeScreen
         });
         flow.winningChallengeCanvas = WinningChallengeCanvasTemplate.Build(flow, board.updateManager);
         board.gameFlow = flow;
+        // Asks for a review as the winning screen first opens, once two challenges are won.
+        new Node("Review Prompt", flow.winningChallengeCanvas.Node).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
         screen.Back.Clicked += flow.BackToDailyChallenge;
 
         var replay = UiWidgets.IconButton(screen.TopBar, "Replay", "undo");

@@ -36,7 +36,12 @@ public sealed class WinningChallengeCanvas : Component
     bool advancing;
     bool left;
 
-    protected override void Awake() => nextButton.Clicked += NextButtonAction;
+    protected override void Awake()
+    {
+        nextButton.Clicked += NextButtonAction;
+        // As an overlay it takes the back key (as Next) before the screen, and Enter or Space press Next.
+        UiKit.UiWidgets.HoldBackKey(Node, NextButtonAction, nextButton);
+    }
 
     /// <summary>The day just won; <paramref name="firstWin"/> false for a day won before, whose month does not move on.</summary>
     public void SetCurrentDate(DateTime date, bool firstWin)
@@ -97,14 +102,6 @@ public sealed class WinningChallengeCanvas : Component
         string text = label.Text;
         label.Text = "";
         return Tweens.Text(label, static (l, s) => l.Text = s, text, TextSeconds).SetTarget(label);
-    }
-
-    protected override void Update()
-    {
-        if (Keyboard.BackPressed && !SimpleDialog.HoldsBackKey)
-            NextButtonAction();
-        else if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space))
-            NextButtonAction();
     }
 
     /// <summary>Next: back to the calendar.</summary>

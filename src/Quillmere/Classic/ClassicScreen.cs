@@ -6,6 +6,7 @@ using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Rewards;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Classic;
 
@@ -31,6 +32,7 @@ public static class ClassicScreen
             giftButton = new Node("Gift Button").AddComponent(new GiftButton { tutorialRequired = true }),
         });
         board.gameFlow = flow;
+        TutorialScreen.Build(flow, board, screen.Economy);
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         screen.Back.Clicked += () => stack?.Back();
         winning.Stars.gameBoard = flow;

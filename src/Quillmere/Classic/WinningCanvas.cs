@@ -20,6 +20,9 @@ public sealed class WinningCanvas : Component
     public string[] i18nKeys3Stars = [];
     public string[] i18nKeys2Stars = [];
     public string[] i18nKeys1Star = [];
+    /// <summary>The coins the win pays ("+15"), hidden for a win that pays none.</summary>
+    public Node? prize;
+    public TextLabel? prizeAmount;
 
     public void Show(int starsAmount)
     {
@@ -33,6 +36,14 @@ public sealed class WinningCanvas : Component
             _ => i18nKeys3Stars,
         };
         title.Show(keys[RandomSeed.RandomRange(0, keys.Length)]);
+    }
+
+    /// <summary>Shows the coins this win pays, doubled ones included; nothing for none.</summary>
+    public void ShowPrize(int coins)
+    {
+        prize?.SetActive(coins > 0);
+        if (coins > 0 && prizeAmount != null)
+            prizeAmount.Text = "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Hide() => Node.SetActive(false);

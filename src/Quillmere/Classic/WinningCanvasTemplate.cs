@@ -57,6 +57,11 @@ public static class WinningCanvasTemplate
         var title = titleLabel.Node.AddComponent<LocalizedText>();
 
         var (slider, barStar) = StarBar(panel, new Vector2(30, -790));
+        var prize = UiWidgets.Box(panel, "Prize", UiAnchor.Top, new Vector2(0, -688), new Vector2(300, 76));
+        UiWidgets.Icon(prize, "coin", new Vector2(-64, 0), 68);
+        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(56, 0), new Vector2(160, 76),
+            HorizontalAlignment.Left);
+        prize.SetActive(false);
         var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),
             new Vector2(440, 156), UiAnchor.Bottom);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
@@ -73,6 +78,8 @@ public static class WinningCanvasTemplate
             i18nKeys3Stars = ["win_3_stars_1", "win_3_stars_2", "win_3_stars_3"],
             i18nKeys2Stars = ["win_2_stars_1", "win_2_stars_2"],
             i18nKeys1Star = ["win_1_star_1", "win_1_star_2"],
+            prize = prize,
+            prizeAmount = prizeAmount,
         });
         var starSlider = slider.Node.AddComponent(new StarSlider
         {
@@ -84,6 +91,8 @@ public static class WinningCanvasTemplate
             twoStarPosition = starPositions[1],
             threeStarPosition = starPositions[2],
         });
+        // Back on the result leaves as its home button does; the keys start on "next".
+        UiWidgets.HoldBackKey(root, leave.Submit, next);
         return new Parts(canvas, starSlider, next, replay, leave);
     }
 
@@ -111,14 +120,21 @@ public static class WinningCanvasTemplate
         return (node, trophy, won);
     }
 
+    // How far the bar's star and gift reach over its ends.
+    const float StarOverBar = 96f;
+    const float GiftOverBar = 98f;
+
     /// <summary>A bar of stars on a winning panel: its count under it, a star at its start where the stars land, the gift at its end.</summary>
     public static (Slider Slider, Node Star) StarBar(Node parent, Vector2 fromTop)
     {
         var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, fromTop, new Vector2(600, 64));
         UiWidgets.Image(bar, CanvasSprites.Ui("progress_frame"), UiLook.Track, sliced: true);
 
+        // The fill runs between the star and the gift, so 1 of 30 already shows and 29 does not look full; its
+        // empty groove shows on the panel.
         var fillArea = new Node("Fill Area", bar);
-        RectTransform.Of(fillArea).Stretch(left: 8, bottom: 8, right: 8, top: 8);
+        RectTransform.Of(fillArea).Stretch(left: StarOverBar, bottom: 8, right: GiftOverBar, top: 8);
+        UiWidgets.Image(fillArea, CanvasSprites.Ui("progress_fill"), UiLook.Track, sliced: true);
         var fill = new Node("Fill", fillArea);
         var fillRect = RectTransform.Of(fill).Stretch();
         UiWidgets.Image(fill, CanvasSprites.Ui("progress_fill"), UiLook.StarFill, sliced: true);

@@ -25,7 +25,7 @@ public sealed class AddPowerUpAdsButton : VideoOfferButton
         addPowerUpAds.PurchasePowerUp();
         if (powerupButton == null)
             return;
-        powerupButton.UpdateAmount();
+        powerupButton.ShowGain(addPowerUpAds.PowerUpAmount);
         powerupButton.ClosePopup();
     }
 }

@@ -38,6 +38,6 @@ public sealed class AddPowerUpCoinsButton : Component
         if (powerupButton == null)
             return;
         powerupButton.ClosePopup();
-        powerupButton.UpdateAmount();
+        powerupButton.ShowGain(addPowerUpCoins.PowerUpAmount);
     }
 }

@@ -85,7 +85,7 @@ public sealed class DoubleCoinCanvas : Component
             return false;
         }
         if (countdownText != null)
-            countdownText.Text = DoubleCoinCountdown.Text(remaining);
+            countdownText.Text = DoubleCoinCountdown.SteadyText(remaining);
         return true;
     }
 

@@ -22,6 +22,8 @@ public sealed class PowerupButton : Component, IUpdateWildcard, IUpdateTip
     public PowerUpType powerUpType;
     public TextLabel powerUpAmountText = null!;
     public float popupTransition = 0.2f;
+    /// <summary>Confirms what a video or a purchase just gave ("+2" over the button).</summary>
+    public Quillmere.UiKit.GainPop? gain;
     public bool isPopUpOpen;
     UpdateManager? hub;
 
@@ -49,6 +51,13 @@ public sealed class PowerupButton : Component, IUpdateWildcard, IUpdateTip
         int amount = PowerUpPersistence.data.GetAmount(powerUpType);
         powerUpAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
         notEnoughCoinsImage?.SetActive(amount == 0);
+    }
+
+    /// <summary>The stock went up by <paramref name="amount"/>: the count is refreshed and the gain rises from the button.</summary>
+    public void ShowGain(int amount)
+    {
+        UpdateAmount();
+        gain?.Show(amount);
     }
 
     public void UpdateWildcard(int wildcards) => UpdateAmount();

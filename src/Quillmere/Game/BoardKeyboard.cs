@@ -28,9 +28,14 @@ public sealed class BoardKeyboard : Component
     /// <summary>The tube the arrows point at; -1 before the first arrow.</summary>
     public int Focus => focus;
 
+    protected override void OnEnable() => KeyboardFocus.ClaimArrows(this);
+
+    protected override void OnDisable() => KeyboardFocus.ReleaseArrows(this);
+
     protected override void Update()
     {
-        if (board.Boxes.Count == 0)
+        // An overlay on top, or the ring on a control, keeps the keys from the board.
+        if (board.Boxes.Count == 0 || ModalLayer.AnyOpen)
             return;
         // The board may have been rebuilt with fewer tubes earlier in this frame.
         KeepFocusOnATube();
@@ -39,6 +44,8 @@ public sealed class BoardKeyboard : Component
         for (int i = 0; i < NumberKeys.Length; i++)
             if (Keyboard.WasPressed(NumberKeys[i], KeyModifiers.None) && i < board.Boxes.Count)
                 board.Boxes[i].Tap();
+        if (!KeyboardFocus.ScreenKeysFree)
+            return;
         if (Keyboard.WasPressed(Key.Left)) MoveFocus(-1);
         if (Keyboard.WasPressed(Key.Right)) MoveFocus(1);
         if (Keyboard.WasPressed(Key.Up)) MoveFocusVertically(1);

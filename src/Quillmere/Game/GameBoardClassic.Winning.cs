@@ -45,6 +45,7 @@ public sealed partial class GameBoardClassic
         yield return Wait.Seconds(1f);
         gameUiBlock.SetActive(false);
         winningCanvas.Show(starsAmount);
+        winningCanvas.ShowPrize(pendingPrize);
         foreach (var clip in winningSounds)
             AudioSourcePool.Instance?.PlayOneShot(clip, WinningSoundsVolume);
         if (pendingPrize <= 0)

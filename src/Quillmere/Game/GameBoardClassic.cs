@@ -9,8 +9,10 @@ using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Rewards;
+using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Game;
 
@@ -52,8 +54,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     static IPersistence Store => StoredRecord.Store;
 
-    /// <summary>The guided levels at the start of the classic sequence; none yet, so every level is a classic one.</summary>
-    public static int TutorialLength => 0;
+    /// <summary>The guided levels at the start of the classic sequence: every level index below it is a lesson level.</summary>
+    public static int TutorialLength => TutorialLevels.Count;
 
     /// <summary>Its first levels ask the daily reward pop-up whether it is due.</summary>
     public const int DailyRewardCheckLevels = 10;
@@ -148,8 +150,14 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
         if (LevelWonPersistence.LoadLastLevelWon() > 9 || levelIndex >= TutorialLength)
         {
-            // The review prompt's turn comes here: when it asks, the level is built at once instead of an ad.
-            if (InterstitialAd.Instance is { } interstitial)
+            // When the review prompt asks, the level is built at once instead of an ad.
+            if (AskUserReview.WillAskUserForReviewClassic(TutorialLength))
+            {
+                if (AskUserReview.Controller == null)
+                    new Node("Review Prompt").AddComponent(new AskUserReview { reviewType = ReviewType.classic });
+                AskUserReview.ShowAskForReview();
+            }
+            else if (InterstitialAd.Instance is { } interstitial)
             {
                 interstitial.ShowAd(BuildCurrentLevelWhileOpen, InterstitialPlacement);
                 return;

@@ -61,11 +61,13 @@ public static class GameScene
         safe.AddComponent<SafeArea>();
 
         var (bar, title, back) = BuildTopBar(safe, board);
-        var undoButton = EconomyOverlay.Build(board, canvasNode, safe).UndoButton;
+        var economy = EconomyOverlay.Build(board, canvasNode, safe);
+        var undoButton = economy.UndoButton;
 
-        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>()));
+        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
         UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
+        boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }
 
@@ -97,12 +99,15 @@ public static class GameScene
         rig.Padding = 0.35f;
         rig.MinOrthographicSize = 4f;
         rig.SmoothTime = 0.25f;
+        // The four corner slots the board fills; the classic flow keeps their radius and weight.
+        rig.AddSlots(4);
         return camera;
     }
 
     static (Node Bar, TextLabel Title, Button Back) BuildTopBar(Node parent, GameBoard board)
     {
-        var bar = UiWidgets.Box(parent, "UiAnchor.Top Bar", UiAnchor.Top, new Vector2(0, -24), new Vector2(1080, 240), UiAnchor.Top);
+        // Across the window: the back arrow keeps to its left corner, the level stays in the middle.
+        var bar = UiWidgets.WideStrip(parent, "UiAnchor.Top Bar", 1, -24, 240);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);

@@ -1,6 +1,7 @@
 using Quillmere.Art;
 using System.Numerics;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Effects;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 using Quillmere.UiKit;
@@ -45,6 +46,9 @@ public static class LevelCellTemplate
         var locked = Fill(root, "Locked");
         var lockIcon = UiWidgets.Box(locked, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
         UiWidgets.Picture(lockIcon, CanvasSprites.Icon("lock")).Color = Color.White.WithAlpha(0.55f);
+        var shake = lockIcon.AddComponent<EffectPlayer>();
+        shake.Add(new Shake(lockIcon) { Duration = 0.35f, Strength = new Vector2(12, 3), Swings = 6 });
+        root.AddComponent(new LockedCellShake { lockedPanel = locked, shake = shake });
 
         var current = Fill(root, "Current Level");
         Frame(current);

@@ -50,6 +50,9 @@ public static class LevelSelectionScene
         previous.Clicked += controller.PreviusPage;
         home.Clicked += controller.HomePage;
         next.Clicked += controller.NextPage;
+        var pageKeys = controller.Node.AddComponent<PageKeys>();
+        pageKeys.Previous += controller.PreviusPage;
+        pageKeys.Next += controller.NextPage;
         UiWidgets.AddClickSounds(canvas);
     }
 

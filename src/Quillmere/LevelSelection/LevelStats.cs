@@ -57,12 +57,12 @@ public sealed class LevelStats : Component
 
     public void SetSceneStack(SceneStack stack) => sceneStack = stack;
 
-    /// <summary>Makes this level the one to play and opens the game as a new history.</summary>
+    /// <summary>Makes this level the one to play and opens the game as a new history, whose back returns here.</summary>
     public void LoadGameLevel()
     {
         LevelWonPersistence.SaveLevelToPlay(levelNumberValue - 1);
         if (sceneStack != null)
-            sceneStack.LoadRootScene(gameSceneName);
+            sceneStack.LoadRootSceneBackHere(gameSceneName);
         else
             SceneStack.LoadRootSceneStatic(gameSceneName);
     }

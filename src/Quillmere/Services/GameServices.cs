@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
+using Quillmere.Services.Notifications;
 
 namespace Quillmere.Services;
 
@@ -22,6 +23,8 @@ public static class GameServices
         node.AddComponent<FirstPlayRecord>();
         node.AddComponent<RewardedAd>();
         node.AddComponent<InterstitialAd>();
+        node.AddComponent<DesktopNotifications>();
+        Tutorial.MouseHand.Attach(node);
         HouseAdCards.Build(HouseAds.Instance);
     }
 }

@@ -33,6 +33,9 @@ public sealed class ConfigurationController : Component
         soundOnToggle.SetIsOnWithoutNotify(settings.SoundOn);
         soundVolumeSlider.SetValueWithoutNotify(settings.SoundVolume);
         analyticsConsentToggle.SetIsOnWithoutNotify(settings.AnalyticsConsented);
+        // A volume can be set only while its sound is on.
+        musicVolumeSlider.Interactable = settings.MusicOn;
+        soundVolumeSlider.Interactable = settings.SoundOn;
 
         musicOnToggle.ValueChanged += SetMusicOn;
         musicVolumeSlider.ValueChanged += SetMusicVolume;
@@ -52,6 +55,7 @@ public sealed class ConfigurationController : Component
     public void SetMusicOn(bool value)
     {
         ConfigurationPersistence.data.MusicOn = value;
+        musicVolumeSlider.Interactable = value;
         MainMusic.Instance?.SetOn(value);
     }
 
@@ -61,7 +65,11 @@ public sealed class ConfigurationController : Component
         MainMusic.Instance?.SetVolume(value);
     }
 
-    public void SetSoundOn(bool value) => ConfigurationPersistence.data.SoundOn = value;
+    public void SetSoundOn(bool value)
+    {
+        ConfigurationPersistence.data.SoundOn = value;
+        soundVolumeSlider.Interactable = value;
+    }
 
     public void SetSoundVolume(float value) => ConfigurationPersistence.data.SoundVolume = value;
 

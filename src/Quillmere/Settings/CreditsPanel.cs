@@ -8,8 +8,8 @@ using Quillmere.UiKit;
 namespace Quillmere.Settings;
 
 /// <summary>
-/// The credits over the settings: a scrolling text closed by its button or the back key. While it is open the
-/// screen's own back button stands aside, so one back press closes only the credits.
+/// The credits over the settings: a scrolling text closed by its button or the back key, which it holds while
+/// open, so one back press closes only the credits.
 /// </summary>
 public sealed class CreditsPanel : Component
 {
@@ -34,11 +34,6 @@ public sealed class CreditsPanel : Component
 
     protected override void Update()
     {
-        if (Keyboard.BackPressed && !SimpleDialog.HoldsBackKey)
-        {
-            Close();
-            return;
-        }
         // The text's height is known once it is laid out at the panel's width.
         float height = text.TextSize.Y + 2 * UiLook.Grid;
         if (MathF.Abs(content.SizeDelta.Y - height) > 0.5f)

@@ -39,10 +39,12 @@ public static class CreditsPanelTemplate
         text.Wrap = true;
         text.LineSpacing = 1.1f;
         TryBodyFont(text);
-        text.Text = Credits.Read();
+        text.RichText = true;
+        text.Node.AddComponent(new CreditsText { label = text, headingColor = UiLook.Text });
         RectTransform.Of(text.Node).Stretch(left: UiLook.Grid, bottom: UiLook.Grid, right: UiLook.Grid, top: UiLook.Grid);
 
         var credits = root.AddComponent(new CreditsPanel { text = text, content = content, closeButton = close, screenBack = screenBack });
+        UiWidgets.HoldBackKey(root, credits.Close, close);
         root.SetActive(false);
         return credits;
     }

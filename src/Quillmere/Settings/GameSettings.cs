@@ -16,11 +16,12 @@ public sealed class GameSettings : IValidated
     public AdSettings ads = new();
     public ServiceSettings services = new();
     public OtherGameSettings[] otherGames = [];
+    public ReviewSettings review = new();
 
     /// <summary>The settings of this build; throws <see cref="AssetException"/> when the file is wrong.</summary>
     public static GameSettings Current => current ??= AssetFiles.Read<GameSettings>(FileName);
 
     public string? FindProblem() =>
-        store.FindProblem() ?? timeServices.FindProblem() ?? ads.FindProblem() ?? services.FindProblem()
+        store.FindProblem() ?? timeServices.FindProblem() ?? ads.FindProblem() ?? services.FindProblem() ?? review.FindProblem()
         ?? otherGames.Select((game, i) => game.FindProblem(i)).FirstOrDefault(problem => problem != null);
 }

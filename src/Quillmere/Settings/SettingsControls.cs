@@ -66,6 +66,7 @@ public static class SettingsControls
         slider.FillRect = fill;
         slider.HandleRect = handle;
         slider.Colors = UiLook.ButtonTints;
+        node.AddComponent(new FadeWhenDisabled { control = slider, group = node.AddComponent<CanvasGroup>() });
         return slider;
     }
 }

@@ -13,6 +13,7 @@ using Quillmere.Missions;
 using Quillmere.Engine.Effects;
 using Quillmere.Rewards;
 using Quillmere.Settings;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Shell;
 
@@ -83,11 +84,18 @@ public static class MainMenuScene
         rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
         rewards.Node.AddComponent<GiftButton>();
 
+        // The grid is full; help sits beside the avatar.
+        var help = UiWidgets.IconButton(canvas, "Help Button", "tip");
+        RectTransform.Of(help.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin + 144 + UiLook.Grid, -UiLook.Margin - 8),
+            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
+        help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
+
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
         DoubleCoinTemplate.Build(canvas, UiAnchor.TopRight, OfferCentre);
 
         new Node("Quit").AddComponent(new AskToQuitOnBack { simpleDialogTemplate = SimpleDialogTemplate.Build });
+        canvas.AddComponent<FirstTimePlaying>();
         UiWidgets.AddClickSounds(canvas);
     }
 

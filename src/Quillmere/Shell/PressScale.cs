@@ -4,11 +4,15 @@ using Quillmere.Engine.UI;
 
 namespace Quillmere.Shell;
 
-/// <summary>A button that gives under the finger: 96% while pressed, a short punch to 105% on release.</summary>
+/// <summary>
+/// A button that gives under the finger: 96% while pressed, a short punch to 105% on release, and a slight lift
+/// to 103% while the mouse is over it or the keyboard ring is on it.
+/// </summary>
 public sealed class PressScale : Component
 {
     const float PressedScale = 0.96f;
     const float PunchScale = 1.05f;
+    const float HoverScale = 1.03f;
     const float PunchSeconds = 0.12f;
     const float Speed = 30f;
 
@@ -27,7 +31,8 @@ public sealed class PressScale : Component
             punchLeft = PunchSeconds;
         wasPressed = pressed;
         punchLeft = Math.Max(0f, punchLeft - Time.UnscaledDeltaTime);
-        float target = pressed ? PressedScale : punchLeft > 0 ? PunchScale : 1f;
+        bool pointedAt = control.IsInteractable && (control.IsHovered || control.IsFocused);
+        float target = pressed ? PressedScale : punchLeft > 0 ? PunchScale : pointedAt ? HoverScale : 1f;
         // A mirrored button (the next-page arrow) stays mirrored.
         var scale = Node.LocalScale;
         float current = scale.Y;

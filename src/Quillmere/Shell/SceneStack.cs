@@ -1,4 +1,5 @@
 using Quillmere.Engine.Core;
+using Quillmere.Game;
 
 namespace Quillmere.Shell;
 
@@ -17,9 +18,6 @@ public sealed class SceneStack : Component
     /// <summary>The history, top first.</summary>
     public static IReadOnlyCollection<string> Scenes => scenes;
 
-    /// <summary>Asked to set the classic level to play to the first one before the tutorial starts.</summary>
-    public static Action? ResetLevelToPlay { get; set; }
-
     protected override void Awake() => StackCurrentScene();
 
     public void StackCurrentScene()
@@ -36,8 +34,9 @@ public sealed class SceneStack : Component
             scenes.Pop();
             SceneManager.LoadScene(scenes.Peek());
         }
-        else if (scenes.Count == 1 && scenes.Peek() != GameScene)
+        else if (scenes.Count == 1)
         {
+            // A level opened as the whole history still has a way out: home.
             scenes.Pop();
             SceneManager.LoadScene(MainMenuScene);
         }
@@ -79,8 +78,17 @@ public sealed class SceneStack : Component
 
     public void LoadTuturial()
     {
-        ResetLevelToPlay?.Invoke();
+        LevelWonPersistence.SaveLevelToPlay(0);
         LoadRootScene(GameScene);
+    }
+
+    /// <summary>Opens a screen as a new history whose back returns to the screen that opened it.</summary>
+    public void LoadRootSceneBackHere(string sceneToLoad)
+    {
+        string current = SceneManager.ActiveScene.Name;
+        scenes.Clear();
+        scenes.Push(current);
+        SceneManager.LoadScene(sceneToLoad);
     }
 
     public static void SetParameter(string parameterName, string parameterValue) => parameters[parameterName] = parameterValue;

@@ -6,6 +6,7 @@ using Quillmere.LevelSelection;
 using Quillmere.Missions;
 using Quillmere.Rewards;
 using Quillmere.Settings;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Shell;
 
@@ -24,6 +25,7 @@ public static class Scenes
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
         SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
+        SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
     }
 
     /// <summary>Opens the first screen of a run.</summary>

@@ -34,18 +34,29 @@ public sealed class SimpleDialog : Component
     public static IReadOnlyList<SimpleDialog> Open => open;
 
     /// <summary>
-    /// True while a dialog is open or one took the back key this frame: screen back buttons leave the key to it.
+    /// True while an overlay is up (a dialog, a card, a pop-up, the gift screen) or one took the back key this
+    /// frame: screen back buttons leave the key to it.
     /// </summary>
-    public static bool HoldsBackKey => open.Count > 0 || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
+    public static bool HoldsBackKey => ModalLayer.AnyOpen || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
 
-    /// <summary>Another overlay (a pop-up, the gift screen) holds the back key while it shows.</summary>
+    /// <summary>
+    /// Another overlay (a pop-up, the gift screen) holds the back key while it shows, and the keyboard ring stays
+    /// among its controls; it reads the back key itself.
+    /// </summary>
     public static void HoldBackKey(Component overlay)
     {
         if (!overlays.Contains(overlay))
             overlays.Add(overlay);
+        var layer = overlay.Node.GetComponent<ModalLayer>() ?? overlay.Node.AddComponent<ModalLayer>();
+        layer.Enabled = true;
     }
 
-    public static void ReleaseBackKey(Component overlay) => overlays.Remove(overlay);
+    public static void ReleaseBackKey(Component overlay)
+    {
+        overlays.Remove(overlay);
+        if (!overlay.Node.IsDestroyed && overlay.Node.GetComponent<ModalLayer>() is { } layer)
+            layer.Enabled = false;
+    }
 
     /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
     public static bool TakeBackKey()
@@ -93,6 +104,9 @@ public sealed class SimpleDialog : Component
         yesButton.Clicked += DoYesAction;
         noButton.Clicked += DoNoAction;
         okButton.Clicked += DoOkAction;
+        // The newest overlay answers the back key, once, as this dialog's "no".
+        var layer = Node.GetComponent<ModalLayer>() ?? Node.AddComponent<ModalLayer>();
+        layer.BackPressed += DoNoAction;
         PlayShowTransition();
     }
 
@@ -116,16 +130,6 @@ public sealed class SimpleDialog : Component
         text.Show(i18nKey);
     }
 
-    protected override void Update()
-    {
-        // Only the newest dialog answers the back key, once.
-        if (Keyboard.BackPressed && backTakenFrame != Time.FrameCount && open.Count > 0 && open[^1] == this)
-        {
-            backTakenFrame = Time.FrameCount;
-            DoNoAction();
-        }
-    }
-
     protected override void OnDestroy() => open.Remove(this);
 
     void ShowButtons(bool question)
@@ -133,6 +137,8 @@ public sealed class SimpleDialog : Component
         yesButton.Node.SetActive(question);
         noButton.Node.SetActive(question);
         okButton.Node.SetActive(!question);
+        // A question starts on "no", so Enter alone never confirms it.
+        Node.GetComponent<ModalLayer>()!.FirstFocus = question ? noButton : okButton;
     }
 
     void Close(Action? action)
@@ -141,6 +147,7 @@ public sealed class SimpleDialog : Component
             return;
         closed = true;
         open.Remove(this);
+        Node.GetComponent<ModalLayer>()!.Enabled = false;
         action?.Invoke();
         Tweens.Kill(this);
         Node.Destroy();

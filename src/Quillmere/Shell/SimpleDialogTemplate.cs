@@ -16,7 +16,7 @@ public static class SimpleDialogTemplate
     public const int SortingOrder = 1000;
 
     static readonly Vector2 PanelSize = new(888, 600);
-    static readonly Vector2 ButtonSize = new(360, 144);
+    public static readonly Vector2 ButtonSize = new(360, 144);
 
     /// <summary>The rounded panel picture (sliced); a plain panel until the game sets it.</summary>
     public static Sprite? PanelSprite { get; set; }
@@ -50,7 +50,8 @@ public static class SimpleDialogTemplate
         return root;
     }
 
-    static Button AddButton(Node panel, string name, string key, Vector2 fromBottom, bool primary)
+    /// <summary>A button of the dialog, its caption one text of the table, placed from the bottom of the panel.</summary>
+    public static Button AddButton(Node panel, string name, string key, Vector2 fromBottom, bool primary)
     {
         var button = UiWidgets.Button(panel, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, UiAnchor.Bottom, fromBottom, ButtonSize, UiAnchor.Bottom);
         UiWidgets.Caption(button.Node, "Label", key, UiLook.ButtonSize, primary ? UiLook.PrimaryText : UiLook.Text);

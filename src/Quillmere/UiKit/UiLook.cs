@@ -44,4 +44,7 @@ public static class UiLook
     /// <summary>Pressed 8% darker, disabled at 40% opacity.</summary>
     public static readonly ColorBlock ButtonTints = new(
         Color.White, new Color(1.04f, 1.04f, 1.04f), new Color(0.92f, 0.92f, 0.92f), new Color(1f, 1f, 1f, 0.4f));
+
+    /// <summary>How a doubling is written everywhere: the multiplication sign, never a letter x.</summary>
+    public const string TimesTwo = "\u00D72";
 }

@@ -34,7 +34,7 @@ public static partial class UiWidgets
     {
         var node = Box(parent, name, anchor, position, size, pivot);
         var image = Image(node, picture, color, sliced: true, raycast: true);
-        var button = TintedButton(node);
+        var button = Pressable(node);
         button.TargetGraphic = image;
         return button;
     }

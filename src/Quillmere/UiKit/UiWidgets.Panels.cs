@@ -34,15 +34,43 @@ public static partial class UiWidgets
         return Fill(node, color, raycast: true);
     }
 
-    /// <summary>A dialog of its own canvas: a half-black dim catching every tap, and a centred rounded panel.</summary>
+    /// <summary>
+    /// Makes <paramref name="overlay"/> an overlay while it is active: the back key runs <paramref name="back"/>
+    /// instead of reaching the screen, and the keyboard ring stays on its controls (under <paramref name="controls"/>
+    /// when they are not under the overlay), starting on <paramref name="first"/>.
+    /// </summary>
+    public static ModalLayer HoldBackKey(Node overlay, Action? back, Selectable? first = null, Node? controls = null)
+    {
+        var layer = overlay.GetComponent<ModalLayer>() ?? overlay.AddComponent<ModalLayer>();
+        layer.Scope ??= controls;
+        if (back != null)
+            layer.BackPressed += back;
+        layer.FirstFocus ??= first;
+        return layer;
+    }
+
+    /// <summary>
+    /// A dialog of its own canvas: a half-black dim catching every tap, and a centred rounded panel. It holds the
+    /// back key while shown; give it its back action with <see cref="HoldBackKey"/>.
+    /// </summary>
     public static (Node root, Node dim, Node panel) Dialog(string name, Vector2 panelSize)
     {
         var root = new Node(name);
         root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
+        HoldBackKey(root, null);
         var dim = Dim(root, UiLook.Dim).Node;
         var panel = Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, panelSize);
         PanelImage(panel, UiLook.Panel);
         return (root, dim, panel);
+    }
+
+    /// <summary>A tap on a dim closes what it is behind; the keyboard ring does not stop on it.</summary>
+    public static void CloseOnTap(Node dim, Action close)
+    {
+        var button = dim.AddComponent<Button>();
+        button.Navigable = false;
+        button.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        button.Clicked += close;
     }
 
     /// <summary>A window-filling black layer behind a pop-up that closes it when tapped.</summary>
@@ -50,9 +78,7 @@ public static partial class UiWidgets
     {
         var node = Box(parent, "Dim", UiAnchor.Centre, Vector2.Zero, new Vector2(6000, 8000));
         var image = Fill(node, UiLook.Dim, raycast: true);
-        var button = node.AddComponent<Button>();
-        button.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
-        button.Clicked += tapped;
+        CloseOnTap(node, tapped);
         return image;
     }
 }

@@ -22,6 +22,22 @@ public static partial class UiWidgets
         return node;
     }
 
+    /// <summary>
+    /// A strip across the whole width of <paramref name="parent"/> (the window, in a wide one), <paramref name="height"/>
+    /// tall, its pivot at the edge it hangs from: the top (y = 1) or the bottom (y = 0).
+    /// </summary>
+    public static Node WideStrip(Node parent, string name, float edge, float offset, float height)
+    {
+        var node = new Node(name, parent);
+        var rect = RectTransform.Of(node);
+        rect.AnchorMin = new Vector2(0, edge);
+        rect.AnchorMax = new Vector2(1, edge);
+        rect.Pivot = new Vector2(0.5f, edge);
+        rect.SizeDelta = new Vector2(0, height);
+        rect.AnchoredPosition = new Vector2(0, offset);
+        return node;
+    }
+
     /// <summary>A picture tinted in <paramref name="color"/> (plain colour where the picture is missing), sliced when asked.</summary>
     public static UIImage Image(Node node, Sprite? sprite, Color color, bool sliced = false, bool raycast = false)
     {
@@ -54,10 +70,10 @@ public static partial class UiWidgets
         var frame = Box(parent, name, anchor, position, size);
         Image(frame, CanvasSprites.Ui("progress_frame"), Color.White, sliced: true);
         var bar = new Node("Fill", frame);
-        RectTransform.Of(bar).Stretch();
-        var image = Image(bar, CanvasSprites.Ui("progress_fill"), fill);
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
+        var rect = RectTransform.Of(bar).Stretch();
+        rect.Pivot = new Vector2(0f, 0.5f);
+        var image = Image(bar, CanvasSprites.Ui("progress_fill"), fill, sliced: true);
+        frame.AddComponent(new SlicedProgress { fill = image });
         return image;
     }
 

@@ -7,7 +7,7 @@ public sealed class CanvasScalingTests : CanvasTest
 {
     [Theory]
     // A wide window: fitting keeps the whole canvas in the middle, covering fills the width and crops top and bottom.
-    [InlineData(CanvasScaling.Fit, 1200, 700, 700f / 1920, 1080 * 700f / 1920, 700)]
+    [InlineData(CanvasScaling.Fit, 1200, 700, 700f / 1920, 1200, 700)]
     [InlineData(CanvasScaling.Cover, 1200, 700, 1200f / 1080, 1200, 1920 * 1200f / 1080)]
     // A taller window than the reference: covering fills the height and crops the sides.
     [InlineData(CanvasScaling.Cover, 540, 1200, 1200f / 1920, 1080 * 1200f / 1920, 1200)]

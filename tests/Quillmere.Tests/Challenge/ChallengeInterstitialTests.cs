@@ -26,6 +26,8 @@ public sealed class ChallengeInterstitialTests : IDisposable
         ConfigurationPersistence.LoadData();
         ConfigurationPersistence.data.AnalyticsConsentAsked = true;
         ConfigurationPersistence.SaveData();
+        // A player with a win, whom the home screen keeps rather than sending into the first lesson.
+        MenuRun.WinLevels(0, _ => 3);
         run.Open(StartUpScene.Name);
         Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 2f));
     }

@@ -48,6 +48,8 @@ public sealed class ClassicFlowTests : IDisposable
         Assert.Equal(LevelThree, StoredRecord.Store.GetInt(LevelWonPersistence.LastLevelWonKey, -1));
         Assert.True(run.Winning.IsShown);
         Assert.Equal(3, run.Board.WinningContext.newStars);
+        Assert.Equal("+" + prize, run.Winning.prizeAmount!.Text);
+        Assert.True(run.Winning.prize!.ActiveSelf);
     }
 
     [Theory]
@@ -65,6 +67,7 @@ public sealed class ClassicFlowTests : IDisposable
         run.Host.AdvanceSeconds(2.5f);
 
         Assert.Equal(before, ClassicRun.Coins);
+        Assert.False(run.Winning.prize!.ActiveSelf);
         Assert.Equal((movesAfter, 3), (LevelWonPersistence.LoadData(LevelThree).Moves, LevelWonPersistence.LoadData(LevelThree).Stars));
         Assert.Equal(LevelThree + 1, StoredRecord.Store.GetInt(LevelWonPersistence.LevelToPlay, -1));
         Assert.Equal(5, StoredRecord.Store.GetInt(LevelWonPersistence.LastLevelWonKey, -1));

@@ -62,6 +62,7 @@ public sealed class ClassicInterstitialTests : IDisposable
         Assert.True(Cards.IsCardShown);
         Assert.Equal(1, levelsBuilt);
         Assert.False(TubesShown);
+        Assert.Equal("", SceneManager.FindObjectOfType<GameBoard>()!.movesText!.Text);
         Assert.True(run.Host.RunUntil(() => Cards.CloseButton.IsInteractable, 10f));
         run.Host.TapNode(Cards.CloseButton.Node);
         run.Host.Step(2);

@@ -25,6 +25,8 @@ sealed class ClassicRun : IDisposable
     public ClassicRun()
     {
         AdsConfiguration.Reset();
+        // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
+        Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
         GameBoardClassic.ClearLastBoardState();
         GameStart.Prepare();
         SceneManager.Register(GameScene.Name, GameScene.Build);

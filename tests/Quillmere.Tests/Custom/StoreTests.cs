@@ -190,6 +190,7 @@ public sealed class StoreTests : IDisposable
     public void The_store_shortcut_calls_attention_from_400_coins(int coins, bool plays)
     {
         SetCoins(coins - 1);
+        MenuRun.WinLevels(0, _ => 3); // a player the home screen keeps, not sent into the first lesson
         run.Open(SceneStack.MainMenuScene);
         var attention = run.Node("Store Button").GetComponent<EffectPlayer>()!;
         Assert.False(attention.IsPlaying);
@@ -206,6 +207,7 @@ public sealed class StoreTests : IDisposable
     public void A_background_the_collection_lacks_leaves_the_laid_out_picture(string selected, string shown)
     {
         CustomPersistence.Loaded().selectedSkin = selected;
+        MenuRun.WinLevels(0, _ => 3); // a player the home screen keeps, not sent into the first lesson
         run.Open(SceneStack.MainMenuScene);
 
         var background = run.Find<CustomBackgroundSkin>().GetComponent<UIImage>()!;
@@ -219,6 +221,7 @@ public sealed class StoreTests : IDisposable
     public void An_avatar_the_collection_lacks_shows_the_default_one(string selected, string shown)
     {
         CustomPersistence.Loaded().selectedAvatar = selected;
+        MenuRun.WinLevels(0, _ => 3); // a player the home screen keeps, not sent into the first lesson
         run.Open(SceneStack.MainMenuScene);
 
         Assert.Same(ArtLoader.UiSprite(ArtCatalog.Avatar(shown)), run.Node("Avatar").GetComponent<UIImage>()!.Sprite);

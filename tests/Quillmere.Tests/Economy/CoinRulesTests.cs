@@ -45,15 +45,17 @@ public sealed class CoinRulesTests
         }
     }
 
+    // On the label the blinking colon turns clear instead of becoming a space, so the digits never move.
     [Theory]
-    [InlineData(29 * 60 + 59, " 00 01")]
-    [InlineData(17 * 60 + 55, " 12 05")]
-    [InlineData(20 * 60, " 10:00")]
-    public void CountdownShowsMinutesABlinkingSeparatorAndSeconds(int secondsSinceActivation, string text)
+    [InlineData(29 * 60 + 59, " 00 01", " 00<color=#00000000>:</color>01")]
+    [InlineData(17 * 60 + 55, " 12 05", " 12<color=#00000000>:</color>05")]
+    [InlineData(20 * 60, " 10:00", " 10:00")]
+    public void CountdownShowsMinutesABlinkingSeparatorAndSeconds(int secondsSinceActivation, string text, string label)
     {
         var activated = new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
         var remaining = DoubleCoinCountdown.Remaining(activated, activated.AddSeconds(secondsSinceActivation), DoubleCoinPersistence.OfferMinutes);
         Assert.Equal(text, DoubleCoinCountdown.Text(remaining));
+        Assert.Equal(label, DoubleCoinCountdown.SteadyText(remaining));
     }
 }
 

@@ -10,6 +10,9 @@ namespace Quillmere.Tests.Economy;
 [Collection(GameCollection.Name)]
 public sealed class GameScreenEconomyTests : IDisposable
 {
+    // The power-up row of an ordinary level, with no lesson holding it.
+    static readonly int PastTheTutorial = Quillmere.Tutorial.TutorialLevels.Count;
+
     readonly ClassicRun run = new();
 
     public void Dispose() => run.Dispose();
@@ -28,7 +31,7 @@ public sealed class GameScreenEconomyTests : IDisposable
 
     void OpenGameAfterOneMove()
     {
-        run.SetProgress(lastLevelWon: 1);
+        run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
         run.Play(1);
         run.Host.AdvanceSeconds(1f);
@@ -58,7 +61,7 @@ public sealed class GameScreenEconomyTests : IDisposable
     public void An_empty_button_opens_its_pop_up_and_coins_bought_with_count_the_counter_down()
     {
         PowerUpPersistence.UpdateAndSavePowerUp(PowerUpType.tip, -1);
-        run.SetProgress(lastLevelWon: 1);
+        run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
         var tip = ButtonFor(PowerUpType.tip);
 
@@ -80,7 +83,7 @@ public sealed class GameScreenEconomyTests : IDisposable
     [Fact]
     public void The_coins_of_a_win_fly_from_the_trophy_into_the_counter()
     {
-        run.SetProgress(lastLevelWon: 1);
+        run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
         run.Solve();
         run.Host.AdvanceSeconds(2.1f);

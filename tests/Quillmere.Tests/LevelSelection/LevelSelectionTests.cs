@@ -1,3 +1,4 @@
+using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
@@ -91,6 +92,25 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(range, controller.levelsNumber.Text);
     }
 
+    // Paging keys: PageUp / PageDown always; the arrows while the ring is on no cell.
+    [Theory]
+    [InlineData(new[] { Key.PageDown }, 1)]
+    [InlineData(new[] { Key.PageDown, Key.PageDown, Key.PageUp }, 1)]
+    [InlineData(new[] { Key.Right, Key.Right }, 2)]
+    [InlineData(new[] { Key.Right, Key.Left }, 0)]
+    [InlineData(new[] { Key.Tab, Key.Right }, 0)]
+    public void ThePagingKeysTurnThePages(Key[] keys, int page)
+    {
+        MenuRun.WinLevels(80, _ => 3);
+        var controller = Open();
+        controller.PreviusPage();
+        controller.PreviusPage();
+        controller.PreviusPage();
+        foreach (var key in keys)
+            run.Host.PressKey(key);
+        Assert.Equal(page, controller.CurrentPage);
+    }
+
     [Fact]
     public void TheNextPageButtonTurnsThePageAndHomeComesBack()
     {
@@ -104,12 +124,13 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
-    public void TappingAnOpenCellSavesItAsTheLevelToPlayAndOpensTheGameWhileALockedCellDoesNothing()
+    public void TappingAnOpenCellSavesItAsTheLevelToPlayAndOpensTheGameWhileALockedCellOnlyShakesItsLock()
     {
         MenuRun.WinLevels(30, _ => 2);
         var controller = Open();
 
-        run.Host.TapNode(controller.levelStats[14].Node); // level 40: locked
+        run.Host.TapNode(controller.levelStats[14].Node); // level 40: locked, its lock shakes
+        Assert.True(controller.levelStats[14].Node.GetComponent<LockedCellShake>()!.shake.IsPlaying);
         run.Host.Step();
         Assert.Equal(LevelSelectionScene.Name, SceneManager.ActiveScene.Name);
         Assert.Equal(31, LevelWonPersistence.LoadLevelToPlay());
@@ -118,6 +139,6 @@ public sealed class LevelSelectionTests : IDisposable
         run.Host.Step();
         Assert.Equal(27, LevelWonPersistence.LoadLevelToPlay());
         Assert.Equal(SceneStack.GameScene, SceneManager.ActiveScene.Name);
-        Assert.Equal([SceneStack.GameScene], SceneStack.Scenes);
+        Assert.Equal([SceneStack.GameScene, LevelSelectionScene.Name], SceneStack.Scenes);
     }
 }

@@ -9,11 +9,11 @@ namespace Quillmere.Tests.Services;
 public sealed class OtherGamesLinkTests : IDisposable
 {
     readonly ServicesRun run = new();
-    readonly Action<string> browser = UrlOpener.Open;
+    readonly Func<string, bool> browser = UrlOpener.TryOpen;
 
     public void Dispose()
     {
-        UrlOpener.Open = browser;
+        UrlOpener.TryOpen = browser;
         run.Dispose();
     }
 
@@ -21,7 +21,11 @@ public sealed class OtherGamesLinkTests : IDisposable
     public void EachShowingPresentsTheNextGameAndOpensItsLink()
     {
         var opened = new List<string>();
-        UrlOpener.Open = opened.Add;
+        UrlOpener.TryOpen = url =>
+        {
+            opened.Add(url);
+            return true;
+        };
         var card = new Node("OtherGames");
         card.SetActive(false);
         var link = card.AddComponent<OtherGamesLink>();

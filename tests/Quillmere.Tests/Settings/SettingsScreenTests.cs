@@ -27,6 +27,8 @@ public sealed class SettingsScreenTests : IDisposable
     [Fact]
     public void MovingASliderAndBackThenLeavingWritesNothing()
     {
+        // A player with a win, whom the home screen keeps.
+        MenuRun.WinLevels(0, _ => 3);
         var controller = Open();
         var slider = controller.musicVolumeSlider;
         var bounds = RectTransform.Of(slider.Node).ScreenBounds;
@@ -42,6 +44,22 @@ public sealed class SettingsScreenTests : IDisposable
         run.Host.Step();
         Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
         Assert.False(SettingsStored);
+    }
+
+    [Fact]
+    public void AVolumeCannotBeDraggedWhileItsSoundIsOff()
+    {
+        var controller = Open();
+        var slider = controller.soundVolumeSlider;
+        var bounds = RectTransform.Of(slider.Node).ScreenBounds;
+        var middle = run.Host.ScreenPointOf(slider.Node);
+        run.Host.TapNode(controller.soundOnToggle.Node);
+        Assert.False(slider.Interactable);
+
+        run.Host.Drag(middle, middle with { X = bounds.X + bounds.Width * 0.25f });
+        Assert.Equal(1f, ConfigurationPersistence.data.SoundVolume);
+        run.Host.TapNode(controller.soundOnToggle.Node);
+        Assert.True(slider.Interactable);
     }
 
     [Fact]
@@ -120,13 +138,25 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheCreditsFollowTheChosenLanguage()
+    {
+        Open();
+        run.Tap("Language de");
+        run.Tap("Credits Button");
+        Assert.Contains("Schriften", run.Find<CreditsPanel>().text.Text);
+    }
+
+    [Fact]
     public void TheCreditsOpenOverTheScreenAndTheBackKeyClosesOnlyThem()
     {
         Open();
         run.Tap("Credits Button");
         var credits = run.Find<CreditsPanel>();
         Assert.True(credits.Node.ActiveSelf);
-        Assert.Contains("Credits", credits.text.Text);
+        Assert.Contains("Fonts", credits.text.Text);
+        Assert.Contains("SIL Open Font License", credits.text.Text);
+        Assert.DoesNotContain("/", credits.text.Text.Replace("</color>", "", StringComparison.Ordinal));
+        Assert.DoesNotContain(".txt", credits.text.Text);
 
         run.Host.PressBack();
         run.Host.Step();

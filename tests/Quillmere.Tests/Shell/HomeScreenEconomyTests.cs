@@ -17,6 +17,7 @@ public sealed class HomeScreenEconomyTests : IDisposable
     {
         CoinPersistence.LoadData();
         CoinPersistence.data.Coins = 1234;
+        MenuRun.WinLevels(0, _ => 3);
         run.Open(SceneStack.MainMenuScene);
         var counter = run.Find<UpdateCoins>();
         Assert.Equal("1234", counter.coinsText.Text);

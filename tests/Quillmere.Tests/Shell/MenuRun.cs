@@ -14,6 +14,9 @@ public sealed class MenuRun : IDisposable
     {
         SceneStack.Reset();
         SimpleDialog.Reset();
+        Quillmere.Tutorial.FirstTimePlaying.Reset();
+        // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
+        Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
         LocalizationSettings.Initialize(LocaleFiles.ReadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "i18n")),
             CultureInfo.GetCultureInfo("en-GB"), null);
         Scenes.RegisterAll();

@@ -1,12 +1,15 @@
 using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
+using Quillmere.Game;
 using Quillmere.Shell;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
 
 [Collection(GameCollection.Name)]
 public sealed class SceneStackTests : IDisposable
 {
+    readonly FreshStore store = new();
     readonly HeadlessHost host = new();
 
     public SceneStackTests()
@@ -20,6 +23,7 @@ public sealed class SceneStackTests : IDisposable
     {
         SceneStack.Reset();
         host.Dispose();
+        store.Dispose();
     }
 
     static SceneStack Current => SceneManager.FindObjectOfType<SceneStack>()!;
@@ -50,15 +54,41 @@ public sealed class SceneStackTests : IDisposable
         Assert.Equal(["A"], SceneStack.Scenes);
     }
 
+    // A level that is the whole history still leads home; the lessons let a new player out too.
     [Theory]
     [InlineData(SceneStack.MainMenuScene, SceneStack.MainMenuScene)]
-    [InlineData(SceneStack.GameScene, SceneStack.GameScene)]
+    [InlineData(SceneStack.GameScene, SceneStack.MainMenuScene)]
     [InlineData("A", SceneStack.MainMenuScene)]
-    public void BackFromTheOnlyScreenGoesHomeExceptFromTheGame(string only, string expected)
+    public void BackFromTheOnlyScreenGoesHome(string only, string expected)
     {
         Open(only);
         Back();
         Assert.Equal(expected, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void AScreenOpenedAsANewHistoryBacksToTheScreenThatOpenedIt()
+    {
+        Open("A");
+        Open("B");
+        Current.LoadRootSceneBackHere(SceneStack.GameScene);
+        host.Step();
+        Assert.Equal([SceneStack.GameScene, "B"], SceneStack.Scenes);
+        Back();
+        Assert.Equal("B", SceneManager.ActiveScene.Name);
+        Back();
+        Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void TheTutorialStartsFromTheFirstLevelAsANewHistory()
+    {
+        LevelWonPersistence.SaveLevelToPlay(12);
+        Open("A");
+        Current.LoadTuturial();
+        host.Step();
+        Assert.Equal(0, LevelWonPersistence.LoadLevelToPlay());
+        Assert.Equal([SceneStack.GameScene], SceneStack.Scenes);
     }
 
     [Fact]

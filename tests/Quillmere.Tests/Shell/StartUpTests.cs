@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Persistence;
+using Quillmere.Game;
 using Quillmere.Shell;
 
 namespace Quillmere.Tests.Shell;
@@ -13,20 +14,30 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void AFreshRunAsksForConsentThenOpensHomeAndThePlayButtonOpensTheGame()
+    public void AFreshRunAsksForConsentThenGoesFromHomeStraightIntoTheFirstLesson()
     {
         run.Open(StartUpScene.Name);
         Assert.True(run.Node("Consent Panel").ActiveInHierarchy);
 
         run.Tap("Accept");
-        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 1f));
+        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.GameScene, 1f));
         Assert.True(ConfigurationPersistence.data.AnalyticsConsented);
         Assert.True(ConfigurationPersistence.data.AnalyticsConsentAsked);
         run.Host.Step(2);
-        Assert.Equal("Level 1", run.Node("Level To Play").GetRequiredComponent<TextLabel>().Text);
+        Assert.Equal(0, run.Find<GameBoardClassic>().levelIndex);
+    }
+
+    [Fact]
+    public void ThePlayButtonAtHomeOpensTheLevelToPlay()
+    {
+        MenuRun.WinLevels(0, _ => 3);
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Equal("Level 2", run.Node("Level To Play").GetRequiredComponent<TextLabel>().Text);
 
         run.Tap("Play Button");
         Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.GameScene, 1f));
+        run.Host.Step(2);
+        Assert.Equal(1, run.Find<GameBoardClassic>().levelIndex);
     }
 
     [Fact]
@@ -35,6 +46,7 @@ public sealed class StartUpTests : IDisposable
         ConfigurationPersistence.LoadData();
         ConfigurationPersistence.data.AnalyticsConsentAsked = true;
         ConfigurationPersistence.SaveData();
+        MenuRun.WinLevels(0, _ => 3);
 
         run.Open(StartUpScene.Name);
         Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 1f));
@@ -43,6 +55,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheBackKeyAtHomeAsksBeforeQuittingAndNoKeepsTheGameOpen()
     {
+        MenuRun.WinLevels(0, _ => 3);
         run.Open(SceneStack.MainMenuScene);
         run.Host.PressBack();
         var dialog = Assert.Single(SimpleDialog.Open);

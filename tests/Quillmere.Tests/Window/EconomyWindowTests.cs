@@ -7,6 +7,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Game;
+using Quillmere.Persistence;
 using Quillmere.Game.Board;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
@@ -38,7 +39,13 @@ public sealed class EconomyWindowTests : GameWindowTest
     [WindowFact]
     public async Task Pop_up_coins_and_video_card_are_drawn_on_the_game_screen()
     {
-        var shooter = await Play<Shooter>(Shots, GameServices.Start);
+        var shooter = await Play<Shooter>(Shots, () =>
+        {
+            GameServices.Start();
+            // An ordinary level: no lesson holds the power-up row.
+            StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, Quillmere.Tutorial.TutorialLevels.Count - 1);
+            LevelWonPersistence.SaveLevelToPlay(Quillmere.Tutorial.TutorialLevels.Count);
+        });
 
         Assert.True(shooter.PopUpOpened, "the empty tip button did not open its pop-up");
         Assert.True(shooter.CardShown, "no video card was shown");

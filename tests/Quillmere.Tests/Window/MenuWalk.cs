@@ -6,6 +6,7 @@ using Quillmere.Engine.Sequences;
 using Quillmere.LevelSelection;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Tutorial;
 
 namespace Quillmere.Tests.Window;
 
@@ -35,7 +36,7 @@ sealed class MenuWalk : Component
 
     IEnumerable Screens(string code)
     {
-        foreach (var scene in new[] { StartUpScene.Name, SceneStack.MainMenuScene, LevelSelectionScene.Name, SettingsScene.Name, SceneStack.GameScene })
+        foreach (var scene in new[] { StartUpScene.Name, SceneStack.MainMenuScene, LevelSelectionScene.Name, SettingsScene.Name, HelpScreen.Name, SceneStack.GameScene })
         {
             SceneStack.LoadRootSceneStatic(scene);
             if (scene == SceneStack.GameScene)

@@ -35,7 +35,7 @@ public sealed class MenuWindowTests(VirtualDisplay display) : IDisposable
 
         var walk = await MenuWindow.Run(node => node.AddComponent(new MenuWalk { folder = folder }), TimeSpan.FromMinutes(4));
 
-        Assert.Equal(7 * 6, walk.saved.Count);
+        Assert.Equal(8 * 6, walk.saved.Count);
         foreach (string path in walk.saved)
         {
             Assert.True(File.Exists(path), $"no screenshot at {path}");

@@ -14,7 +14,8 @@ namespace Quillmere.Tests.Window;
 [Trait("Category", "Slow")]
 public sealed class WinningWindowTests : GameWindowTest
 {
-    const int LevelIndex = 2;
+    // The first level after the lessons, so nothing holds the tubes.
+    static readonly int LevelIndex = Quillmere.Tutorial.TutorialLevels.Count;
     const string Picture = "winning-stars.png";
 
     [WindowFact]

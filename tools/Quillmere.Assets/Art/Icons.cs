@@ -19,6 +19,7 @@ public static class Icons
         ("pause", "glyph:pause"), ("lock", "1f512"), ("check", "glyph:check#2DB45A"), ("close", "glyph:cross#E5484D"),
         ("music", "1f3b5"), ("sound", "1f50a"), ("sound_off", "1f507"), ("video", "1f4f9"), ("missions", "1f3af"),
         ("achievements", "1f3c5"), ("customise", "1f3a8"), ("plus", "glyph:plus#2DB45A"),
+        ("hand", "1f447"),
     ];
 
     public static void Write(string root, EmojiRasteriser? emoji)

@@ -81,6 +81,14 @@ public sealed class HeadlessHost : IDisposable
         ReleasePointer(pointerId);
     }
 
+    /// <summary>A press and its release that both land before the same frame (a touchpad tap), then that frame.</summary>
+    public void ClickInOneFrame(Vector2 screen, int pointerId = 0)
+    {
+        Platform.Input.Press(pointerId, screen);
+        Platform.Input.Release(pointerId);
+        Step();
+    }
+
     /// <summary>Taps the window pixel where the main camera shows a world point.</summary>
     public void TapWorld(Vector2 world) => TapScreen(MainCamera.WorldToScreen(world));
 

@@ -5,6 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
+using Quillmere.Shell;
 using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
@@ -20,8 +21,10 @@ public static class BottomBannerTemplate
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
     {
-        var area = UiWidgets.Box(parent, "Bottom Banner", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, Height), new Vector2(0.5f, 0));
-        UiWidgets.Fill(area, Strip);
+        // The strip spans the window; its content keeps the width it was laid out for, in the middle.
+        var strip = UiWidgets.WideStrip(parent, "Bottom Banner", 0, 0, Height);
+        UiWidgets.Fill(strip, Strip);
+        var area = UiWidgets.Box(strip, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, Height));
         var others = BuildOtherGames(area);
 
         var offer = new Node("Double Offer", area);
@@ -52,8 +55,13 @@ public static class BottomBannerTemplate
         var plate = UiWidgets.Box(node, "Plate", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(116, 116));
         UiWidgets.Image(plate, CanvasSprites.Ui("plate"), Color.White);
         UiWidgets.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
+        // Reads as a sentence: the power-up's name, what a video gives, and the doubled amount on the button.
+        UiWidgets.Label(node, "Name", 44, Color.White, new Vector2(0, 0.5f), new Vector2(460, 26), new Vector2(480, 60), HorizontalAlignment.Left)
+            .Node.AddComponent<LocalizedText>().Show(PowerupButtonTemplate.TitleKey(type));
+        UiWidgets.Label(node, "Offer", 32, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, -28), new Vector2(480, 50), HorizontalAlignment.Left)
+            .Node.AddComponent<LocalizedText>().Show("double_offer");
         var single = UiWidgets.Label(node, "Single", 48, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
-        UiWidgets.Text(node, "double_offer", 40, Color.White, new Vector2(0, 0.5f), new Vector2(450, 0), new Vector2(260, 80));
+        single.Node.SetActive(false);
         var button = UiWidgets.Button(node, "Watch", CanvasSprites.Ui("button_green"), Color.White, new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(290, 116));
         UiWidgets.Icon(button.Node, "video", new Vector2(-80, 0), 64);
         var doubled = UiWidgets.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));

@@ -16,8 +16,8 @@ public static class DoubleCoinTemplate
         UiWidgets.Icon(node, "coin", new Vector2(0, 8), 72);
         var tag = UiWidgets.Box(node, "Tag", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(70, 70));
         UiWidgets.Image(tag, CanvasSprites.Ui("badge"), Color.White);
-        UiWidgets.Label(tag, "x2", 34, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70)).Text = "x2";
-        // Hangs under the plate, clear of the "x2" tag.
+        UiWidgets.Label(tag, "Times Two", 34, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70)).Text = UiLook.TimesTwo;
+        // Hangs under the plate, clear of the doubling tag.
         var timer = UiWidgets.ProgressBar(node, "Timer", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(104, 22), UiLook.Gold);
         var button = UiWidgets.TintedButton(node);
         return node.AddComponent(new DoubleCoinButton { timer = timer, doubleCoinCanvas = BuildDialog });
@@ -30,7 +30,7 @@ public static class DoubleCoinTemplate
         UiWidgets.Icon(panel, "coin", new Vector2(-40, 90), 230);
         var times = UiWidgets.Box(panel, "Times Two", new Vector2(0.5f, 0.5f), new Vector2(120, 30), new Vector2(180, 124));
         UiWidgets.Image(times, CanvasSprites.Ui("button_primary"), Color.White, sliced: true);
-        UiWidgets.Label(times, "x2", 64, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(180, 124)).Text = "x2";
+        UiWidgets.Label(times, "Times Two", 64, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(180, 124)).Text = UiLook.TimesTwo;
         UiWidgets.Text(panel, "double_coins_text", 40, UiLook.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(720, 150), wrap: true);
 
         var video = VideoButtonTemplate.Build(panel, "watch_video", new Vector2(0, 150), new Vector2(560, 160));
@@ -43,7 +43,8 @@ public static class DoubleCoinTemplate
         var dialog = root.AddComponent(new DoubleCoinCanvas { rewardAdButton = video, countdownButton = countdown });
         var close = CloseButton(panel);
         close.Clicked += dialog.CloseCanva;
-        dim.AddComponent<Button>().Clicked += dialog.CloseCanva;
+        UiWidgets.HoldBackKey(root, dialog.CloseCanva, video.rewardButton);
+        UiWidgets.CloseOnTap(dim, dialog.CloseCanva);
         return root;
     }
 

@@ -41,11 +41,11 @@ public sealed record EconomyOverlay(
         var doubleCoin = DoubleCoinTemplate.Build(safeArea, new Vector2(1, 1), new Vector2(-48 - 62, -268));
         var videoStore = VideoStoreDialogTemplate.Build(coinCamera);
 
-        var row = UiWidgets.Box(safeArea, "Power-ups", new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
-            new Vector2(1080, 200), new Vector2(0.5f, 0));
+        var row = RowBox(safeArea, "Power-ups");
+        row.AddComponent<CanvasGroup>();
         var buttons = new List<PowerupButton>();
-        for (int i = 0; i < RowOrder.Length; i++)
-            buttons.Add(PowerupButtonTemplate.Build(row, RowOrder[i], (i - 1.5f) * ButtonSpacing, BoardAction(board, RowOrder[i])));
+        foreach (var type in RowOrder)
+            buttons.Add(PowerupButtonTemplate.Build(row, type, ButtonX(type), BoardAction(board, type)));
         var wildCard = buttons[Array.IndexOf(RowOrder, PowerUpType.wildCard)];
         board.wildCardLabel = wildCard.Node.FindChild("Badge");
         var addTube = buttons[Array.IndexOf(RowOrder, PowerUpType.addTube)];
@@ -63,6 +63,17 @@ public sealed record EconomyOverlay(
         banner.ActivateBanner();
         return new EconomyOverlay(hub, buttons, coins, doubleCoin, videoStore, banner, feedback);
     }
+
+    /// <summary>The strip of the power-up row inside a safe area; lessons lay their copies of the buttons on one like it.</summary>
+    public static Node RowBox(Node safeArea, string name) =>
+        UiWidgets.Box(safeArea, name, new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
+            new Vector2(1080, 200), new Vector2(0.5f, 0));
+
+    /// <summary>Where a power-up's button sits on the row, from the row's centre.</summary>
+    public static float ButtonX(PowerUpType type) => (Array.IndexOf(RowOrder, type) - 1.5f) * ButtonSpacing;
+
+    /// <summary>The row's group: a lesson holds it so no power-up changes the board under the lesson.</summary>
+    public CanvasGroup RowGroup => PowerUps[0].Node.GetComponentInParent<CanvasGroup>()!;
 
     static Action BoardAction(GameBoard board, PowerUpType type) => type switch
     {

@@ -13,7 +13,7 @@ namespace Quillmere.Economy.Overlay;
 public static class PowerupButtonTemplate
 {
     public const float ButtonSize = 164f;
-    static readonly Vector2 PopUpSize = new(560, 430);
+    static readonly Vector2 PopUpSize = new(560, 470);
     const float ScreenHalfWidth = 540f - 48f;
 
     public static string Icon(PowerUpType type) => type switch
@@ -44,6 +44,8 @@ public static class PowerupButtonTemplate
         var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
         UiWidgets.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
 
+        var gainLabel = UiWidgets.Label(slot, "Gain", 56, UiLook.Gold, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(200, 70));
+        var gain = gainLabel.Node.AddComponent(new GainPop { label = gainLabel });
         var popUp = BuildPopUp(slot, type, x);
         owner = node.AddComponent(new PowerupButton
         {
@@ -53,7 +55,10 @@ public static class PowerupButtonTemplate
             notEnoughCoinsImage = empty,
             getPowerUpsPopUp = popUp.node,
             blackBackground = dim,
+            gain = gain,
         });
+        // The pop-up is open while its dim is shown.
+        UiWidgets.HoldBackKey(dim.Node, owner.ClosePopup, popUp.video.GetComponent<Button>(), popUp.node);
         popUp.video.powerupButton = owner;
         popUp.coins.powerupButton = owner;
         button.Clicked += owner.Use;
@@ -67,21 +72,23 @@ public static class PowerupButtonTemplate
         float shift = Math.Clamp(x, -ScreenHalfWidth + half, ScreenHalfWidth - half) - x;
         var popUp = UiWidgets.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(shift, 36), PopUpSize, new Vector2(0.5f, 0));
         UiWidgets.PanelImage(popUp, UiLook.Panel);
-        UiWidgets.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(480, 80));
-        UiWidgets.Text(popUp, "get_more_powerups", 34, UiLook.SoftText, new Vector2(0.5f, 1), new Vector2(0, -138), new Vector2(480, 56), wrap: true);
+        UiWidgets.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(480, 80));
+        // Room for two lines: the subtitle runs longer in French and German.
+        UiWidgets.Text(popUp, "get_more_powerups", 34, UiLook.SoftText, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(500, 96), wrap: true);
 
         var videoButton = UiWidgets.Button(popUp, "Video Offer", CanvasSprites.Ui("button_green"), Color.White, new Vector2(0.5f, 0), new Vector2(-128, 126), new Vector2(232, 176));
-        UiWidgets.Icon(videoButton.Node, "video", new Vector2(0, 30), 76);
-        var videoAmount = UiWidgets.Label(videoButton.Node, "Amount", 50, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -44), new Vector2(220, 64));
+        // The contents sit on the buttons' faces, clear of the lip along their bottom.
+        UiWidgets.Icon(videoButton.Node, "video", new Vector2(0, 40), 72);
+        var videoAmount = UiWidgets.Label(videoButton.Node, "Amount", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(220, 60));
         var video = videoButton.Node.AddComponent(new AddPowerUpAdsButton
         {
             addPowerUpAds = PowerUpOffers.Video(type), powerUpAmount = videoAmount, button = videoButton,
         });
 
         var coinButton = UiWidgets.Button(popUp, "Coin Offer", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(0.5f, 0), new Vector2(128, 126), new Vector2(232, 176));
-        var coinAmount = UiWidgets.Label(coinButton.Node, "Amount", 50, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(220, 64));
-        UiWidgets.Icon(coinButton.Node, "coin", new Vector2(-50, -40), 56);
-        var cost = UiWidgets.Label(coinButton.Node, "Cost", 44, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -40), new Vector2(130, 60));
+        var coinAmount = UiWidgets.Label(coinButton.Node, "Amount", 48, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(220, 60));
+        UiWidgets.Icon(coinButton.Node, "coin", new Vector2(-50, -26), 52);
+        var cost = UiWidgets.Label(coinButton.Node, "Cost", 42, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -26), new Vector2(130, 56));
         var coins = coinButton.Node.AddComponent(new AddPowerUpCoinsButton
         {
             addPowerUpCoins = PowerUpOffers.Coins(type), powerUpAmount = coinAmount, coinsCost = cost,

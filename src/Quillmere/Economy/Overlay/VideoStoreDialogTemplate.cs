@@ -35,7 +35,8 @@ public static class VideoStoreDialogTemplate
 
         var dialog = root.AddComponent(new VideoStoreDialog { rewardExecution = reward });
         DoubleCoinTemplate.CloseButton(panel).Clicked += dialog.Close;
-        dim.AddComponent<Button>().Clicked += dialog.Close;
+        UiWidgets.HoldBackKey(root, dialog.Close, video.rewardButton);
+        UiWidgets.CloseOnTap(dim, dialog.Close);
         root.SetActive(false);
         return dialog;
     }

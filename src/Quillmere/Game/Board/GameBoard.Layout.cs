@@ -14,11 +14,19 @@ public sealed partial class GameBoard
 
     static Camera? MainCamera => Camera.Main;
 
-    public static float CameraWidth => MainCamera is { } camera ? camera.OrthographicSize * camera.Aspect * 2 : 0;
+    // Measured at the camera's authored size, not the size its framing last reached, so a level is laid out the
+    // same whichever level came before it.
+    public static float CameraWidth => MainCamera is { } camera ? LayoutSize(camera) * camera.Aspect * 2 : 0;
 
-    public static float CameraHeight => MainCamera is { } camera ? camera.OrthographicSize * 2 : 0;
+    public static float CameraHeight => MainCamera is { } camera ? LayoutSize(camera) * 2 : 0;
 
-    public static float BoxSpace(int boxes) => Math.Max(CameraWidth / (boxes + 1), 2);
+    static float LayoutSize(Camera camera) =>
+        camera.GetComponent<CameraTargetGroup>() is { AuthoredOrthographicSize: > 0 } rig ? rig.AuthoredOrthographicSize : camera.OrthographicSize;
+
+    // A wide window spreads the tubes no further than this; the camera then frames the board closer.
+    const float MaxBoxSpace = 2.7f;
+
+    public static float BoxSpace(int boxes) => Math.Clamp(CameraWidth / (boxes + 1), 2, MaxBoxSpace);
 
     public static float FirstX(int boxes, float boxSpace) => -(boxes - 1) * boxSpace * 0.5f;
 
@@ -99,8 +107,9 @@ public sealed partial class GameBoard
         FrameCorners[2] = new Vector2(-w, -h);
         FrameCorners[3] = new Vector2(w, -h);
         targetGroup!.ClearTargets();
-        foreach (var corner in FrameCorners)
+        for (int slot = 0; slot < FrameCorners.Length; slot++)
         {
+            var corner = FrameCorners[slot];
             var nearest = markers[0];
             float best = Distance(nearest, corner);
             for (int i = 1; i < markers.Count; i++)
@@ -112,7 +121,7 @@ public sealed partial class GameBoard
                     best = d;
                 }
             }
-            targetGroup.AddTarget(nearest.Node);
+            targetGroup.SetTarget(slot, nearest.Node);
         }
     }
 

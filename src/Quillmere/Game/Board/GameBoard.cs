@@ -159,6 +159,8 @@ public sealed partial class GameBoard : Component, IInteractable
     {
         var children = new List<Node>(Node.Children);
         targetGroup?.ClearTargets();
+        // The old level's moves go with it: an ad card shown before the next build does not show them.
+        movesText?.Text = "";
         foreach (var child in children)
         {
             child.SetParent(null);

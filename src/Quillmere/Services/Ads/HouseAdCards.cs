@@ -58,12 +58,13 @@ public sealed class HouseAdCards : Component, IAdScreen
 
     void Lay(Node root)
     {
-        banner = UiWidgets.Box(root, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
+        banner = UiWidgets.WideStrip(root, "Banner", 0, 0, BannerHeight);
         UiWidgets.Fill(banner, BannerColor, raycast: true);
-        UiWidgets.Icon(banner, "gift", new Vector2(100, 0), 100, new Vector2(0, 0.5f));
-        UiWidgets.Text(banner, "ad_from_us", 32, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, 30), new Vector2(600, 50), wrap: true);
-        bannerTitle = UiWidgets.Label(banner, "Title", 52, Color.White, new Vector2(0, 0.5f), new Vector2(460, -24), new Vector2(600, 70));
-        var tag = UiWidgets.Box(banner, "Ad", new Vector2(1, 1), new Vector2(-40, -14), new Vector2(64, 36), new Vector2(1, 1));
+        var content = UiWidgets.Box(banner, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, BannerHeight));
+        UiWidgets.Icon(content, "gift", new Vector2(100, 0), 100, new Vector2(0, 0.5f));
+        UiWidgets.Text(content, "ad_from_us", 32, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, 30), new Vector2(600, 50), wrap: true);
+        bannerTitle = UiWidgets.Label(content, "Title", 52, Color.White, new Vector2(0, 0.5f), new Vector2(460, -24), new Vector2(600, 70));
+        var tag = UiWidgets.Box(content, "Ad", new Vector2(1, 1), new Vector2(-40, -14), new Vector2(64, 36), new Vector2(1, 1));
         UiWidgets.Image(tag, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
         UiWidgets.Label(tag, "Label", 24, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(64, 36)).Text = AdTag;
         banner.SetActive(false);
@@ -90,6 +91,8 @@ public sealed class HouseAdCards : Component, IAdScreen
         closeButton.Clicked += OnClose;
         closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
             .Node.AddComponent<LocalizedText>();
+        // Back skips a video or closes an ended card, as its button would; until then it only stays on the card.
+        UiWidgets.HoldBackKey(card, closeButton.Submit, closeButton);
         card.SetActive(false);
     }
 

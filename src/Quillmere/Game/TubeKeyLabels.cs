@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Game.Board;
+using Quillmere.UiKit;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// While the player uses the keys, each tube shows under it the number key that taps it (1 to 9, then 0), in
+/// the board's reading order; the numbers go as soon as the mouse moves or an overlay opens.
+/// </summary>
+public sealed class TubeKeyLabels : Component
+{
+    static readonly string[] Keys = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
+    const float GapUnderTube = 0.45f;
+    static readonly Vector2 LabelSize = new(84, 64);
+
+    public required GameBoard board;
+    public required Canvas canvas;
+
+    readonly Node[] labels = new Node[Keys.Length];
+
+    /// <summary>How many numbers show now.</summary>
+    public int Shown { get; private set; }
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var plate = UiWidgets.Box(canvas.Node, "Tube Key " + Keys[i], UiAnchor.Centre, Vector2.Zero, LabelSize);
+            UiWidgets.Image(plate, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
+            UiWidgets.Label(plate, "Key", 40, UiLook.Text, UiAnchor.Centre, Vector2.Zero, LabelSize).Text = Keys[i];
+            plate.SetActive(false);
+            labels[i] = plate;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        bool show = KeyboardFocus.KeyboardInUse && !ModalLayer.AnyOpen && Camera.Main != null;
+        int count = show ? Math.Min(board.Boxes.Count, labels.Length) : 0;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            bool wanted = i < count;
+            if (labels[i].ActiveSelf != wanted)
+                labels[i].SetActive(wanted);
+            if (wanted)
+                Place(labels[i], board.Boxes[i]);
+        }
+        Shown = count;
+    }
+
+    void Place(Node label, GameBox tube)
+    {
+        var glass = tube.background;
+        var bottom = glass.Node.Position - new Vector3(0, glass.Size.Y * 0.5f * tube.Node.LocalScale.Y + GapUnderTube, 0);
+        var at = canvas.ScreenToCanvas(Camera.Main!.WorldToScreen(bottom));
+        RectTransform.Of(label).AnchoredPosition = at;
+    }
+}

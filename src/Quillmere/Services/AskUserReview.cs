@@ -1,0 +1,122 @@
+using Quillmere.Challenge;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Net;
+using Quillmere.Engine.UI;
+using Quillmere.Game;
+using Quillmere.Persistence;
+using Quillmere.Settings;
+using Quillmere.Shell;
+
+namespace Quillmere.Services;
+
+/// <summary>
+/// The review prompt of a screen. "Rate" opens the game's review page in the browser and is recorded only once the
+/// page opened; "no, thanks" ends the question for good; "later" only closes it, so it comes again.
+/// </summary>
+public sealed class AskUserReview : Component
+{
+    public const string QuestionKey = "review_question";
+
+    public ReviewType reviewType;
+    public string feedbackUrl = GameSettings.Current.review.feedbackUrl;
+    public string reviewUrl = GameSettings.Current.review.reviewUrl;
+    public Func<Node> promptTemplate = AskUserReviewTemplate.Build;
+
+    static readonly OsReachability reachability = new();
+
+    SimpleDialog? prompt;
+
+    /// <summary>The prompt of the current screen.</summary>
+    public static AskUserReview? Controller { get; private set; }
+
+    /// <summary>Whether the network is up; tests put in their own answer.</summary>
+    public static Func<bool> IsInternetReachable { get; set; } = static () => reachability.IsInternetReachable;
+
+    /// <summary>The prompt is open on the screen.</summary>
+    public bool IsShown => prompt != null && !prompt.IsDestroyed;
+
+    protected override void Awake()
+    {
+        UserReviewPersistence.LoadData();
+        // Known at once, so the classic flow that creates the prompt can show it in the same call.
+        Controller = this;
+    }
+
+    protected override void Start()
+    {
+        if (reviewType == ReviewType.challenge && WillAskUserForReviewChallenge())
+            AskUserForReview();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Controller == this)
+            Controller = null;
+    }
+
+    static bool LaterNeverPressed => UserReviewPersistence.data.LastShowAskReview == DateTime.MinValue;
+
+    public static bool WillAskUserForReviewClassic(int tutorialLength)
+    {
+        UserReviewPersistence.LoadData();
+        return UserReviewAskingRule.WillAskUserForReview(UserReviewPersistence.data, IsInternetReachable(), LaterNeverPressed,
+            LevelWonPersistence.GetLastLevelWon(), Today.Instance.NowAlowNoInternet, tutorialLength, LevelWonPersistence.LoadLevelToPlay());
+    }
+
+    public static bool WillAskUserForReviewChallenge()
+    {
+        UserReviewPersistence.LoadData();
+        return UserReviewAskingRule.WillAskUserForReviewChallenge(UserReviewPersistence.data, IsInternetReachable(), LaterNeverPressed,
+            Today.Instance.NowAlowNoInternet, ChallengePersistence.LoadChallengesWon());
+    }
+
+    public static void ShowAskForReview() => Controller?.AskUserForReview();
+
+    public void AskUserForReview()
+    {
+        if (IsShown)
+            return;
+        prompt = SimpleDialog.ShowDialog(promptTemplate, QuestionKey, Reviewed, null);
+        if (prompt == null)
+            return;
+        var panel = prompt.panel ?? prompt.Node;
+        var dialog = prompt;
+        if (panel.FindChild(AskUserReviewTemplate.NeverButton)?.GetComponent<Button>() is { } never)
+            never.Clicked += () =>
+            {
+                DoNotReview();
+                dialog.DoNoAction();
+            };
+        if (panel.FindChild(AskUserReviewTemplate.FeedbackButton)?.GetComponent<Button>() is { } feedback)
+            feedback.Clicked += () => OpenFeedbackForm();
+    }
+
+    /// <summary>"Rate": the review page opens; only then is the answer kept.</summary>
+    public void Reviewed()
+    {
+        Log.Info("Review Flow");
+        LaunchReview();
+    }
+
+    public void LaunchReview()
+    {
+        Log.Info("LaunchReview");
+        if (!OpenGamePageOnStoreToReview())
+        {
+            Log.Warning("The review page did not open; the question may come again");
+            return;
+        }
+        UserReviewPersistence.data.Reviewed = true;
+        UserReviewPersistence.SaveData();
+    }
+
+    public void DoNotReview()
+    {
+        UserReviewPersistence.data.DontAskAgain = true;
+        UserReviewPersistence.SaveData();
+    }
+
+    public bool OpenGamePageOnStoreToReview() => UrlOpener.TryOpen(reviewUrl);
+
+    public bool OpenFeedbackForm() => UrlOpener.TryOpen(feedbackUrl);
+}

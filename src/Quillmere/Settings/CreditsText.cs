@@ -1,0 +1,57 @@
+using System.Text;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.Settings;
+
+/// <summary>
+/// The credits as a player reads them, in the selected language: who made the pictures and sounds, and the
+/// fonts and open pictures with their licences in plain words. Written again whenever the language changes.
+/// </summary>
+public sealed class CreditsText : Component
+{
+    /// <summary>Each section's heading key; its text is under the same key with "_text" in place of "_title".</summary>
+    public static readonly string[] Sections = ["credits_game_title", "credits_emoji_title", "credits_fonts_title", "credits_sounds_title"];
+
+    public required TextLabel label;
+    public Color headingColor = Color.White;
+
+    protected override void Awake()
+    {
+        LocalizationSettings.Initialized += Write;
+        LocalizationSettings.SelectedLocaleChanged += OnLocaleChanged;
+        Write();
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalizationSettings.Initialized -= Write;
+        LocalizationSettings.SelectedLocaleChanged -= OnLocaleChanged;
+    }
+
+    void OnLocaleChanged(Locale _) => Write();
+
+    void Write()
+    {
+        if (!LocalizationSettings.IsInitialized)
+            return;
+        var text = new StringBuilder();
+        string heading = Hex(headingColor);
+        foreach (string title in Sections)
+        {
+            if (text.Length > 0)
+                text.Append("\n\n");
+            text.Append("<color=").Append(heading).Append('>')
+                .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title)).Append("</color>\n")
+                .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title.Replace("_title", "_text", StringComparison.Ordinal)));
+        }
+        label.Text = text.ToString();
+    }
+
+    static string Hex(Color c) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"#{Channel(c.R):X2}{Channel(c.G):X2}{Channel(c.B):X2}");
+
+    static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+}

@@ -1,0 +1,10 @@
+using Quillmere.Engine.Core;
+using Quillmere.Missions;
+
+namespace Quillmere.Tutorial;
+
+/// <summary>Sits on the help screen: opening it wins the "help" achievement.</summary>
+public sealed class HelpScene : Component
+{
+    protected override void Awake() => AchievementManager.UnlockHelp();
+}

@@ -1,0 +1,34 @@
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Tutorial;
+
+/// <summary>
+/// The tutorial levels: the first classic levels, one authored lesson (or none) each. Their number is the one
+/// tutorial length the classic flow, the gift button and the rewards all read.
+/// </summary>
+public static class TutorialLevels
+{
+    public const string File = "data/tutorial.json";
+
+    static LessonList? lessons;
+
+    /// <summary>The number of tutorial levels: every classic level index below it is a tutorial level.</summary>
+    public static int Count => Lessons.Count;
+
+    /// <summary>Entry i is the lesson of level number i + 1; an entry may be null (a tutorial level without a lesson).</summary>
+    public static IReadOnlyList<Lesson?> Lessons => (lessons ??= AssetFiles.Read<LessonList>(File)).lessons;
+
+    /// <summary>The stored form of the lesson file.</summary>
+    public sealed class LessonList : IValidated
+    {
+        public Lesson?[] lessons = [];
+
+        public string? FindProblem()
+        {
+            for (int i = 0; i < lessons.Length; i++)
+                if (lessons[i]?.FindProblem() is { } problem)
+                    return $"lessons[{i}]: {problem}";
+            return null;
+        }
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Quillmere.Art;
+using Quillmere.Economy;
+using Quillmere.Economy.Overlay;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.UI;
+using Quillmere.Game;
+using Quillmere.Game.Board;
+using Quillmere.UiKit;
+
+namespace Quillmere.Tutorial;
+
+/// <summary>
+/// The lessons of the classic game screen, built from the authored lessons: a canvas over the controls with the
+/// lesson texts, the dim and the highlighted power-up buttons, the skip button, and the hand that points at tubes.
+/// </summary>
+public static class TutorialScreen
+{
+    /// <summary>Over the game screen's controls, under the input block and the dialogs.</summary>
+    public const int SortingOrder = 500;
+    const float HandPixelsPerUnit = 100f;
+    const int HandSortingOrder = 200;
+    static readonly Vector2 TextPanelSize = new(984, 200);
+    static readonly Vector2 SkipSize = new(260, 100);
+
+    sealed class Parts
+    {
+        public required Node Safe;
+        public required Node Row;
+        public required Node Block;
+        public required Node Dim;
+        public required Node Hand;
+        public required GameBoard Board;
+        public required CanvasGroup RowGroup;
+        public required PowerupTutorialButton LessonButtons;
+        public required TutorialManager Manager;
+        public readonly List<Tutorial> Lessons = [];
+        public readonly List<TutorialTubes> Tubes = [];
+    }
+
+    public static TutorialManager Build(GameBoardClassic flow, GameBoard board, EconomyOverlay economy)
+    {
+        var root = new Node("Tutorial");
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var safe = new Node("Safe Area", root);
+        RectTransform.Of(safe).Stretch();
+        safe.AddComponent<SafeArea>();
+
+        var block = new Node("Block", safe);
+        RectTransform.Of(block).Stretch();
+        UiWidgets.Fill(block, Color.White.WithAlpha(0f), raycast: true);
+        block.SetActive(false);
+        var dim = UiWidgets.Dim(safe, UiLook.Dim).Node;
+        dim.SetActive(false);
+
+        var hand = new Node("Tutorial Hand");
+        var handPicture = hand.AddComponent<SpriteRenderer>();
+        handPicture.Sprite = ArtLoader.Sprite(ArtCatalog.Glyph(HandPicture), HandPixelsPerUnit);
+        handPicture.SortingOrder = HandSortingOrder;
+        hand.SetActive(false);
+
+        var manager = root.AddComponent(new TutorialManager { gameBoardClassic = flow });
+        var parts = new Parts
+        {
+            Safe = safe,
+            Row = EconomyOverlay.RowBox(safe, "Lesson Buttons"),
+            Block = block,
+            Dim = dim,
+            Hand = hand,
+            Board = board,
+            RowGroup = economy.RowGroup,
+            LessonButtons = root.AddComponent(new PowerupTutorialButton { gameBoard = board }),
+            Manager = manager,
+        };
+        var lessons = TutorialLevels.Lessons;
+        manager.tutorials = new Tutorial?[lessons.Count];
+        for (int i = 0; i < lessons.Count; i++)
+            if (lessons[i] is { } lesson)
+                manager.tutorials[i] = BuildLesson(parts, lesson, i + 1);
+        manager.lessonObjects = [.. parts.Lessons];
+        manager.lessonTubes = [.. parts.Tubes];
+        manager.skipButton = SkipButton(safe);
+        return manager;
+    }
+
+    /// <summary>The pointing hand's picture.</summary>
+    public const string HandPicture = "hand";
+
+    static Tutorial BuildLesson(Parts parts, Lesson lesson, int levelNumber)
+    {
+        var node = new Node($"Lesson {levelNumber}", parts.Safe);
+        RectTransform.Of(node).Stretch();
+        Tutorial entry;
+        if (lesson.HasPowerup)
+        {
+            var powerup = BuildPowerupLesson(parts, lesson, levelNumber, node);
+            entry = powerup;
+            if (lesson.preBoxSequel.Length > 0)
+            {
+                var preNode = new Node($"Lesson {levelNumber} Before", parts.Safe);
+                RectTransform.Of(preNode).Stretch();
+                entry = Register(parts, preNode.AddComponent(new TutorialPrePowerup
+                {
+                    tutorialManager = parts.Manager,
+                    tutorialTubes = Tubes(parts, lesson.preBoxSequel),
+                    tutorialTubesText = TextPanel(preNode, lesson.preText),
+                    tutorialPowerup = powerup,
+                    level = levelNumber,
+                }));
+            }
+        }
+        else if (lesson.boxSequel.Length > 0)
+        {
+            entry = Register(parts, node.AddComponent(new TutorialBoard
+            {
+                tutorialManager = parts.Manager,
+                level = levelNumber,
+                tutorialText = TextPanel(node, lesson.text),
+                tutorialTubes = Tubes(parts, lesson.boxSequel),
+            }));
+            if (lesson.extraMoves)
+                node.AddComponent(new TutorialExtraMoves { tutorialManager = parts.Manager, gameBoard = parts.Board });
+        }
+        else
+            entry = Register(parts, node.AddComponent(new TutorialExtraMoves { tutorialManager = parts.Manager, gameBoard = parts.Board }));
+        entry.targetGroupRadius = lesson.targetGroupRadius;
+        entry.targetGroupWeight = lesson.targetGroupWeight;
+        return entry;
+    }
+
+    static TutorialPowerup BuildPowerupLesson(Parts parts, Lesson lesson, int levelNumber, Node node)
+    {
+        var type = lesson.Powerup;
+        var highlight = UiWidgets.Box(parts.Row, $"{PowerupButtonTemplate.Icon(type)} {levelNumber}", UiAnchor.Centre,
+            new Vector2(EconomyOverlay.ButtonX(type), 0), new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
+        var ring = UiWidgets.Box(highlight, "Ring", UiAnchor.Centre, Vector2.Zero, new Vector2(236, 236));
+        UiWidgets.Image(ring, CanvasSprites.Ui("ring"), UiLook.Gold);
+        var face = UiWidgets.Box(highlight, "Button", UiAnchor.Centre, Vector2.Zero, new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
+        UiWidgets.Image(face, CanvasSprites.Ui("plate"), Color.White, raycast: true);
+        UiWidgets.Icon(face, PowerupButtonTemplate.Icon(type), Vector2.Zero, PowerupButtonTemplate.ButtonSize * 0.62f);
+        var button = UiWidgets.TintedButton(face);
+        highlight.SetActive(false);
+
+        var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(EconomyOverlay.ButtonX(type), 190), new Vector2(140, 140));
+        UiWidgets.Picture(hand, CanvasSprites.Glyph(HandPicture));
+        hand.SetActive(false);
+
+        var powerup = Register(parts, node.AddComponent(new TutorialPowerup
+        {
+            tutorialManager = parts.Manager,
+            tutorialHand = hand,
+            blockCanvas = parts.Block,
+            darkBackground = parts.Dim,
+            tutorialText = TextPanel(node, lesson.text),
+            buttonAndMask = highlight,
+            gameBoard = parts.Board,
+            tutorialTubes = lesson.boxSequel.Length > 0 ? Tubes(parts, lesson.boxSequel) : null,
+            noInteractableCanvases = [parts.RowGroup],
+        }));
+        Action use = LessonAction(parts.LessonButtons, type);
+        button.Clicked += () =>
+        {
+            if (!powerup.IsAwaitingClick)
+                return;
+            use();
+            powerup.PowerUpClicked(levelNumber);
+        };
+        return powerup;
+    }
+
+    static Action LessonAction(PowerupTutorialButton buttons, PowerUpType type) => type switch
+    {
+        PowerUpType.undo => buttons.Undo,
+        PowerUpType.tip => buttons.Tip,
+        PowerUpType.wildCard => buttons.UseWildCard,
+        _ => buttons.AddBox,
+    };
+
+    static T Register<T>(Parts parts, T lesson) where T : Tutorial
+    {
+        parts.Lessons.Add(lesson);
+        lesson.Node.SetActive(false);
+        return lesson;
+    }
+
+    static TutorialTubes Tubes(Parts parts, int[] boxSequel)
+    {
+        var node = new Node("Lesson Tubes", parts.Safe);
+        var tubes = node.AddComponent(new TutorialTubes
+        {
+            gameBoard = parts.Board,
+            boxSequel = boxSequel,
+            hand = parts.Hand,
+            noInteractableCanvases = [parts.RowGroup],
+        });
+        parts.Tubes.Add(tubes);
+        return tubes;
+    }
+
+    static Node TextPanel(Node parent, string key)
+    {
+        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -348), TextPanelSize, UiAnchor.Top);
+        UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel.WithAlpha(0.94f), sliced: true);
+        var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, TextPanelSize - new Vector2(72, 40), wrap: true);
+        label.Overflow = TextOverflow.ShrinkToFit;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static Node SkipButton(Node safe)
+    {
+        var skip = UiWidgets.Button(safe, "Skip Button", "button_secondary", out var caption, UiLook.ButtonSize * 0.8f);
+        caption.Node.AddComponent<Shell.LocalizedText>().Show("tutorial_skip");
+        RectTransform.Of(skip.Node).Place(new Vector2(1, 0), new Vector2(-UiLook.Margin, BottomBannerTemplate.Height + 240), SkipSize, new Vector2(1, 0));
+        var action = skip.Node.AddComponent<SkipTutorial>();
+        skip.Clicked += action.SkipToFirstGameLevel;
+        skip.Node.SetActive(false);
+        return skip.Node;
+    }
+}
