@@ -11,6 +11,7 @@ namespace Quillmere.Engine.Backends.Raylib;
 internal sealed unsafe class FontRaster
 {
     const int Padding = 4;
+    const int AtlasWidth = 2048;
 
     static readonly ConcurrentDictionary<string, Task<FontRaster>> early = new(StringComparer.Ordinal);
 
@@ -48,8 +49,7 @@ internal sealed unsafe class FontRaster
             glyphs = LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null)
             throw new InvalidDataException($"Font {path} could not be read as a TrueType font");
-        Rectangle* recs;
-        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var atlas = Pack(glyphs, codepoints.Length, out var recs);
         // The atlas holds every glyph's picture now; the glyphs keep only their metrics.
         for (int i = 0; i < codepoints.Length; i++)
         {
@@ -57,6 +57,53 @@ internal sealed unsafe class FontRaster
             glyphs[i].Image = default;
         }
         return new FontRaster(size, codepoints.Length, glyphs, recs, atlas);
+    }
+
+    // Glyphs in rows as tall as their tallest, each with its padding, in an atlas no taller than its rows: a
+    // square power of two would leave half of it empty, mipmaps included.
+    static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var glyph = glyphs[i].Image;
+            int width = glyph.Width + 2 * Padding, height = glyph.Height + 2 * Padding;
+            if (x + width > AtlasWidth)
+            {
+                x = 0;
+                y += rowHeight;
+                rowHeight = 0;
+            }
+            recs[i] = new Rectangle(x + Padding, y + Padding, glyph.Width, glyph.Height);
+            x += width;
+            rowHeight = Math.Max(rowHeight, height);
+        }
+        int atlasHeight = (y + rowHeight + 3) & ~3;
+
+        // Gray and alpha: the gray stays white everywhere, so filtering at a glyph's edge never darkens it.
+        int pixels = AtlasWidth * atlasHeight;
+        var data = (byte*)MemAlloc((uint)(2 * pixels));
+        new Span<ushort>(data, pixels).Fill(0x00FF);
+        for (int i = 0; i < count; i++)
+        {
+            var glyph = glyphs[i].Image;
+            var source = (byte*)glyph.Data;
+            if (source == null)
+                continue;
+            int left = (int)recs[i].X, top = (int)recs[i].Y;
+            for (int row = 0; row < glyph.Height; row++)
+            for (int column = 0; column < glyph.Width; column++)
+                data[2 * ((top + row) * AtlasWidth + left + column) + 1] = source[row * glyph.Width + column];
+        }
+        return new Image
+        {
+            Data = data,
+            Width = AtlasWidth,
+            Height = atlasHeight,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
     }
 
     /// <summary>Uploads the atlas (window thread only) and frees its picture; the font owns the glyphs from here.</summary>
