@@ -30,6 +30,13 @@ internal sealed unsafe class FontRaster
         this.atlas = atlas;
     }
 
+    /// <summary>Where each glyph sits in the atlas, padding left out.</summary>
+    internal ReadOnlySpan<Rectangle> GlyphRects => new(recs, count);
+
+    /// <summary>The atlas's first level: gray and alpha, two bytes a pixel.</summary>
+    internal (int Width, int Height, ReadOnlyMemory<byte> Pixels) AtlasPixels =>
+        (atlas.Width, atlas.Height, new ReadOnlySpan<byte>(atlas.Data, 2 * atlas.Width * atlas.Height).ToArray());
+
     /// <summary>Starts rasterising <paramref name="path"/> on a worker, for the first <see cref="Take"/> of it.</summary>
     public static void StartEarly(string path, int size, int[] codepoints) =>
         early.TryAdd(Path.GetFullPath(path), Task.Run(() => Rasterise(path, size, codepoints)));
