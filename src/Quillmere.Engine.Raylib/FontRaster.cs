@@ -39,7 +39,7 @@ internal sealed unsafe class FontRaster
 
     /// <summary>Starts rasterising <paramref name="path"/> on a worker, for the first <see cref="Take"/> of it.</summary>
     public static void StartEarly(string path, int size, int[] codepoints) =>
-        early.TryAdd(Path.GetFullPath(path), Task.Run(() => Rasterise(path, size, codepoints)));
+        early.GetOrAdd(Path.GetFullPath(path), _ => Task.Run(() => Rasterise(path, size, codepoints)));
 
     /// <summary>The raster started early for <paramref name="path"/> (waiting for it), or one made now.</summary>
     public static FontRaster Take(string path, int size, int[] codepoints) =>
