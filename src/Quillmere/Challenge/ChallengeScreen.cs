@@ -4,6 +4,7 @@ using Quillmere.Classic;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Services;
 using Quillmere.UiKit;
 
@@ -28,6 +29,7 @@ public static class ChallengeScreen
             dateText = screen.Title,
         });
         flow.winningChallengeCanvas = WinningChallengeCanvasTemplate.Build(flow, board.updateManager);
+        flow.missionsManager = flow.winningChallengeCanvas.missionsManager = MissionsManagerTemplate.Attach(screen.BoardNode);
         board.gameFlow = flow;
         // Asks for a review as the winning screen first opens, once two challenges are won.
         new Node("Review Prompt", flow.winningChallengeCanvas.Node).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });

@@ -4,6 +4,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Settings;
 using Quillmere.Shell;
 
@@ -20,6 +21,7 @@ public sealed class WinningChallengeCanvas : Component
     const float TrophyDelay = 0.3f;
 
     public GameBoardChallenge gameBoard = null!;
+    public MissionsManager? missionsManager;
     public TextLabel dateText = null!;
     public TextLabel congratulationsText = null!;
     /// <summary>The golden trophy, drawn filled up to the share of the month solved.</summary>
@@ -104,13 +106,23 @@ public sealed class WinningChallengeCanvas : Component
         return Tweens.Text(label, static (l, s) => l.Text = s, text, TextSeconds).SetTarget(label);
     }
 
-    /// <summary>Next: back to the calendar.</summary>
+    /// <summary>Next: the day's missions, then back to the calendar.</summary>
     public void NextButtonAction()
     {
         if (left)
             return;
         left = true;
-        // The missions progression is shown here with the calendar's scene name; what follows is its continuation.
-        SceneStack.BackTo(GameBoardChallenge.CalendarScene);
+        if (missionsManager == null)
+        {
+            BackToCalendar();
+            return;
+        }
+        // The missions screen stays while the calendar loads over it.
+        missionsManager.SetDestroyCanvas(false);
+        var context = gameBoard.gameBoard.WinningContext;
+        missionsManager.ConfigureCustomCollections(context);
+        missionsManager.ShowDailyMissionsProgression(context, BackToCalendar, GameBoardChallenge.CalendarScene);
     }
+
+    static void BackToCalendar() => SceneStack.BackTo(GameBoardChallenge.CalendarScene);
 }

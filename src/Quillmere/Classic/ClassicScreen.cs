@@ -4,6 +4,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Rewards;
 using Quillmere.Shell;
 using Quillmere.Tutorial;
@@ -29,6 +30,7 @@ public static class ClassicScreen
             gameUiBlock = InputBlock(),
             levelText = [screen.Title],
             targetGroup = screen.TargetGroup,
+            missionsManager = MissionsManagerTemplate.Attach(screen.BoardNode),
             giftButton = new Node("Gift Button").AddComponent(new GiftButton { tutorialRequired = true }),
         });
         board.gameFlow = flow;

@@ -27,7 +27,7 @@ public sealed partial class GameBoardChallenge
         if (winRecorded || gameBoard.CurrentLevel == null)
             return;
         winRecorded = true;
-        // The missions fill the winning context's custom items here.
+        missionsManager?.ConfigureCustomCollections(gameBoard.WinningContext);
         gameUiBlock.SetActive(true);
         gameBoard.WinningContext.SetGameType(GameType.challenge);
         bool firstWin = !Year.IsCompleted(Day.Month, Day.Day);

@@ -10,6 +10,7 @@ using Quillmere.Puzzle;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Missions;
 
 namespace Quillmere.Game;
 
@@ -30,6 +31,7 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     /// <summary>Blocks all input while shown.</summary>
     public Node gameUiBlock = null!;
     public AudioClip?[] winningSounds = [];
+    public MissionsManager? missionsManager;
     public WinningChallengeCanvas? winningChallengeCanvas;
     public TextLabel? dateText;
     public int coinsPerVictory = 30;

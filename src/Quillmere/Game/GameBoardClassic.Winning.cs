@@ -32,7 +32,7 @@ public sealed partial class GameBoardClassic
         // A tap on an empty tube of a resolved board reports the same win again.
         if (winRecorded || gameBoard.CurrentLevel == null)
             return;
-        // The missions fill the winning context's custom items here.
+        missionsManager?.ConfigureCustomCollections(gameBoard.WinningContext);
         ChangeLastState("", -1);
         gameBoard.WinningContext.SetGameType(GameType.classic);
         gameUiBlock.SetActive(true);
@@ -140,33 +140,54 @@ public sealed partial class GameBoardClassic
     public void NextLevel()
     {
         EndWinning();
-        // The missions fill the custom items and show their progression here; what follows is its continuation.
-        if (levelIndex == BackToMenuLevelIndex)
-            LoadMainMenuAfterTutorial();
-        else
-            ChangeLevel(levelIndex + 1, true);
+        // The level won, whatever a gift rebuilds on the board while the missions show.
+        int won = levelIndex;
+        ShowMissionsThen(() =>
+        {
+            if (won == BackToMenuLevelIndex)
+                LoadMainMenuAfterTutorial();
+            else
+                ChangeLevel(won + 1, true);
+        });
     }
 
     /// <summary>The winning screen's replay button.</summary>
     public void ResetLevel()
     {
         EndWinning();
-        // The missions progression runs here.
-        if (gameBoard.MovesCount > 0)
-            GameAnalytics.Instance?.RestartLevelEvent(levelIndex + 1, gameBoard.MovesCount);
-        ChangeLastState("", -1);
-        gameBoard.DestroyLevel();
-        BuildLevelWithAds();
-        LevelWonPersistence.SaveLevelToPlay(levelIndex);
+        ShowMissionsThen(() =>
+        {
+            if (gameBoard.MovesCount > 0)
+                GameAnalytics.Instance?.RestartLevelEvent(levelIndex + 1, gameBoard.MovesCount);
+            ChangeLastState("", -1);
+            gameBoard.DestroyLevel();
+            BuildLevelWithAds();
+            LevelWonPersistence.SaveLevelToPlay(levelIndex);
+        });
     }
 
     /// <summary>The winning screen's leave button, and any other way out of the screen.</summary>
     public void LoadLevelScene(string sceneName)
     {
         EndWinning();
-        // The missions progression runs here.
-        ClearLastBoardState();
-        LoadScreen(sceneName);
+        ShowMissionsThen(() =>
+        {
+            ClearLastBoardState();
+            LoadScreen(sceneName);
+        });
+    }
+
+    /// <summary>After a win the day's missions show their progress first; <paramref name="continuation"/> runs when the player leads on.</summary>
+    void ShowMissionsThen(Action continuation)
+    {
+        if (missionsManager == null || !gameBoard.Resolved)
+        {
+            continuation();
+            return;
+        }
+        var context = gameBoard.WinningContext;
+        missionsManager.ConfigureCustomCollections(context);
+        missionsManager.ShowDailyMissionsProgression(context, continuation, "");
     }
 
     public void LoadMainMenuAfterTutorial()

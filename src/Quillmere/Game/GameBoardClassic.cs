@@ -6,6 +6,7 @@ using Quillmere.Engine.Localization;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Rewards;
@@ -33,6 +34,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>Blocks all input while shown.</summary>
     public Node gameUiBlock = null!;
     public TextLabel?[] levelText = [];
+    public MissionsManager? missionsManager;
     /// <summary>Opens the daily reward pop-up when one is due.</summary>
     public GiftButton? giftButton;
     public CameraTargetGroup? targetGroup;

@@ -28,7 +28,9 @@ public static class MainMenuScene
     const float PieceSize = 112f;
 
     static readonly Vector2 PlaySize = new(744, 288);
-    static readonly Vector2 MenuSize = new(468, 168);
+    static readonly Vector2 MenuSize = new(468, 144);
+    // The middle of the first row of menu buttons, two to a row under the play button.
+    const float MenuTop = -1240;
     // The counter's middle level with the avatar's; the offer's timer a grid step under the counter.
     static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - 72);
     static readonly Vector2 OfferCentre = new(-UiLook.Margin - 62, -280);
@@ -55,19 +57,19 @@ public static class MainMenuScene
         play.Clicked += () => sceneStack.LoadScene(SceneStack.GameScene);
 
         var levels = UiWidgets.MenuButton(canvas, "Level Selection Button", "star", "levels");
-        RectTransform.Of(levels.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
+        PlaceMenuButton(levels, row: 0, column: 0);
         levels.Clicked += () => sceneStack.LoadScene(LevelSelectionScene.Name);
 
         var settings = UiWidgets.MenuButton(canvas, "Settings Button", "settings", "settings");
-        RectTransform.Of(settings.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296), MenuSize);
+        PlaceMenuButton(settings, row: 0, column: 1);
         settings.Clicked += () => sceneStack.LoadScene(SettingsScene.Name);
 
         var challenge = UiWidgets.MenuButton(canvas, "Daily Challenge Button", "calendar", "daily_challenge");
-        RectTransform.Of(challenge.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        PlaceMenuButton(challenge, row: 1, column: 0);
         challenge.Clicked += () => sceneStack.LoadScene(CalendarScene.Name);
 
         var store = UiWidgets.MenuButton(canvas, "Store Button", "shop", "store");
-        RectTransform.Of(store.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - MenuSize.Y - UiLook.Grid), MenuSize);
+        PlaceMenuButton(store, row: 1, column: 1);
         var openStore = store.Node.AddComponent<OpenCustomStore>();
         store.Clicked += openStore.OpenStoreOnPieces;
         var attention = store.Node.AddComponent<EffectPlayer>();
@@ -75,12 +77,16 @@ public static class MainMenuScene
         store.Node.AddComponent(new CustomisationIcon { feedback = attention });
 
         var achievements = UiWidgets.MenuButton(canvas, "Achievements Button", "achievements", "achievements");
-        RectTransform.Of(achievements.Node).Place(UiAnchor.Top, new Vector2(-(MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        PlaceMenuButton(achievements, row: 2, column: 0);
         achievements.Clicked += () => sceneStack.LoadScene(AchievementsScene.Name);
         new Node("Achievements Refresh").AddComponent<AchievementsRefresh>();
 
+        var missionsManager = MissionsManagerTemplate.Attach(canvas);
+        var missions = UiWidgets.MenuButton(canvas, "Missions Button", "missions", "missions");
+        PlaceMenuButton(missions, row: 3, column: 0.5f);
+        missions.Clicked += missionsManager.ShowDailyMissionDialog;
         var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
-        RectTransform.Of(rewards.Node).Place(UiAnchor.Top, new Vector2((MenuSize.X + UiLook.Grid) / 2, -1296 - 2 * (MenuSize.Y + UiLook.Grid)), MenuSize);
+        PlaceMenuButton(rewards, row: 2, column: 1);
         rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);
         rewards.Node.AddComponent<GiftButton>();
 
@@ -98,6 +104,11 @@ public static class MainMenuScene
         canvas.AddComponent<FirstTimePlaying>();
         UiWidgets.AddClickSounds(canvas);
     }
+
+    // Two buttons a row; column 0.5 centres a button alone on its row.
+    static void PlaceMenuButton(Button button, int row, float column) =>
+        RectTransform.Of(button.Node).Place(UiAnchor.Top,
+            new Vector2((2 * column - 1) * (MenuSize.X + UiLook.Grid) / 2, MenuTop - row * (MenuSize.Y + UiLook.Grid)), MenuSize);
 
     /// <summary>The chosen avatar, a button into the store's avatars.</summary>
     static void Avatar(Node canvas)

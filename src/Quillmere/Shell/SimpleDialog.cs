@@ -58,6 +58,9 @@ public sealed class SimpleDialog : Component
             layer.Enabled = false;
     }
 
+    /// <summary>Whether <paramref name="overlay"/> is the newest overlay with no dialog over it: the one the back key is for.</summary>
+    public static bool IsNewestOverlay(Component overlay) => open.Count == 0 && overlays.Count > 0 && overlays[^1] == overlay;
+
     /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
     public static bool TakeBackKey()
     {

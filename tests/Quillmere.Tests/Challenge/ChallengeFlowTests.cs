@@ -2,6 +2,7 @@ using Quillmere.Challenge;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Shell;
 
@@ -251,6 +252,13 @@ public sealed class ChallengeFlowTests : IDisposable
         ChallengeRun.Solve();
         run.Host.AdvanceSeconds(1.5f);
 
+        run.Host.PressBack();
+        run.Host.Step(2);
+        // The day's missions show first, the winning screen kept under them.
+        var missions = SceneManager.FindObjectOfType<DailyMissionsCanvas>();
+        Assert.NotNull(missions);
+        Assert.Equal(CalendarScene.Name, missions.sceneToGoBack);
+        run.Host.AdvanceSeconds(4f);
         run.Host.PressBack();
         run.Host.Step(2);
 

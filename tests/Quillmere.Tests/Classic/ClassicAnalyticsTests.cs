@@ -47,6 +47,7 @@ public sealed class ClassicAnalyticsTests : IDisposable
 
         run.Host.TapNode(run.WinningButton("Replay"));
         run.Host.Step();
+        run.LeaveMissions();
 
         Assert.Equal(["RestartLevelEvent(3,7)"], analytics.Events);
         Assert.Equal(0, run.Board.MovesCount);

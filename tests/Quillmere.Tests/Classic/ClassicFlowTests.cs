@@ -5,6 +5,8 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 
+using Quillmere.Tests.Support;
+
 namespace Quillmere.Tests.Classic;
 
 [Collection(GameCollection.Name)]
@@ -135,6 +137,7 @@ public sealed class ClassicFlowTests : IDisposable
 
         run.Host.TapNode(run.WinningButton("Next"));
         run.Host.Step(2);
+        run.LeaveMissions();
 
         Assert.Equal(ClassicRun.HomeScene, SceneManager.ActiveScene.Name);
         Assert.Equal(6, LevelWonPersistence.GetLevelToPlay(999));
@@ -150,6 +153,8 @@ public sealed class ClassicFlowTests : IDisposable
 
         run.Host.TapNode(run.WinningButton("Next"));
         run.Host.Step(2);
+        Assert.Equal(LevelThree, run.Flow.levelIndex); // the day's missions show first
+        run.LeaveMissions();
 
         Assert.Equal(LevelThree + 1, run.Flow.levelIndex);
         Assert.False(run.Board.Resolved);
@@ -193,6 +198,7 @@ public sealed class ClassicFlowTests : IDisposable
     public void Next_pressed_before_the_prize_lands_pays_it_once()
     {
         run.SetProgress(lastLevelWon: 1);
+        StoredMissions.Quiet();
         run.OpenGame();
         int before = ClassicRun.Coins;
         run.Solve();

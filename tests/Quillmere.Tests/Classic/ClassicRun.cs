@@ -4,6 +4,7 @@ using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Game.Board;
+using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
@@ -74,6 +75,17 @@ sealed class ClassicRun : IDisposable
     public static int Coins => CoinPersistence.data.Coins;
 
     public Node WinningButton(string name) => Winning.Node.Find("Panel/" + name)!;
+
+    public DailyMissionsCanvas? Missions => SceneManager.FindObjectOfType<DailyMissionsCanvas>();
+
+    /// <summary>Lets the missions screen play the win out, then leads on with its Next.</summary>
+    public void LeaveMissions()
+    {
+        Assert.NotNull(Missions);
+        Host.AdvanceSeconds(4f);
+        Host.TapNode(Missions!.nextButton.Node);
+        Host.Step(2);
+    }
 
     /// <summary>Taps the authored solution of the level on the board, without waiting for the win to play out.</summary>
     public void Solve()

@@ -59,6 +59,8 @@ public sealed partial class DesktopPlayTests : IDisposable
         run.Solve();
         run.Host.AdvanceSeconds(3f);
         run.Host.TapNode(run.WinningButton("Next"));
+        run.Host.Step(2);
+        run.LeaveMissions();
         run.Host.AdvanceSeconds(1.5f);
         Assert.Equal(1, run.Flow.levelIndex);
         var fromNext = SettledFraming();
@@ -99,6 +101,11 @@ public sealed partial class DesktopPlayTests : IDisposable
         // The result holds the keys, and the tubes' numbers give way to it.
         Assert.Equal("Next", KeyboardFocus.Focused!.Node.Name);
         Assert.Equal(0, numbers.Shown);
+        run.Host.PressKey(Key.Enter);
+        // The day's missions show first; the keys lead on from them too.
+        Assert.True(run.Host.RunUntil(() => run.Missions != null, 1f));
+        run.Host.AdvanceSeconds(4f);
+        Assert.Equal("Next", KeyboardFocus.Focused!.Node.Name);
         run.Host.PressKey(Key.Enter);
         Assert.True(run.Host.RunUntil(() => run.Flow.levelIndex == 1 && !run.Winning.IsShown, 3f));
         run.Host.Step();

@@ -39,7 +39,8 @@ public sealed class GiftOnGameScreenTests : IDisposable
         Assert.True(run.Winning.IsShown);
 
         run.Host.TapNode(run.WinningButton("Next"));
-        run.Host.AdvanceSeconds(1f);
+        run.Host.Step(2);
+        run.LeaveMissions();
 
         Assert.Equal(3, run.Flow.levelIndex);
         Assert.False(run.Board.Resolved);

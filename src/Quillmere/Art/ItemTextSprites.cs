@@ -1,0 +1,39 @@
+using Quillmere.Custom;
+using Quillmere.Engine.Assets;
+
+namespace Quillmere.Art;
+
+/// <summary>
+/// The customisation items as inline pictures of texts, by their sprite names (&lt;sprite name="av8"&gt;),
+/// so a mission's description shows the avatar, tube, background or pieces it asks for.
+/// </summary>
+public static class ItemTextSprites
+{
+    /// <summary>Adds every item's picture to the atlas texts use; pictures that cannot be read are left out.</summary>
+    public static void Register()
+    {
+        foreach (var item in CustomCatalogue.Avatars.Items)
+            Add(item.TmpSpriteName, CustomType.Avatar, item.Id);
+        foreach (var item in CustomCatalogue.Tubes.Items)
+            Add(item.TmpSpriteName, CustomType.Tube, item.Id);
+        foreach (var item in CustomCatalogue.Backgrounds.Items)
+            Add(item.TmpSpriteName, CustomType.Background, item.Id);
+        foreach (var set in CustomCatalogue.Pieces.collections)
+            Add(set.TmpSpriteName, CustomType.Pieces, set.Id);
+    }
+
+    /// <summary>The small picture of an item of <paramref name="kind"/>; the kind's default item for an unknown id.</summary>
+    public static Sprite? Of(CustomType kind, string id) => ArtLoader.UiSprite(kind switch
+    {
+        CustomType.Avatar => CustomCatalogue.Avatars.GetById(id, CustomData.DefaultId).Icon,
+        CustomType.Tube => CustomCatalogue.Tubes.GetById(id, CustomData.DefaultId).Icon,
+        CustomType.Background => ArtCatalog.BackgroundThumb(CustomCatalogue.Backgrounds.GetById(id, CustomData.DefaultId).Id),
+        _ => CustomCatalogue.Pieces.GetById(id, CustomData.DefaultId).Pieces[0],
+    });
+
+    static void Add(string name, CustomType kind, string id)
+    {
+        if (Of(kind, id) is { } sprite)
+            SpriteAtlas.Default.Add(name, sprite);
+    }
+}

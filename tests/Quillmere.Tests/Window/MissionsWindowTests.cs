@@ -1,0 +1,82 @@
+using System.Collections;
+using Quillmere.Classic;
+using Quillmere.Engine;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.Sequences;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Engine.UI;
+using Quillmere.Game;
+using Quillmere.Game.Board;
+using Quillmere.Missions;
+using Quillmere.Persistence;
+using Quillmere.Puzzle;
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Window;
+
+/// <summary>A won level's missions in the real window, while the easy one completes and after; then the home screen's missions.</summary>
+public sealed class MissionsWindowTests : GameWindowTest
+{
+    const int LevelIndex = 3;
+    static readonly string[] Shots = ["missions-progress.png", "missions-after-win.png", "missions-home.png", "missions-home-de.png", "home.png"];
+
+    [WindowFact]
+    public async Task The_missions_screen_shows_a_win_and_the_home_button_shows_the_day()
+    {
+        var player = await Play<Player>(Shots, () =>
+        {
+            StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
+            LevelWonPersistence.SaveLevelToPlay(LevelIndex);
+            StoredMissions.Set(("2_levels_to_won", "1"), ("win_with_random_background_3X", "skin9::1"),
+                ("win_with_random_avatar_and_pieces5X", "av8::fruits::2"), achieved: 3);
+        });
+
+        Assert.True(player.Shown, "no missions screen after the win");
+        Assert.Equal(4, MissionsPersistence.data.missionsAchieved);
+    }
+
+    sealed class Player : Component
+    {
+        public bool Shown;
+
+        protected override void Start() => StartSequence(Play());
+
+        IEnumerator Play()
+        {
+            yield return Wait.Seconds(1.8f);
+            var board = SceneManager.FindObjectOfType<GameBoard>()!;
+            var route = new SolveSortPuzzle2().Solve(board.Board!.Clone(), 1000)!.Moves;
+            foreach (var move in route)
+            {
+                board.Select(move.From);
+                board.Select(move.To);
+            }
+            yield return Wait.Seconds(3.5f);
+            SceneManager.FindObjectOfType<WinningCanvas>()!.Node.Find("Panel/Next")!.GetComponent<Button>()!.OnPointerClick(new());
+            yield return Wait.Seconds(0.6f);
+            Shot(Shots[0]);
+            yield return Wait.Seconds(3f);
+            Shown = SceneManager.FindObjectOfType<DailyMissionsCanvas>() != null;
+            Shot(Shots[1]);
+            yield return Wait.Frames(2);
+            SceneManager.LoadScene(SceneStack.MainMenuScene);
+            yield return Wait.Seconds(1f);
+            Shot(Shots[4]);
+            yield return Wait.Frames(2);
+            FindButton("Missions Button")?.OnPointerClick(new());
+            yield return Wait.Seconds(0.8f);
+            Shot(Shots[2]);
+            yield return Wait.Frames(2);
+            LocalizationSettings.SelectLocale("de");
+            yield return Wait.Seconds(0.3f);
+            Shot(Shots[3]);
+            yield return Wait.Frames(2);
+            Platform.Window.RequestClose();
+        }
+
+        static Button? FindButton(string name) =>
+            SceneManager.FindObjectsOfType<Button>().FirstOrDefault(button => button.Node.Name == name);
+    }
+}
