@@ -49,26 +49,30 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         var image = LoadImage(path);
         if (!IsImageValid(image))
             throw new InvalidDataException($"Texture {path} could not be decoded as an image");
+        // Sprites are mostly drawn smaller than their files: mipmaps keep them smooth. Made here rather than by
+        // the GPU, which under a software renderer costs far more (a shader compiled per size).
+        ImageMipmaps(ref image);
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         if (!IsTextureValid(texture))
             throw new InvalidDataException($"Texture {path} could not be uploaded to the GPU");
-        // Sprites are mostly drawn smaller than their files: mipmaps keep them smooth.
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
         return new Texture((int)texture.Id, texture.Width, texture.Height, path);
     }
 
+    /// <summary>Starts rasterising a font the first screen needs on a worker, before the window is open.</summary>
+    internal static void RasteriseEarly(string path) => FontRaster.StartEarly(path, FontBaseSize, LatinCodepoints.All);
+
     public unsafe Font LoadFont(string path)
     {
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"Font not found: {path}", path);
-        var font = LoadFontEx(path, FontBaseSize, LatinCodepoints.All, LatinCodepoints.All.Length);
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"Font {path} could not be read as a TrueType font");
-        GenTextureMipmaps(ref font.Texture);
+        var font = FontRaster.Take(path, FontBaseSize, LatinCodepoints.All).Upload();
+        if (!IsFontValid(font) || !IsTextureValid(font.Texture))
+        {
+            UnloadFont(font);
+            throw new InvalidDataException($"Font {path} could not be uploaded to the GPU");
+        }
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
 
         var advances = new Dictionary<int, float>(font.GlyphCount);

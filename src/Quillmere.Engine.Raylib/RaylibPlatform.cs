@@ -22,6 +22,8 @@ public sealed class RaylibPlatform : IPlatform
 
     internal static RaylibPlatform Open(WindowSettings settings)
     {
+        foreach (string font in settings.EarlyFonts)
+            RaylibGraphicsDevice.RasteriseEarly(font);
         var window = new RaylibWindow(settings);
         window.Open();
         return new RaylibPlatform(window, RaylibAudioDevice.Open());

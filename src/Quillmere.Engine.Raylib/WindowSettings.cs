@@ -18,6 +18,9 @@ public sealed class WindowSettings
     /// <summary>Share of the monitor's height the first window takes.</summary>
     public float MonitorHeightShare { get; init; } = 0.85f;
 
+    /// <summary>Fonts the first screen draws with, rasterised on a worker while the window opens.</summary>
+    public IReadOnlyList<string> EarlyFonts { get; init; } = [];
+
     public int TargetFps { get; init; } = 60;
 
     /// <summary>Keep and restore the window's size and position (off for tests, which want a known window).</summary>

@@ -28,11 +28,15 @@ static class Program
         else
             // The game keeps a log in the state folder, so a player's report can come with it.
             Log.WriteToFile = true;
+        // The store's key derivation and the label font's glyphs are worked out while the window opens.
+        Quillmere.Persistence.Persistence.OpenEarly();
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var runner = new RaylibRunner(new WindowSettings
         {
             Title = GameIdentity.Title,
             RememberPlacement = screenshot == null && bench == null,
-            IconPath = Path.Combine(AppContext.BaseDirectory, "assets", ArtCatalog.WindowIcon),
+            IconPath = Path.Combine(assets, ArtCatalog.WindowIcon),
+            EarlyFonts = [Path.Combine(assets, ArtCatalog.DisplayFont)],
         })
         {
             FrameTimes = bench != null ? FrameBench.Record : null,
