@@ -14,6 +14,7 @@ public sealed class AchievementToast : Component
 {
     public const float ShowSeconds = 2.5f;
     const int SortingOrder = 950;
+    const float TopClearance = 240;
     static readonly Vector2 Size = new(840, 168);
 
     public UIImage badge = null!;
@@ -29,8 +30,8 @@ public sealed class AchievementToast : Component
     {
         var root = new Node("Achievement Toast", parent);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        // At the foot of the window, clear of every screen's top bar and coin counter.
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Bottom, new Vector2(0, UiLook.Margin * 2), Size, UiAnchor.Bottom);
+        // Under the top bar, clear of the menus' buttons and the game's power-ups and banner.
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Top, new Vector2(0, -TopClearance), Size, UiAnchor.Top);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel, sliced: true);
         var badgeNode = UiWidgets.Box(panel, "Badge", UiAnchor.Left, new Vector2(UiLook.Grid + 60, 0), new Vector2(120, 120));
         var badge = UiWidgets.Picture(badgeNode, null);
