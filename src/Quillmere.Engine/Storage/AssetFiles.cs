@@ -39,4 +39,21 @@ public static class AssetFiles
             throw new AssetException($"Asset {relativePath}: {problem}");
         return record;
     }
+
+    /// <summary>
+    /// Reads one record as <see cref="Read{T}"/> does; when it cannot be used, logs an error starting with
+    /// <paramref name="unreadable"/> (what the player loses) and gives <paramref name="fallback"/> instead.
+    /// </summary>
+    public static T ReadOr<T>(string relativePath, string unreadable, Func<T> fallback) where T : new()
+    {
+        try
+        {
+            return Read<T>(relativePath);
+        }
+        catch (AssetException e)
+        {
+            Core.Log.Error($"{unreadable}: {e.Message}");
+            return fallback();
+        }
+    }
 }

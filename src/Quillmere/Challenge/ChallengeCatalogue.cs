@@ -1,4 +1,3 @@
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 using Quillmere.Puzzle;
 
@@ -16,16 +15,5 @@ public static class ChallengeCatalogue
 
     public static ChallengeLevels Levels => levels ??= Read();
 
-    static ChallengeLevels Read()
-    {
-        try
-        {
-            return AssetFiles.Read<ChallengeLevels>(File);
-        }
-        catch (AssetException e)
-        {
-            Log.Error($"Challenge levels unreadable, no challenge can be played: {e.Message}");
-            return new ChallengeLevels();
-        }
-    }
+    static ChallengeLevels Read() => AssetFiles.ReadOr<ChallengeLevels>(File, "Challenge levels unreadable, no challenge can be played", () => new ChallengeLevels());
 }

@@ -1,4 +1,3 @@
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 using Quillmere.Puzzle;
 
@@ -19,16 +18,5 @@ public static class ClassicCatalogue
     /// <summary>How many levels the catalogue really holds.</summary>
     public static int Count => Levels.LevelGroups.Sum(g => g.Levels.Length);
 
-    static GameLevels Read()
-    {
-        try
-        {
-            return AssetFiles.Read<GameLevels>(File);
-        }
-        catch (AssetException e)
-        {
-            Log.Error($"Classic levels unreadable, no level can be played: {e.Message}");
-            return new GameLevels();
-        }
-    }
+    static GameLevels Read() => AssetFiles.ReadOr<GameLevels>(File, "Classic levels unreadable, no level can be played", () => new GameLevels());
 }

@@ -1,4 +1,3 @@
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Missions;
@@ -58,16 +57,5 @@ public sealed class MissionTiers : IValidated
 
     static HashSet<string> Classes(MissionsList list) => list.missions.Select(entry => entry.type).ToHashSet(StringComparer.Ordinal);
 
-    static MissionTiers? Read()
-    {
-        try
-        {
-            return AssetFiles.Read<MissionTiers>(File);
-        }
-        catch (AssetException e)
-        {
-            Log.Error($"Daily missions unreadable, none are offered: {e.Message}");
-            return null;
-        }
-    }
+    static MissionTiers? Read() => AssetFiles.ReadOr<MissionTiers?>(File, "Daily missions unreadable, none are offered", () => null);
 }

@@ -1,4 +1,3 @@
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Custom;
@@ -28,16 +27,5 @@ public sealed class StorePrices : IValidated
     public string? FindProblem() => avatars <= 0 || tubes <= 0 || backgrounds <= 0 || pieces <= 0 ? "every price must be above 0" : null;
 
     // A store without prices would give everything away; it shows the items but sells none.
-    static StorePrices Read()
-    {
-        try
-        {
-            return AssetFiles.Read<StorePrices>(File);
-        }
-        catch (AssetException e)
-        {
-            Log.Error($"Store prices unreadable, nothing can be bought: {e.Message}");
-            return new StorePrices { avatars = int.MaxValue, tubes = int.MaxValue, backgrounds = int.MaxValue, pieces = int.MaxValue };
-        }
-    }
+    static StorePrices Read() => AssetFiles.ReadOr<StorePrices>(File, "Store prices unreadable, nothing can be bought", () => new StorePrices { avatars = int.MaxValue, tubes = int.MaxValue, backgrounds = int.MaxValue, pieces = int.MaxValue });
 }

@@ -1,4 +1,3 @@
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Missions;
@@ -32,16 +31,5 @@ public sealed class AchievementCatalogue : IValidated
         return Array.IndexOf(categories, null) is var missing and >= 0 ? $"categories[{missing}] is missing" : null;
     }
 
-    static AchievementCatalogue Read()
-    {
-        try
-        {
-            return AssetFiles.Read<AchievementCatalogue>(File);
-        }
-        catch (AssetException e)
-        {
-            Log.Error($"Achievements unreadable, none are tracked this run: {e.Message}");
-            return new AchievementCatalogue();
-        }
-    }
+    static AchievementCatalogue Read() => AssetFiles.ReadOr<AchievementCatalogue>(File, "Achievements unreadable, none are tracked this run", () => new AchievementCatalogue());
 }
