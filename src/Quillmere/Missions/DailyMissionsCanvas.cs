@@ -1,10 +1,10 @@
 using System.Collections;
 using Quillmere.Custom;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Input;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 
 namespace Quillmere.Missions;
 
@@ -33,17 +33,14 @@ public sealed class DailyMissionsCanvas : Component
         nextButton.Clicked += Next;
         foreach (var panel in Panels)
             panel.onMissionAchieved += missionCounter.AddMission;
-        SimpleDialog.HoldBackKey(this);
-        // The keyboard starts on Next, so Enter leads on once the win has played out.
-        if (GetComponent<ModalLayer>() is { } layer)
-            layer.FirstFocus = nextButton;
+        // An overlay: the back key is its Next once the sequence ends, and the keyboard starts on Next, so
+        // Enter leads on once the win has played out.
+        UiWidgets.HoldBackKey(Node, Back, nextButton);
     }
 
-    protected override void OnDestroy() => SimpleDialog.ReleaseBackKey(this);
-
-    protected override void Update()
+    void Back()
     {
-        if (Keyboard.BackPressed && SimpleDialog.IsNewestOverlay(this) && SimpleDialog.TakeBackKey() && nextButton.IsInteractable)
+        if (nextButton.IsInteractable)
             Next();
     }
 

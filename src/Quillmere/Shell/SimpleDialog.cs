@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 
@@ -14,8 +13,6 @@ namespace Quillmere.Shell;
 public sealed class SimpleDialog : Component
 {
     static readonly List<SimpleDialog> open = [];
-    static readonly List<Component> overlays = [];
-    static int backTakenFrame = -1;
 
     public required TextLabel title;
     public required Button yesButton;
@@ -34,41 +31,10 @@ public sealed class SimpleDialog : Component
     public static IReadOnlyList<SimpleDialog> Open => open;
 
     /// <summary>
-    /// True while an overlay is up (a dialog, a card, a pop-up, the gift screen) or one took the back key this
-    /// frame: screen back buttons leave the key to it.
+    /// True while an overlay is up (a dialog, a card, a pop-up, the gift screen): screen back buttons leave the
+    /// key to it.
     /// </summary>
-    public static bool HoldsBackKey => ModalLayer.AnyOpen || overlays.Count > 0 || backTakenFrame == Time.FrameCount;
-
-    /// <summary>
-    /// Another overlay (a pop-up, the gift screen) holds the back key while it shows, and the keyboard ring stays
-    /// among its controls; it reads the back key itself.
-    /// </summary>
-    public static void HoldBackKey(Component overlay)
-    {
-        if (!overlays.Contains(overlay))
-            overlays.Add(overlay);
-        var layer = overlay.Node.GetComponent<ModalLayer>() ?? overlay.Node.AddComponent<ModalLayer>();
-        layer.Enabled = true;
-    }
-
-    public static void ReleaseBackKey(Component overlay)
-    {
-        overlays.Remove(overlay);
-        if (!overlay.Node.IsDestroyed && overlay.Node.GetComponent<ModalLayer>() is { } layer)
-            layer.Enabled = false;
-    }
-
-    /// <summary>Whether <paramref name="overlay"/> is the newest overlay with no dialog over it: the one the back key is for.</summary>
-    public static bool IsNewestOverlay(Component overlay) => open.Count == 0 && overlays.Count > 0 && overlays[^1] == overlay;
-
-    /// <summary>An overlay answers the back key: true for the first to ask this frame.</summary>
-    public static bool TakeBackKey()
-    {
-        if (backTakenFrame == Time.FrameCount)
-            return false;
-        backTakenFrame = Time.FrameCount;
-        return true;
-    }
+    public static bool HoldsBackKey => ModalLayer.AnyOpen;
 
     public static SimpleDialog? ShowDialog(Func<Node> template, string i18nKey, Action? yesAction, Action? noAction) =>
         Show(template, i18nKey, yesAction, noAction, question: true);
@@ -171,10 +137,5 @@ public sealed class SimpleDialog : Component
     }
 
     /// <summary>Forgets open dialogs and the back key (a fresh run, for tests).</summary>
-    internal static void Reset()
-    {
-        open.Clear();
-        overlays.Clear();
-        backTakenFrame = -1;
-    }
+    internal static void Reset() => open.Clear();
 }
