@@ -17,9 +17,6 @@ public static class StoreCommit
         return new ActionScope();
     }
 
-    /// <summary>True while a player action is open.</summary>
-    public static bool InAction => depth > 0;
-
     /// <summary>Makes what was set in the store durable: now, or when the open action ends.</summary>
     public static void Commit()
     {

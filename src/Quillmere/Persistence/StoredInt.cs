@@ -34,8 +34,6 @@ public sealed class StoredInt : IStoredRecord
         }
     }
 
-    public bool IsLoaded => loaded;
-
     /// <summary>Writes the number and commits.</summary>
     public void Save()
     {

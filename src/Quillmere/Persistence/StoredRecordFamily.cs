@@ -31,8 +31,5 @@ public sealed class StoredRecordFamily<T> : IStoredRecord where T : new()
         }
     }
 
-    /// <summary>The records used so far in this run.</summary>
-    public IEnumerable<StoredRecord<T>> Loaded => records.Values;
-
     public void Forget() => records.Clear();
 }
