@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Quillmere.Engine.Sequences;
 
 namespace Quillmere.Engine.Core;
@@ -8,6 +9,8 @@ namespace Quillmere.Engine.Core;
 /// (or on first activation), OnEnable when it becomes active, Start once before its first Update, then Update
 /// and LateUpdate each frame, OnDisable when it goes inactive and OnDestroy at the end of the frame it is destroyed.
 /// </summary>
+// The frame loop looks up which hooks a component overrides; their methods stay in a compiled-ahead game.
+[DynamicallyAccessedMembers(ComponentLifecycle.Hooks)]
 public abstract class Component
 {
     bool enabled = true;

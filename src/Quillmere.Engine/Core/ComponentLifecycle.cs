@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Quillmere.Engine.Sequences;
 
@@ -194,7 +195,10 @@ internal static class ComponentLifecycle
         }
     }
 
-    static (bool, bool) Overrides(Type type)
+    internal const DynamicallyAccessedMemberTypes Hooks =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    static (bool, bool) Overrides([DynamicallyAccessedMembers(Hooks)] Type type)
     {
         if (overrides.TryGetValue(type, out var known))
             return known;

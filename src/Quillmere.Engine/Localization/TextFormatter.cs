@@ -3,6 +3,7 @@ using SmartFormat;
 using SmartFormat.Core.Formatting;
 using SmartFormat.Core.Parsing;
 using SmartFormat.Core.Settings;
+using SmartFormat.Extensions;
 
 namespace Quillmere.Engine.Localization;
 
@@ -12,11 +13,14 @@ namespace Quillmere.Engine.Localization;
 /// </summary>
 public static class TextFormatter
 {
-    static readonly SmartFormatter formatter = Smart.CreateDefaultSmartFormat(new SmartSettings
-    {
-        Parser = new ParserSettings { ErrorAction = ParseErrorAction.ThrowError },
-        Formatter = new FormatterSettings { ErrorAction = FormatErrorAction.ThrowError },
-    });
+    // Named values and plurals are all the texts use; objects' members are never looked up by reflection.
+    static readonly SmartFormatter formatter = new SmartFormatter(new SmartSettings
+        {
+            Parser = new ParserSettings { ErrorAction = ParseErrorAction.ThrowError },
+            Formatter = new FormatterSettings { ErrorAction = FormatErrorAction.ThrowError },
+        })
+        .AddExtensions(new DictionarySource(), new DefaultSource())
+        .AddExtensions(new PluralLocalizationFormatter(), new DefaultFormatter());
 
     /// <summary>
     /// The text with its variables filled in. Variables given as whole-number texts ("3") count as numbers,

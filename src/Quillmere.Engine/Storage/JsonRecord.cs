@@ -10,19 +10,29 @@ namespace Quillmere.Engine.Storage;
 /// declaration order, no whitespace, nested records as objects, floats in shortest form. Members missing
 /// on read keep the record's initial values.
 /// </summary>
+/// <remarks>
+/// Record shapes come from metadata generated at build time, so the game needs no reflection to save and
+/// can be compiled ahead of time. Each assembly that has records registers its generated metadata with
+/// <see cref="RegisterTypes"/> from its module initializer; a type asked for before its assembly ran that
+/// initializer has it run first.
+/// </remarks>
 public static class JsonRecord
 {
+    static readonly RegisteredRecordTypes types = new();
     static readonly JsonSerializerOptions options = CreateOptions();
 
     /// <summary>The options behind the record form, for callers that stream records themselves.</summary>
     public static JsonSerializerOptions Options => options;
 
-    public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, options);
+    /// <summary>Adds an assembly's generated record metadata (its <c>JsonSerializerContext</c>).</summary>
+    public static void RegisterTypes(IJsonTypeInfoResolver generated) => types.Add(generated);
+
+    public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, InfoOf<T>());
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not a record of this shape.</summary>
     public static T FromJson<T>(string json) where T : new()
     {
-        T? value = JsonSerializer.Deserialize<T>(json, options);
+        T? value = JsonSerializer.Deserialize(json, InfoOf<T>());
         return value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
     }
 
@@ -43,15 +53,16 @@ public static class JsonRecord
         }
     }
 
+    // A type with no generated metadata is a build mistake, not bad input: the options say which type it was.
+    static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+
     static JsonSerializerOptions CreateOptions()
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(KeepFieldsOnly);
         var result = new JsonSerializerOptions
         {
             IncludeFields = true,
             WriteIndented = false,
-            TypeInfoResolver = resolver,
+            TypeInfoResolver = types.WithAddedModifier(KeepFieldsOnly),
             // Level JSON travels inside JSON strings; keep it readable rather than \u-escaped.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
@@ -63,16 +74,17 @@ public static class JsonRecord
     {
         if (typeInfo.Kind != JsonTypeInfoKind.Object)
             return;
-        var keep = new List<(JsonPropertyInfo info, int depth, int token)>();
+        var keep = new List<(JsonPropertyInfo info, int depth)>();
         foreach (var property in typeInfo.Properties)
         {
             if (property.AttributeProvider is not FieldInfo field)
                 continue;
-            keep.Add((property, InheritanceDepth(field.DeclaringType!), field.MetadataToken));
+            keep.Add((property, InheritanceDepth(field.DeclaringType!)));
         }
         typeInfo.Properties.Clear();
         int order = 0;
-        foreach (var (info, _, _) in keep.OrderBy(k => k.depth).ThenBy(k => k.token))
+        // The generated metadata lists each class's fields in declaration order; the sort is stable.
+        foreach (var (info, _) in keep.OrderBy(k => k.depth))
         {
             info.Order = order++;
             typeInfo.Properties.Add(info);
@@ -85,5 +97,35 @@ public static class JsonRecord
         for (Type? t = type.BaseType; t != null; t = t.BaseType)
             depth++;
         return depth;
+    }
+
+    sealed class RegisteredRecordTypes : IJsonTypeInfoResolver
+    {
+        readonly Lock adding = new();
+        IJsonTypeInfoResolver[] sources = [EngineRecordTypes.Default];
+
+        public void Add(IJsonTypeInfoResolver generated)
+        {
+            lock (adding)
+                if (!sources.Contains(generated))
+                    sources = [.. sources, generated];
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            if (Find(type, options) is { } found)
+                return found;
+            // The type's own assembly registers its records when it starts; make sure it has.
+            System.Runtime.CompilerServices.RuntimeHelpers.RunModuleConstructor(type.Module.ModuleHandle);
+            return Find(type, options);
+        }
+
+        JsonTypeInfo? Find(Type type, JsonSerializerOptions options)
+        {
+            foreach (var source in Volatile.Read(ref sources))
+                if (source.GetTypeInfo(type, options) is { } info)
+                    return info;
+            return null;
+        }
     }
 }

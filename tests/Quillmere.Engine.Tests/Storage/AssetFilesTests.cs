@@ -20,7 +20,7 @@ public sealed class AssetFilesTests : IDisposable
         folder.Dispose();
     }
 
-    sealed class Prices
+    internal sealed class Prices
     {
         public int coins = -1;
     }

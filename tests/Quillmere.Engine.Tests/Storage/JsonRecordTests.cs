@@ -4,13 +4,13 @@ namespace Quillmere.Engine.Tests.Storage;
 
 public class JsonRecordTests
 {
-    class BaseRecord
+    internal class BaseRecord
     {
         public int first = 1;
         public string Ignored { get; set; } = "property";
     }
 
-    sealed class Record : BaseRecord
+    internal sealed class Record : BaseRecord
     {
         public float ratio = 1f;
         public double precise = 0.1;
@@ -19,7 +19,7 @@ public class JsonRecordTests
         public int[] values = [1, 2];
     }
 
-    sealed class Inner
+    internal sealed class Inner
     {
         public long value = 7;
     }
