@@ -17,10 +17,11 @@ public static class AssetFiles
     public static T Read<T>(string relativePath) where T : new()
     {
         string path = PathOf(relativePath);
-        string text;
+        byte[] text;
         try
         {
-            text = File.ReadAllText(path);
+            // Read as the UTF-8 it is: a catalogue never becomes a UTF-16 copy or a pooled buffer twice its size.
+            text = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

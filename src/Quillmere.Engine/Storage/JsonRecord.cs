@@ -36,6 +36,17 @@ public static class JsonRecord
         return value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
     }
 
+    /// <summary>Reads a record from UTF-8 text (a leading byte order mark allowed); throws <see cref="JsonException"/>
+    /// when the text is not a record of this shape.</summary>
+    public static T FromJson<T>(ReadOnlySpan<byte> utf8) where T : new()
+    {
+        ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
+        if (utf8.StartsWith(byteOrderMark))
+            utf8 = utf8[byteOrderMark.Length..];
+        T? value = JsonSerializer.Deserialize(utf8, InfoOf<T>());
+        return value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
+    }
+
     /// <summary>Reads a record, or returns false (leaving <paramref name="record"/> null) when it does not parse.</summary>
     public static bool TryFromJson<T>(string? json, out T? record) where T : new()
     {

@@ -19,8 +19,9 @@ public sealed partial class AchievementsRefresh : Component
     const float StepSeconds = 0.333333f;
     const int TutorialLevels = 6;
 
-    /// <summary>Read for the years it holds: trophies are counted in those years only.</summary>
-    public ChallengeLevels challengeLevels = ChallengeCatalogue.Levels;
+    /// <summary>Read for the years it holds: trophies are counted in those years only. The shipped catalogue
+    /// unless set; it is read only when a refresh runs, not each time the home screen is built.</summary>
+    public ChallengeLevels? challengeLevels;
 
     static readonly StoredInt refreshDone = new(AchievementRefreshDone, 0);
 
@@ -67,7 +68,8 @@ public sealed partial class AchievementsRefresh : Component
     int CompletedMonths()
     {
         int count = 0;
-        for (int year = challengeLevels.StartYear; year <= challengeLevels.LastMonthIndex / 12; year++)
+        var catalogue = challengeLevels ??= ChallengeCatalogue.Levels;
+        for (int year = catalogue.StartYear; year <= catalogue.LastMonthIndex / 12; year++)
             for (int month = 1; month <= 12; month++)
                 if (ChallengePersistence.GetYear(year).IsMonthFullyCompleted(month))
                     count++;
