@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quillmere.Engine.Backends.Raylib;
 using Quillmere.Engine.Localization;
 
 namespace Quillmere.Tests.Localization;
@@ -26,6 +27,18 @@ public partial class ShippedTextsTests
         Assert.Equal(shippedCodes.Order(StringComparer.Ordinal),
             LocaleFiles.ReadFolder(folder).Select(language => language.Locale.Code).Order(StringComparer.Ordinal));
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryCharacterALanguageUsesIsInTheFont(string code)
+    {
+        var drawable = new HashSet<int>(LatinCodepoints.All);
+        var missing = Read(code).Tables.Values.SelectMany(table => table.Entries.Values).SelectMany(text => text)
+            .Where(c => !char.IsControl(c) && !drawable.Contains(c)).Distinct().ToArray();
+        Assert.True(missing.Length == 0, $"{code} uses characters the font is not rasterised with: {new string(missing)}");
+    }
+
+    public static TheoryData<string> Languages() => new(shippedCodes);
 
     [Theory]
     [MemberData(nameof(Translations))]
