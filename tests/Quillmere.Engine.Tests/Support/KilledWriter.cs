@@ -13,7 +13,7 @@ public static class KilledWriter
     /// <summary>The generation the writer started from and the last one it reported saved (0 for none).</summary>
     public static (int started, int lastSaved) RunAndKill(string writerDll, string storePath, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
@@ -53,7 +53,4 @@ public static class KilledWriter
         }
         return (started, lastSaved);
     }
-
-    static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }
