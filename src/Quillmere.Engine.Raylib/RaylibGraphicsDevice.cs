@@ -42,7 +42,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     /// <summary>Set when a frame that differs from the one before was drawn since the runner last looked.</summary>
     internal bool Presented { get; set; }
 
-    public Texture LoadTexture(string path)
+    public Texture LoadTexture(string path, bool mipmaps = true)
     {
         if (!File.Exists(path))
             throw new FileNotFoundException($"Texture not found: {path}", path);
@@ -51,12 +51,13 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
             throw new InvalidDataException($"Texture {path} could not be decoded as an image");
         // Sprites are mostly drawn smaller than their files: mipmaps keep them smooth. Made here rather than by
         // the GPU, which under a software renderer costs far more (a shader compiled per size).
-        ImageMipmaps(ref image);
+        if (mipmaps)
+            ImageMipmaps(ref image);
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         if (!IsTextureValid(texture))
             throw new InvalidDataException($"Texture {path} could not be uploaded to the GPU");
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
         return new Texture((int)texture.Id, texture.Width, texture.Height, path);
@@ -73,7 +74,8 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
             UnloadFont(font);
             throw new InvalidDataException($"Font {path} could not be uploaded to the GPU");
         }
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // The atlas has no smaller copies: labels are drawn near the size they are rasterised at.
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
 
         var advances = new Dictionary<int, float>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)

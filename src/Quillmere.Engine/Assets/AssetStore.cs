@@ -26,7 +26,11 @@ public sealed class AssetStore(IPlatform platform, string root)
     /// <summary>An absolute path for a path relative to <see cref="Root"/>; absolute paths pass through.</summary>
     public string Resolve(string path) => Path.IsPathRooted(path) ? path : Path.GetFullPath(Path.Combine(Root, path));
 
-    public Texture Texture(string path) => Load(textures, path, platform.Graphics.LoadTexture);
+    /// <summary>Whether a picture (by its path under <see cref="Root"/>) gets smaller copies for drawing below its
+    /// size; every picture does unless the game says otherwise.</summary>
+    public Func<string, bool> Mipmapped { get; set; } = _ => true;
+
+    public Texture Texture(string path) => Load(textures, path, full => platform.Graphics.LoadTexture(full, Mipmapped(path)));
 
     public Font Font(string path) => Load(fonts, path, platform.Graphics.LoadFont);
 

@@ -10,8 +10,9 @@ public sealed record Font(int Id, string Path);
 
 public interface IGraphicsDevice
 {
-    /// <summary>Loads a PNG; throws <see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/> naming the file.</summary>
-    Texture LoadTexture(string path);
+    /// <summary>Loads a PNG, with smaller copies for drawing it below its size unless <paramref name="mipmaps"/> is
+    /// false; throws <see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/> naming the file.</summary>
+    Texture LoadTexture(string path, bool mipmaps = true);
 
     /// <summary>Loads a TTF; throws naming the file when it is missing or unreadable.</summary>
     Font LoadFont(string path);

@@ -64,6 +64,12 @@ public static class ArtCatalog
     public static string Tube(string id) => $"sprites/tubes/{id}.png";
     public static string Background(string id) => $"sprites/backgrounds/{id}.png";
     public static string BackgroundThumb(string id) => $"sprites/backgrounds/thumbs/{id}.png";
+
+    /// <summary>A background fills the window: at the design size it is drawn at twice its size and never below
+    /// two thirds of it, so smaller copies of it would never be used. Its thumbnails are not backgrounds.</summary>
+    public static bool IsBackdrop(string path) =>
+        path.StartsWith("sprites/backgrounds/", StringComparison.Ordinal)
+        && !path.StartsWith("sprites/backgrounds/thumbs/", StringComparison.Ordinal);
     public static string Avatar(string id) => $"sprites/avatars/{id}.png";
     public static string Icon(string name) => $"sprites/ui/icons/{name}.png";
     public static string Glyph(string name) => $"sprites/ui/glyphs/{name}.png";

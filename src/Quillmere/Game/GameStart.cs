@@ -13,6 +13,7 @@ public static class GameStart
 {
     public static void Prepare()
     {
+        Platform.Assets.Mipmapped = path => !ArtCatalog.IsBackdrop(path);
         LoadDefaultFont();
         // Screens keep what they hold as they are taken down at close; this commits it.
         EngineLoop.Quitting += () => StoredRecord.Store.Save();

@@ -10,6 +10,24 @@ public class ArtCatalogTests
 
     public static TheoryData<string> EveryPath() => [.. ArtCatalog.AllPaths()];
 
+    // Backgrounds are loaded without smaller copies: that holds only while none is drawn below its size, that is
+    // while each is at most half the 1080x1920 screen it is laid out for (the window is never narrower than 360).
+    [Fact]
+    public void Backgrounds_are_at_most_half_the_screen_and_their_thumbnails_are_not_backgrounds()
+    {
+        var backdrops = ArtCatalog.AllPaths().Where(ArtCatalog.IsBackdrop).ToList();
+        Assert.Contains(ArtCatalog.Background("default"), backdrops);
+        Assert.DoesNotContain(ArtCatalog.BackgroundThumb("default"), backdrops);
+        Assert.DoesNotContain(ArtCatalog.Icon("coin"), backdrops);
+        foreach (string path in backdrops)
+        {
+            var header = new byte[24];
+            using (var s = File.OpenRead(Path.Combine(Root, path))) s.ReadExactly(header);
+            int width = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20));
+            Assert.True(width <= 540 && height <= 960, $"{path} is {width}x{height}, larger than half the screen");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EveryPath))]
     public void Every_catalogued_file_is_shipped_in_its_format(string path)

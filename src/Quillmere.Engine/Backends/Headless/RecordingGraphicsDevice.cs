@@ -20,7 +20,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public int FramesSubmitted { get; private set; }
 
-    public Texture LoadTexture(string path)
+    public Texture LoadTexture(string path, bool mipmaps = true)
     {
         Span<byte> header = stackalloc byte[24];
         if (ReadHeader(path, header) < 24 || !header[..8].SequenceEqual(PngSignature))
