@@ -7,8 +7,9 @@ namespace Quillmere.Shell;
 public static class ScrollUtil
 {
     /// <summary>
-    /// Scrolls a list down so <paramref name="target"/> comes to the viewport's top, stopping at the end of the
-    /// content; nothing when the target is already above the top or the content fits.
+    /// Scrolls a list down so <paramref name="target"/>'s top edge comes to the viewport's top, stopping at the end
+    /// of the content; nothing when the target is already above the top or the content fits. The target may sit
+    /// anywhere inside the content (a card in a row): the two edges are compared where they are drawn.
     /// </summary>
     public static void AnimateVerticalScrollTo(ScrollView scrollRect, RectTransform target, float animationTime)
     {
@@ -16,12 +17,20 @@ public static class ScrollUtil
         var viewport = scrollRect.Viewport;
         if (scrollRect.Content is not { } content)
             return;
-        float y = -(viewport.Node.LocalPosition.Y + target.Node.LocalPosition.Y);
-        float overflow = content.Rect.Height - viewport.Rect.Height;
-        if (y <= 0f || overflow <= 0f)
+        float pixelsPerUnit = new Vector2(content.ScreenMatrix.M21, content.ScreenMatrix.M22).Length();
+        if (pixelsPerUnit <= 0f)
             return;
-        var to = new Vector3(0f, Math.Min(y, overflow), 0f);
+        // Window pixels run downwards: how far the target's top is below the viewport's, in the content's units.
+        float below = (TopInPixels(target) - TopInPixels(viewport)) / pixelsPerUnit;
+        float range = scrollRect.ScrollRange;
+        if (below <= 0f || range <= 0f)
+            return;
+        float offset = Math.Min(content.AnchoredPosition.Y + below, range);
+        var to = content.Node.LocalPosition with { Y = offset };
         Tweens.To(content.Node, static n => n.LocalPosition, static (n, p) => n.LocalPosition = p, to, animationTime)
             .SetEase(Ease.OutQuart);
     }
+
+    static float TopInPixels(RectTransform rect) =>
+        Vector2.Transform(new Vector2(rect.Rect.Center.X, rect.Rect.YMax), rect.ScreenMatrix).Y;
 }
