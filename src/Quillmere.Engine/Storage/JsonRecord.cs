@@ -30,11 +30,7 @@ public static class JsonRecord
     public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, InfoOf<T>());
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not a record of this shape.</summary>
-    public static T FromJson<T>(string json) where T : new()
-    {
-        T? value = JsonSerializer.Deserialize(json, InfoOf<T>());
-        return value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
-    }
+    public static T FromJson<T>(string json) where T : new() => Present(JsonSerializer.Deserialize(json, InfoOf<T>()));
 
     /// <summary>Reads a record from UTF-8 text (a leading byte order mark allowed); throws <see cref="JsonException"/>
     /// when the text is not a record of this shape.</summary>
@@ -43,9 +39,11 @@ public static class JsonRecord
         ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
         if (utf8.StartsWith(byteOrderMark))
             utf8 = utf8[byteOrderMark.Length..];
-        T? value = JsonSerializer.Deserialize(utf8, InfoOf<T>());
-        return value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
+        return Present(JsonSerializer.Deserialize(utf8, InfoOf<T>()));
     }
+
+    // A "null" text parses, but is no record.
+    static T Present<T>(T? value) => value ?? throw new JsonException($"Expected a {typeof(T).Name} record, found null");
 
     /// <summary>Reads a record, or returns false (leaving <paramref name="record"/> null) when it does not parse.</summary>
     public static bool TryFromJson<T>(string? json, out T? record) where T : new()
