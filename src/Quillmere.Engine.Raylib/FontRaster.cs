@@ -100,8 +100,8 @@ internal sealed unsafe class FontRaster
                 continue;
             int left = (int)recs[i].X, top = (int)recs[i].Y;
             for (int row = 0; row < glyph.Height; row++)
-            for (int column = 0; column < glyph.Width; column++)
-                data[2 * ((top + row) * AtlasWidth + left + column) + 1] = source[row * glyph.Width + column];
+                for (int column = 0; column < glyph.Width; column++)
+                    data[2 * ((top + row) * AtlasWidth + left + column) + 1] = source[row * glyph.Width + column];
         }
         return new Image
         {

@@ -108,7 +108,10 @@ public sealed class RaylibInputDevice : IInputDevice
             bool wasDown = Array.IndexOf(touchesDown, touchesNow[i], 0, touchesDownCount) >= 0;
             frame.Pointers.Add(new PointerSample
             {
-                Id = 1 + touchesNow[i], Position = touchPositionsNow[i], Down = true, Pressed = !wasDown,
+                Id = 1 + touchesNow[i],
+                Position = touchPositionsNow[i],
+                Down = true,
+                Pressed = !wasDown,
             });
         }
         for (int i = 0; i < touchesDownCount; i++)

@@ -162,7 +162,11 @@ public sealed class RaylibWindow : IWindow
     {
         var state = new SavedWindowState
         {
-            X = windowed.X, Y = windowed.Y, Width = windowed.Width, Height = windowed.Height, Fullscreen = IsFullscreen,
+            X = windowed.X,
+            Y = windowed.Y,
+            Width = windowed.Width,
+            Height = windowed.Height,
+            Fullscreen = IsFullscreen,
         };
         try
         {

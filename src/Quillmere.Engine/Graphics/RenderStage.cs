@@ -114,8 +114,12 @@ public sealed class RenderStage(IPlatform platform) : IFrameStage
                 Array.Resize(ref entries, entries.Length * 2);
             entries[entryCount] = new Entry
             {
-                Renderer = renderer, LocalToWorld = toWorld, Rank = renderer.SortingRank,
-                Order = renderer.SortingOrder, TreeIndex = entryCount, Layer = node.Layer,
+                Renderer = renderer,
+                LocalToWorld = toWorld,
+                Rank = renderer.SortingRank,
+                Order = renderer.SortingOrder,
+                TreeIndex = entryCount,
+                Layer = node.Layer,
             };
             entryCount++;
         }

@@ -15,10 +15,10 @@ public static class TextFormatter
 {
     // Named values and plurals are all the texts use; objects' members are never looked up by reflection.
     static readonly SmartFormatter formatter = new SmartFormatter(new SmartSettings
-        {
-            Parser = new ParserSettings { ErrorAction = ParseErrorAction.ThrowError },
-            Formatter = new FormatterSettings { ErrorAction = FormatErrorAction.ThrowError },
-        })
+    {
+        Parser = new ParserSettings { ErrorAction = ParseErrorAction.ThrowError },
+        Formatter = new FormatterSettings { ErrorAction = FormatErrorAction.ThrowError },
+    })
         .AddExtensions(new DictionarySource(), new DefaultSource())
         .AddExtensions(new PluralLocalizationFormatter(), new DefaultFormatter());
 

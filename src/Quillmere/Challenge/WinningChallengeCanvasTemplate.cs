@@ -37,7 +37,9 @@ public static class WinningChallengeCanvasTemplate
         gold.FillMethod = FillMethod.Vertical;
         var trophyImage = trophy.AddComponent(new WinningChallengeTrophyImage
         {
-            colorTrophyImage = gold, bgTrophyImage = plain, trophiesSet = TrophiesSet.Shipped,
+            colorTrophyImage = gold,
+            bgTrophyImage = plain,
+            trophiesSet = TrophiesSet.Shipped,
         });
 
         var date = UiWidgets.Label(panel, "Date", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -500), new Vector2(840, 120), pivot: UiAnchor.Top);

@@ -60,9 +60,15 @@ public static class LevelCellTemplate
 
         return root.AddComponent(new LevelStats
         {
-            lockedPanel = locked, unlockedPanel = unlocked, currentLevelPanel = current,
-            levelSelectionStars = stars, updateLevelBackground = background,
-            levelNumber = number, playerMoves = moves, goalMoves = goal, button = button,
+            lockedPanel = locked,
+            unlockedPanel = unlocked,
+            currentLevelPanel = current,
+            levelSelectionStars = stars,
+            updateLevelBackground = background,
+            levelNumber = number,
+            playerMoves = moves,
+            goalMoves = goal,
+            button = button,
         });
     }
 

@@ -44,8 +44,14 @@ public static class LevelSelectionScene
 
         var controller = new Node("Level Selection").AddComponent(new LevelSelectionController
         {
-            levelsContainer = grid, levelsNumber = range, gameLevels = ClassicCatalogue.Levels, sceneStack = sceneStack,
-            totalStars = total, currentStars = current, previousButton = previous, nextButton = next,
+            levelsContainer = grid,
+            levelsNumber = range,
+            gameLevels = ClassicCatalogue.Levels,
+            sceneStack = sceneStack,
+            totalStars = total,
+            currentStars = current,
+            previousButton = previous,
+            nextButton = next,
         });
         previous.Clicked += controller.PreviusPage;
         home.Clicked += controller.HomePage;

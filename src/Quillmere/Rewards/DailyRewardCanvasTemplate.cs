@@ -37,8 +37,12 @@ public static class DailyRewardCanvasTemplate
         {
             dailyRewardSequence = DailyRewardSequence.Authored,
             titleDay = title.Node.AddComponent<LocalizedText>(),
-            simpleCoinText = amount, tomorrowCoinText = tomorrow, tripleCoinText = tripleText,
-            simpleButton = simple, simpleButtonText = simpleText, tripleButton = triple,
+            simpleCoinText = amount,
+            tomorrowCoinText = tomorrow,
+            tripleCoinText = tripleText,
+            simpleButton = simple,
+            simpleButtonText = simpleText,
+            tripleButton = triple,
         });
         UiWidgets.HoldBackKey(root, popup.Back, simple);
         UiWidgets.AddClickSounds(root);

@@ -63,11 +63,20 @@ public static class RewardCustomisationTemplate
 
         var screen = root.AddComponent(new RewardCustomisation
         {
-            giftBox = giftBox, beams = beams, giftExplosion = explosion,
-            customItemCanvas = itemCanvas, customItemPicture = itemPicture,
-            pieceSetCanvas = setCanvas, pieceSetPictures = setPictures,
-            collectButton = collect, skipButton = skip, useCustomButton = use, useCustomLabel = useLabel, revealText = reveal,
-            getNextGiftButton = next, coinImage = CanvasSprites.Icon("coin"),
+            giftBox = giftBox,
+            beams = beams,
+            giftExplosion = explosion,
+            customItemCanvas = itemCanvas,
+            customItemPicture = itemPicture,
+            pieceSetCanvas = setCanvas,
+            pieceSetPictures = setPictures,
+            collectButton = collect,
+            skipButton = skip,
+            useCustomButton = use,
+            useCustomLabel = useLabel,
+            revealText = reveal,
+            getNextGiftButton = next,
+            coinImage = CanvasSprites.Icon("coin"),
         });
         UiWidgets.HoldBackKey(root, screen.Back, collect.rewardButton);
         UiWidgets.AddClickSounds(root);

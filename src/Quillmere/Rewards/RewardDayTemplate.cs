@@ -57,10 +57,19 @@ public static class RewardDayTemplate
 
         return card.AddComponent(new RewardDay
         {
-            dailyReward = reward, lastCard = lastCard, scrollView = scrollView,
-            dayNumberText = day.Node.AddComponent<LocalizedText>(), coinsText = coins, tripleCoinsText = triple,
-            collectButton = collect, advertButton = execution, collectedImage = collected, loadingPanel = loading,
-            noInternetPanel = offline, disabledPanel = disabled, coinToCentre = coin,
+            dailyReward = reward,
+            lastCard = lastCard,
+            scrollView = scrollView,
+            dayNumberText = day.Node.AddComponent<LocalizedText>(),
+            coinsText = coins,
+            tripleCoinsText = triple,
+            collectButton = collect,
+            advertButton = execution,
+            collectedImage = collected,
+            loadingPanel = loading,
+            noInternetPanel = offline,
+            disabledPanel = disabled,
+            coinToCentre = coin,
         });
     }
 }

@@ -60,8 +60,12 @@ public static class SettingsScene
 
         var controller = new Node("Configuration").AddComponent(new ConfigurationController
         {
-            musicOnToggle = musicOn, musicVolumeSlider = musicVolume, soundOnToggle = soundOn,
-            soundVolumeSlider = soundVolume, analyticsConsentToggle = consent, simpleDialogTemplate = SimpleDialogTemplate.Build,
+            musicOnToggle = musicOn,
+            musicVolumeSlider = musicVolume,
+            soundOnToggle = soundOn,
+            soundVolumeSlider = soundVolume,
+            analyticsConsentToggle = consent,
+            simpleDialogTemplate = SimpleDialogTemplate.Build,
         });
         delete.Clicked += controller.AskAnalyticsDeletionConfirmation;
         var credits = CreditsPanelTemplate.Build(back);
@@ -132,7 +136,9 @@ public static class SettingsScene
         }
         card.AddComponent(new LanguageChoice
         {
-            options = options, selectedPicture = CanvasSprites.Ui("button_primary"), otherPicture = CanvasSprites.Ui("button_secondary"),
+            options = options,
+            selectedPicture = CanvasSprites.Ui("button_primary"),
+            otherPicture = CanvasSprites.Ui("button_secondary"),
         });
     }
 }

@@ -45,7 +45,12 @@ public static class SimpleDialogTemplate
 
         root.AddComponent(new SimpleDialog
         {
-            title = title, yesButton = yes, noButton = no, okButton = ok, panel = panel, backdrop = fade,
+            title = title,
+            yesButton = yes,
+            noButton = no,
+            okButton = ok,
+            panel = panel,
+            backdrop = fade,
         });
         return root;
     }

@@ -36,8 +36,8 @@ public sealed class FontRasterTests
                 Assert.True(apart, $"glyphs {i} and {j} share their padding");
             }
             for (int y = (int)a.Y; y < a.Y + a.Height; y++)
-            for (int x = (int)a.X; x < a.X + a.Width; x++)
-                inked[y * width + x] = true;
+                for (int x = (int)a.X; x < a.X + a.Width; x++)
+                    inked[y * width + x] = true;
         }
 
         var span = pixels.Span;

@@ -40,8 +40,11 @@ public sealed class EconomyScreenTests : IDisposable
         var node = new Node("Button", root);
         var button = new PowerupButton
         {
-            powerUpType = PowerUpType.tip, powerUpAmountText = Label("Amount", root),
-            getPowerUpsPopUp = popUp, blackBackground = dim, notEnoughCoinsImage = new Node("Empty", root),
+            powerUpType = PowerUpType.tip,
+            powerUpAmountText = Label("Amount", root),
+            getPowerUpsPopUp = popUp,
+            blackBackground = dim,
+            notEnoughCoinsImage = new Node("Empty", root),
         };
         return node.AddComponent(button);
     }
@@ -85,7 +88,9 @@ public sealed class EconomyScreenTests : IDisposable
         var offer = node.AddComponent(new DoublePowerUpAdsButton
         {
             addPowerUpAds = new AddPowerUpAds { powerUpAmount = 2, powerUpType = PowerUpType.undo },
-            singleValue = Label("Single"), doubleValue = Label("Double"), completedImage = new Node("Done"),
+            singleValue = Label("Single"),
+            doubleValue = Label("Double"),
+            completedImage = new Node("Done"),
             button = node.AddComponent<Button>(),
         });
         Assert.Equal(("+2", "+4"), (offer.singleValue.Text, offer.doubleValue.Text));
@@ -114,7 +119,8 @@ public sealed class EconomyScreenTests : IDisposable
         var offer = new Node("Coins").AddComponent(new AddPowerUpCoinsButton
         {
             addPowerUpCoins = new AddPowerUpCoins { powerUpAmount = 1, powerUpType = PowerUpType.addTube, coinsCost = 150 },
-            powerUpAmount = Label("Amount"), coinsCost = Label("Cost"),
+            powerUpAmount = Label("Amount"),
+            coinsCost = Label("Cost"),
         });
         offer.PurchasePowerUp();
 

@@ -41,7 +41,9 @@ public static class BottomBannerTemplate
             offers.Add(BuildDoubleOffer(choices, button, completed));
         var banner = offer.AddComponent(new GameBanner
         {
-            doublePowerupButtonsParent = choices, completedImage = completed, doublePowerUpAdsButtons = offers,
+            doublePowerupButtonsParent = choices,
+            completedImage = completed,
+            doublePowerUpAdsButtons = offers,
         });
         offer.SetActive(false);
         return area.AddComponent(new NoAdsPromoBanner { otherGamesBanner = banner, otherContent = [others] });
@@ -67,8 +69,12 @@ public static class BottomBannerTemplate
         var doubled = UiWidgets.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));
         return node.AddComponent(new DoublePowerUpAdsButton
         {
-            addPowerUpAds = PowerUpOffers.Video(type), singleValue = single, doubleValue = doubled,
-            powerupButton = owner, button = button, completedImage = completed,
+            addPowerUpAds = PowerUpOffers.Video(type),
+            singleValue = single,
+            doubleValue = doubled,
+            powerupButton = owner,
+            button = button,
+            completedImage = completed,
         });
     }
 

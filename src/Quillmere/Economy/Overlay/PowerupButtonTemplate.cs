@@ -82,7 +82,9 @@ public static class PowerupButtonTemplate
         var videoAmount = UiWidgets.Label(videoButton.Node, "Amount", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(220, 60));
         var video = videoButton.Node.AddComponent(new AddPowerUpAdsButton
         {
-            addPowerUpAds = PowerUpOffers.Video(type), powerUpAmount = videoAmount, button = videoButton,
+            addPowerUpAds = PowerUpOffers.Video(type),
+            powerUpAmount = videoAmount,
+            button = videoButton,
         });
 
         var coinButton = UiWidgets.Button(popUp, "Coin Offer", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(0.5f, 0), new Vector2(128, 126), new Vector2(232, 176));
@@ -91,7 +93,9 @@ public static class PowerupButtonTemplate
         var cost = UiWidgets.Label(coinButton.Node, "Cost", 42, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -26), new Vector2(130, 56));
         var coins = coinButton.Node.AddComponent(new AddPowerUpCoinsButton
         {
-            addPowerUpCoins = PowerUpOffers.Coins(type), powerUpAmount = coinAmount, coinsCost = cost,
+            addPowerUpCoins = PowerUpOffers.Coins(type),
+            powerUpAmount = coinAmount,
+            coinsCost = cost,
         });
         return (popUp, video, coins);
     }

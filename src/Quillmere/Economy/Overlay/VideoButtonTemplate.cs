@@ -31,7 +31,10 @@ public static class VideoButtonTemplate
         var badgeText = UiWidgets.Label(badge, "Amount", 40, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(104, 104));
         return button.Node.AddComponent(new RewardAdButton
         {
-            rewardButton = button, loadingAnimation = loading, giftAmountBackground = badgeImage, giftAmountText = badgeText,
+            rewardButton = button,
+            loadingAnimation = loading,
+            giftAmountBackground = badgeImage,
+            giftAmountText = badgeText,
         });
     }
 }
