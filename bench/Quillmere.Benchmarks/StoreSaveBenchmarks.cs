@@ -6,6 +6,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Missions;
 using Quillmere.Persistence;
+using Quillmere.Achievements;
 
 namespace Quillmere.Benchmarks;
 

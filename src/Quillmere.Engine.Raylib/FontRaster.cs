@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// The processor's half of loading a font: its glyphs rasterised and packed into one picture. It touches no GPU,

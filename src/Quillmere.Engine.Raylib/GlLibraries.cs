@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Raylib keeps the OpenGL entry points it found for its first window. Closing that window lets the system

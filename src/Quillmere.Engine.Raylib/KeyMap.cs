@@ -1,6 +1,8 @@
 using Raylib_cs;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>The engine's keys and the raylib keys they come from.</summary>
 internal static class KeyMap

@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>The characters every font is rasterised with: the Latin alphabets of the game's languages and their punctuation.</summary>
 internal static class LatinCodepoints

@@ -4,7 +4,9 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Quillmere.Engine.Core;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Counts every press and release of the left mouse button. Raylib keeps only the buttons' state at each poll,

@@ -4,7 +4,9 @@ using Quillmere.Engine.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Sound through raylib: effects are loaded whole and each voice plays on its own alias, so one sound can

@@ -5,7 +5,10 @@ using static Raylib_cs.Raylib;
 using EngineColor = Quillmere.Engine.Core.Color;
 using RayColor = Raylib_cs.Color;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+using Font = Quillmere.Engine.Backends.Font;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Draws render lists in the window's pixels (HiDPI included): textured quads and triangles through rlgl, text

@@ -2,7 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Reads what raylib gathered while the last frame was shown: the mouse as pointer 0, extra touch points as

@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>The window, drawing, input and sound of the desktop. Made by <see cref="RaylibRunner"/> on its window thread.</summary>
 public sealed class RaylibPlatform : IPlatform

@@ -5,7 +5,10 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Runs the game in a desktop window. Raylib is not thread-safe, so the window, every raylib call and the engine's

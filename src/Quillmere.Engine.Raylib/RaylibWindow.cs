@@ -3,7 +3,9 @@ using Quillmere.Engine.Storage;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// The desktop window. Raylib is called only on the window thread; what other threads ask for (fullscreen, a

@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>The window's last size and position, kept in the data folder between runs.</summary>
 public sealed class SavedWindowState

@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>A rectangle in desktop coordinates (a monitor, a window).</summary>
 public readonly record struct ScreenRect(int X, int Y, int Width, int Height)

@@ -2,7 +2,9 @@ using Quillmere.Engine.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>Writes the frame just drawn (before it is shown) to a PNG.</summary>
 internal static class Screenshot

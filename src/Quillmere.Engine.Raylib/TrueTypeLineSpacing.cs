@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// A font's line height as a share of its pixel size, from the TrueType 'hhea' table: fonts are rasterised so that

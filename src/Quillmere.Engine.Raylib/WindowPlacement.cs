@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>Where the window opens: where it was last time when that is still on a monitor, else portrait and centred.</summary>
 public static class WindowPlacement

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>The window's stored record, described at build time.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]

@@ -1,4 +1,6 @@
-namespace Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Backends;
+
+namespace Quillmere.Engine.Raylib;
 
 /// <summary>How the desktop window opens.</summary>
 public sealed class WindowSettings

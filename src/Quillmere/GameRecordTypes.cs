@@ -14,6 +14,8 @@ using Quillmere.Rewards;
 using Quillmere.Services;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
+using Quillmere.Custom.Store;
 
 namespace Quillmere;
 

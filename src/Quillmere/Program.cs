@@ -1,10 +1,11 @@
 using System.Globalization;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere;
 

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Hosting;
 namespace Quillmere.Engine.Graphics;
 
 /// <summary>The drawable size of the window in pixels (the reference portrait size before a platform runs).</summary>

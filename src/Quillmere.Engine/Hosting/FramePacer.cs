@@ -1,4 +1,4 @@
-namespace Quillmere.Engine;
+namespace Quillmere.Engine.Hosting;
 
 /// <summary>
 /// When a desktop host runs its next frame. While something changes on screen, input arrives or a tween

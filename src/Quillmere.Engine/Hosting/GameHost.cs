@@ -6,7 +6,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Engine;
+namespace Quillmere.Engine.Hosting;
 
 /// <summary>
 /// Wires a platform into the frame loop: pointer and key routing before Update, tweens after it, drawing at the

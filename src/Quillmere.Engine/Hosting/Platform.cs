@@ -1,7 +1,7 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
 
-namespace Quillmere.Engine;
+namespace Quillmere.Engine.Hosting;
 
 /// <summary>The running platform (window, drawing, input, sound) and its asset store, for game code.</summary>
 public static class Platform

@@ -1,7 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 
-namespace Quillmere.Engine;
+namespace Quillmere.Engine.Hosting;
 
 /// <summary>Advances the tweens each frame, after Update and the timed sequences.</summary>
 public sealed class TweenStage : IFrameStage

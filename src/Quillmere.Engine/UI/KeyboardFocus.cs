@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Engine.UI;
 

@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Engine.UI;
 

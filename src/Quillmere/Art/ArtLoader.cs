@@ -3,6 +3,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Art;
 

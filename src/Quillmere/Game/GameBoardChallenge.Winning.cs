@@ -7,6 +7,7 @@ using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Sound;
+using Quillmere.Achievements;
 
 namespace Quillmere.Game;
 

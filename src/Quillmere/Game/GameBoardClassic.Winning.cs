@@ -8,6 +8,7 @@ using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Shell;
 using Quillmere.Sound;
+using Quillmere.Achievements;
 
 namespace Quillmere.Game;
 

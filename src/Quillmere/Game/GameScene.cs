@@ -13,6 +13,8 @@ using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.UiKit;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.Game;
 

@@ -5,6 +5,7 @@ using Quillmere.Persistence;
 using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Game;
 

@@ -8,6 +8,7 @@ using Quillmere.Engine.Localization;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.Custom.Store;
 
 namespace Quillmere.Missions;
 

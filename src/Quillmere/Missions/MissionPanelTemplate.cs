@@ -5,6 +5,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 using Quillmere.UiKit;
+using Quillmere.Custom.Store;
 
 namespace Quillmere.Missions;
 

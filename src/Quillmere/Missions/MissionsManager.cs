@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
+using Quillmere.Achievements;
 
 namespace Quillmere.Missions;
 

@@ -7,6 +7,7 @@ using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
+using Quillmere.Achievements;
 
 namespace Quillmere.Rewards;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Persistence;
+using Quillmere.Achievements;
 
 namespace Quillmere.Rewards;
 

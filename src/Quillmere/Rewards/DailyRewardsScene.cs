@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
+using Quillmere.Achievements;
 
 namespace Quillmere.Rewards;
 

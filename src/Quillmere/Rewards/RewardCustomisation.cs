@@ -13,6 +13,8 @@ using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.Rewards;
 

@@ -7,6 +7,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
+using Quillmere.Achievements;
 
 namespace Quillmere.Rewards;
 

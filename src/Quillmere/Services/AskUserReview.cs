@@ -7,6 +7,7 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.Services;
 

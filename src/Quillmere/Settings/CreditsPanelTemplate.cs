@@ -5,6 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Art;
 using Quillmere.Shell;
 using Quillmere.UiKit;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Settings;
 

@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Settings;
 

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Localization;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Settings;
 

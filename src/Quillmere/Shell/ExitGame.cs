@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Input;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Shell;
 

@@ -8,6 +8,7 @@ using Quillmere.Game.Board;
 using Quillmere.Puzzle;
 using Quillmere.Services;
 using Quillmere.Sound;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Shell;
 

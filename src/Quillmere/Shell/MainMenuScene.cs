@@ -14,6 +14,9 @@ using Quillmere.Engine.Effects;
 using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
+using Quillmere.Custom.Store;
 
 namespace Quillmere.Shell;
 
@@ -117,7 +120,7 @@ public static class MainMenuScene
         RectTransform.Of(node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(144, 144), UiAnchor.TopLeft);
         var image = node.AddComponent<UIImage>();
         image.PreserveAspect = true;
-        node.AddComponent(new Custom.Avatar { avatarCollection = CustomCatalogue.Avatars });
+        node.AddComponent(new Avatar { avatarCollection = CustomCatalogue.Avatars });
         var button = UiWidgets.Pressable(node);
         var open = node.AddComponent<OpenCustomStore>();
         button.Clicked += open.OpenStoreOnAvatars;

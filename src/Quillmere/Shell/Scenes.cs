@@ -7,6 +7,8 @@ using Quillmere.Missions;
 using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
+using Quillmere.Custom.Store;
 
 namespace Quillmere.Shell;
 

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Shell;
 

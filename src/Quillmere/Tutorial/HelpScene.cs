@@ -1,5 +1,6 @@
 using Quillmere.Engine.Core;
 using Quillmere.Missions;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tutorial;
 

@@ -7,6 +7,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tutorial;
 

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Missions;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tutorial;
 

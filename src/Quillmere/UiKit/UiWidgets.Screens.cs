@@ -7,6 +7,8 @@ using Quillmere.Engine.UI;
 using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Sound;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.UiKit;
 

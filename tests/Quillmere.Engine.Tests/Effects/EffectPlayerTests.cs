@@ -4,7 +4,7 @@ using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Effects;
 using Quillmere.Engine.Graphics;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Effects;
 

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Hosting;
 namespace Quillmere.Engine.Tests.Hosting;
 
 public class FramePacerTests

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.UI;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Engine.Tests.Input;
 

@@ -1,5 +1,5 @@
 using Quillmere.Engine.Net;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Net;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Storage;
 

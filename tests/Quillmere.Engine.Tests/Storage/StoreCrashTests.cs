@@ -1,5 +1,5 @@
 using Quillmere.Engine.Storage;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 using Writer = Quillmere.StoreWriter.Program;
 
 namespace Quillmere.Engine.Tests.Storage;

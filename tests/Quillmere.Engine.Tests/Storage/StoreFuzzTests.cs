@@ -1,6 +1,6 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Storage;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Engine.Tests.Storage;
 

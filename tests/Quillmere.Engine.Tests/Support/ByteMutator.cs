@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>
 /// Seeded damage to a file's bytes, from one flipped bit to spliced-in texts that readers find hard:

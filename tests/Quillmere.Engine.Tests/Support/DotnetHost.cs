@@ -1,4 +1,4 @@
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>The dotnet executable the tests run under, for the child processes they start.</summary>
 public static class DotnetHost

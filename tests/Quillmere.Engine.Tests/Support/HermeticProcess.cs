@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>
 /// Set before any test runs: no time service outside the machine is asked (a test that needs a date

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>
 /// Runs a writer process that saves in a loop and prints "start N" once, then "saved N" after each save,

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>What the test server sends for one request; null from the handler means it never answers.</summary>
 public sealed record ServerReply(int Status, string Body);

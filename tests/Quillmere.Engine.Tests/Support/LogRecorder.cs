@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Quillmere.Engine.Core;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>Collects the log lines written while it is alive.</summary>
 public sealed class LogRecorder : IDisposable

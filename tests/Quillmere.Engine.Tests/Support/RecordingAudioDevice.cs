@@ -1,7 +1,7 @@
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Backends;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>
 /// An audio device that plays nothing and remembers every voice started, with its volume and pan. Clips it

@@ -1,4 +1,4 @@
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>A fresh folder for one test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

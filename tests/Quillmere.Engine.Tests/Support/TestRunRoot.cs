@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quillmere.Engine.Core;
 
-namespace Quillmere.Tests.Support;
+namespace Quillmere.Engine.Tests.Support;
 
 /// <summary>
 /// One folder for the whole test run's saves and logs, so a test that sets no folder of its own still never

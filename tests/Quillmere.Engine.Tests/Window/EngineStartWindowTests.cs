@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quillmere.Assets.Imaging;
 using Quillmere.Engine.Backends;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
-using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 using EngineColor = Quillmere.Engine.Core.Color;
 
 namespace Quillmere.Engine.Tests.Window;

@@ -11,6 +11,7 @@ using Quillmere.Services.Ads;
 using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Challenge;
 

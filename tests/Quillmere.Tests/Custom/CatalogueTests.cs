@@ -1,6 +1,7 @@
 using Quillmere.Custom;
 using Quillmere.Engine.Storage;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Custom;
 

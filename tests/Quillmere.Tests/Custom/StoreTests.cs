@@ -10,6 +10,9 @@ using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Custom.Store;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.Tests.Custom;
 

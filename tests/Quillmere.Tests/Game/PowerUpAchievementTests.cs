@@ -1,5 +1,6 @@
 using Quillmere.Economy;
 using Quillmere.Missions;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Game;
 

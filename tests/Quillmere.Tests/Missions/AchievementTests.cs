@@ -9,6 +9,7 @@ using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Missions;
 

@@ -1,5 +1,6 @@
 using Quillmere.Missions;
 using Quillmere.Tests.Shell;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Missions;
 

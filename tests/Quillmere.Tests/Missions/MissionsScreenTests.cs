@@ -14,6 +14,7 @@ using Quillmere.Shell;
 using Quillmere.Tests.Classic;
 
 using Quillmere.Tests.Support;
+using Quillmere.Custom.Store;
 
 namespace Quillmere.Tests.Missions;
 

@@ -6,6 +6,7 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

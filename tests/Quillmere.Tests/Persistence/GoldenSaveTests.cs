@@ -7,6 +7,7 @@ using Quillmere.Puzzle;
 using Quillmere.Services;
 using Quillmere.Settings;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

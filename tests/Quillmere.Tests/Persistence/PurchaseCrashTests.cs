@@ -3,6 +3,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
 using Quillmere.Tests.Support;
 using Writer = Quillmere.PurchaseWriter.Program;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

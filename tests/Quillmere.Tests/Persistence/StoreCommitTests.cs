@@ -2,6 +2,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

@@ -8,6 +8,7 @@ using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Support;
 using Xunit.Abstractions;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

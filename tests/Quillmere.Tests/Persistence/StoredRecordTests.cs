@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

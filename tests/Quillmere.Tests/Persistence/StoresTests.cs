@@ -3,6 +3,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

@@ -2,6 +2,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

@@ -5,6 +5,7 @@ using Quillmere.Engine.Net;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Persistence;
 

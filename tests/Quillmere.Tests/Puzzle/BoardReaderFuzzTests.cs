@@ -1,6 +1,7 @@
 using System.Text;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

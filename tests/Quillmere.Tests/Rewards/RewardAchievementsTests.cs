@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Missions;
 using Quillmere.Rewards;
 using Quillmere.Tests.Support;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Rewards;
 

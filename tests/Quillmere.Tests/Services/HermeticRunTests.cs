@@ -3,6 +3,7 @@ using Quillmere.Persistence;
 using Quillmere.Services;
 using Quillmere.Services.Analytics;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Services;
 

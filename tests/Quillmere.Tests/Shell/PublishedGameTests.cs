@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
 

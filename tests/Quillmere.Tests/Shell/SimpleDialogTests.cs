@@ -6,6 +6,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Shell;
 

@@ -4,6 +4,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Persistence;
 using Quillmere.Game;
 using Quillmere.Shell;
+using Quillmere.Custom.Look;
 
 namespace Quillmere.Tests.Shell;
 

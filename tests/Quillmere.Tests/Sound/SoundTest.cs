@@ -1,6 +1,7 @@
 using Quillmere.Engine.Backends.Headless;
 using Quillmere.Sound;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Sound;
 

@@ -1,5 +1,6 @@
 using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Support;
 

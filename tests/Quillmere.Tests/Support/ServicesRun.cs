@@ -4,6 +4,7 @@ using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Services.Analytics;
 using Quillmere.Settings;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Support;
 

@@ -4,6 +4,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Game;
 using Quillmere.Tests.Classic;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Tutorial;
 
@@ -172,7 +173,7 @@ public sealed class LessonTests : IDisposable
         }
 
         Assert.Equal(movesAfter, run.Board.MovesCount);
-        Assert.Equal(levelNumber == TutorialLevels.Count, Quillmere.Missions.AchievementManager.IsUnlocked("tutorial"));
+        Assert.Equal(levelNumber == TutorialLevels.Count, Quillmere.Achievements.AchievementManager.IsUnlocked("tutorial"));
         Assert.DoesNotContain(Manager.lessonObjects, lesson => lesson.Node.ActiveSelf);
         Assert.All(run.Board.Boxes, box => Assert.True(box.Interactable));
         Assert.All(Manager.lessonTubes, tubes => Assert.DoesNotContain(tubes.noInteractableCanvases, group => !group.Interactable));

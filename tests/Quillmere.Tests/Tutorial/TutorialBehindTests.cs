@@ -4,6 +4,7 @@ using Quillmere.Persistence;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
 
 namespace Quillmere.Tests.Tutorial;
 
@@ -99,7 +100,7 @@ public sealed class TutorialBehindTests : IDisposable
         run.Tap("Help Button");
         run.Host.Step(2);
         Assert.Equal(HelpScreen.Name, SceneManager.ActiveScene.Name);
-        Assert.True(Quillmere.Missions.AchievementManager.IsUnlocked("help"));
+        Assert.True(Quillmere.Achievements.AchievementManager.IsUnlocked("help"));
 
         run.Tap("Tutorial Button");
         run.Host.AdvanceSeconds(1f);

@@ -8,6 +8,7 @@ using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillmere.Economy;
 using Quillmere.Economy.Overlay;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
@@ -12,6 +12,7 @@ using Quillmere.Game.Board;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Localization;
@@ -9,6 +9,8 @@ using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Engine.Tests.Support;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 
@@ -21,7 +23,7 @@ public abstract class GameWindowTest : IDisposable
 {
     protected static readonly string Folder = Path.Combine(RepositoryRoot.Path, "artifacts", "screenshots");
 
-    readonly Support.TempFolder data = new();
+    readonly TempFolder data = new();
     readonly Support.FreshStore store = new();
 
     protected GameWindowTest()
@@ -32,7 +34,7 @@ public abstract class GameWindowTest : IDisposable
 
     public virtual void Dispose()
     {
-        PlatformPaths.RootOverride = Support.TestRunRoot.Path;
+        PlatformPaths.RootOverride = TestRunRoot.Path;
         store.Dispose();
         data.Dispose();
         GC.SuppressFinalize(this);

@@ -1,7 +1,7 @@
 using Quillmere.Engine.Localization;
 using System.Collections;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
@@ -9,6 +9,7 @@ using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -12,6 +12,9 @@ using Quillmere.Rewards;
 using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tutorial;
+using Quillmere.Achievements;
+using Quillmere.Custom.Store;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -7,6 +7,7 @@ using Quillmere.LevelSelection;
 using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tutorial;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -1,10 +1,11 @@
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Game;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -5,6 +5,7 @@ using Quillmere.Engine.Tests.Window;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
 
 namespace Quillmere.Tests.Window;
 

@@ -13,6 +13,7 @@ using Quillmere.Persistence;
 using Quillmere.Puzzle;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

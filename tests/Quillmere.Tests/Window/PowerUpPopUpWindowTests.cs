@@ -6,6 +6,7 @@ using Quillmere.Engine.Localization;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Services.Ads;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -7,6 +7,7 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Services;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

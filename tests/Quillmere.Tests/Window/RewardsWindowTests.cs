@@ -7,6 +7,8 @@ using Quillmere.Persistence;
 using Quillmere.Rewards;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillmere.Custom;
 using Quillmere.Economy;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.Sequences;
@@ -13,6 +13,11 @@ using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Engine.Tests.Support;
+using Quillmere.Achievements;
+using Quillmere.Custom.Look;
+using Quillmere.Custom.Store;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Tutorial;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

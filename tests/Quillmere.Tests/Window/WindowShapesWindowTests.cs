@@ -11,6 +11,7 @@ using Quillmere.LevelSelection;
 using Quillmere.Persistence;
 using Quillmere.Settings;
 using Quillmere.Shell;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

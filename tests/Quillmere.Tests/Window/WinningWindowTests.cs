@@ -1,12 +1,13 @@
 using System.Collections;
 using Quillmere.Engine;
-using Quillmere.Engine.Backends.Raylib;
+using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
+using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 

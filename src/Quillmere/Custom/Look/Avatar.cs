@@ -2,7 +2,7 @@ using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Look;
 
 /// <summary>The player's chosen avatar on an image, redrawn whenever the avatar choice changes.</summary>
 public sealed class Avatar : Component

@@ -3,7 +3,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Look;
 
 /// <summary>
 /// The chosen background on the picture of the same object, a canvas image or a world sprite, redrawn when

@@ -3,8 +3,9 @@ using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
+using Quillmere.Custom.Store;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Look;
 
 /// <summary>
 /// The first-avatar dialog: a grid of the first avatars of the collection, each with its choose button. It

@@ -2,8 +2,10 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Missions;
 using Quillmere.Persistence;
+using Quillmere.Custom.Store;
+using Quillmere.Achievements;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Look;
 
 /// <summary>
 /// One avatar of the first-avatar dialog: choosing it makes it the player's only avatar in place of the

@@ -1,4 +1,4 @@
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Look;
 
 /// <summary>Tells every look on screen that the chosen item of a kind changed, by its type word and the item's id.</summary>
 public sealed class UpdateCustomManager

@@ -2,7 +2,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>An item button on another screen: names the item for the store to mark, before the button opens it.</summary>
 public sealed class CustomButton : Component

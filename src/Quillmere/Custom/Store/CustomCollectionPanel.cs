@@ -3,7 +3,7 @@ using Quillmere.Art;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>The avatars, tubes or backgrounds tab: one panel per item of the collection, in its order.</summary>
 public sealed class CustomCollectionPanel : Component, IUpdateChangesCallback

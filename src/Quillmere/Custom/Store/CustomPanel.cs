@@ -2,7 +2,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>One avatar, tube or background in the store: its picture, and a price with a buy button or a select button.</summary>
 public sealed class CustomPanel : Component

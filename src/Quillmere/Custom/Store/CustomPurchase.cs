@@ -2,8 +2,9 @@ using Quillmere.Economy;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
+using Quillmere.Achievements;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 public enum PurchaseResult { Bought, Selected, NotEnoughCoins }
 

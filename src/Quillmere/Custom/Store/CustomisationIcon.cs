@@ -3,7 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Effects;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>The store shortcut: it calls attention to itself whenever the player can afford something there.</summary>
 public sealed class CustomisationIcon : Component, IUpdateChanges

@@ -1,7 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Shell;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>Opens the store on one tab, its back going to <see cref="sceneToGoBack"/> when one is given.</summary>
 public sealed class OpenCustomStore : Component

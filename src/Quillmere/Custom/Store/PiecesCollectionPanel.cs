@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmere.Economy;
 using Quillmere.Engine.Core;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>The piece sets tab: one panel per set, in the collection's order.</summary>
 public sealed class PiecesCollectionPanel : Component, IUpdateChangesCallback

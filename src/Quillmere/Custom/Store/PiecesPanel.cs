@@ -4,7 +4,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>One piece set in the store: a few of its pieces, and a price with a buy button or a select button.</summary>
 public sealed class PiecesPanel : Component

@@ -6,8 +6,9 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
+using Quillmere.Custom.Look;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>
 /// The store screen: four tabs of looks, opened on the tab the calling screen named ("customType") with the

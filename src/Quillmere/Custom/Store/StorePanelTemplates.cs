@@ -4,7 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>
 /// The store's item panels: a plate with the look's picture, and at the bottom either the price on a buy

@@ -1,6 +1,6 @@
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>The authored price in coins of every item of each kind.</summary>
 public sealed class StorePrices : IValidated

@@ -8,8 +8,9 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 using Quillmere.UiKit;
+using Quillmere.Custom.Look;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>
 /// The store screen: the top bar with the coin counter, a row of four tabs, and under it the open tab's

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Custom;
+namespace Quillmere.Custom.Store;
 
 /// <summary>A price label: the price in coins, in digits.</summary>
 public sealed class TagPrice : Component

@@ -4,6 +4,7 @@ using Quillmere.Persistence;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Puzzle;
+using Quillmere.Achievements;
 
 namespace Quillmere.Game.Board;
 

@@ -4,6 +4,7 @@ using Quillmere.Persistence;
 using Quillmere.Engine.Core;
 using Quillmere.Puzzle;
 using Quillmere.Shell;
+using Quillmere.Achievements;
 
 namespace Quillmere.Game.Board;
 

@@ -1,4 +1,5 @@
 using Quillmere.Missions;
+using Quillmere.Achievements;
 
 namespace Quillmere.Services.Notifications;
 

@@ -4,7 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>One achievement's row: badge, title, description and progress, on the locked or the unlocked plate.</summary>
 public sealed class AchievementDisplayItem : Component

@@ -5,7 +5,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Shell;
 using Quillmere.UiKit;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>The achievements screen: the top bar and one scrolling list of sections and achievements.</summary>
 public static class AchievementsScene

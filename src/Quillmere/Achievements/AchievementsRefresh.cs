@@ -7,7 +7,7 @@ using Quillmere.Game;
 using Quillmere.Persistence;
 using Quillmere.Puzzle;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>
 /// Sets the achievements' counters once from the stored records, so a player who played before the

@@ -4,7 +4,7 @@ using Quillmere.Engine.Localization;
 using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>
 /// Starts the achievements once per run, from whichever screen is built first: the list and its states, the

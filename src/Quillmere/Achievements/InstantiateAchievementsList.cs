@@ -2,7 +2,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>Fills the achievements screen: every achievement in list order, each section's title row right before its first.</summary>
 public sealed class InstantiateAchievementsList : Component

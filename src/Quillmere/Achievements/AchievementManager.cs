@@ -1,4 +1,4 @@
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>
 /// Where every part of the game reports what the player did. A tier group gets the same value on each member,

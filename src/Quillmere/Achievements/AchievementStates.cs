@@ -1,6 +1,6 @@
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>The stored state of every achievement that has moved: unlocked or with some progress.</summary>
 public sealed class AchievementStates : IValidated

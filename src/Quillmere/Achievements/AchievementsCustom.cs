@@ -1,6 +1,6 @@
 using Quillmere.Custom;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>The customisation counters: how many of each kind the player owns, the default item included.</summary>
 public static class AchievementsCustom

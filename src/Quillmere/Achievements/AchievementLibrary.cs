@@ -1,7 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Persistence;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>
 /// The game's achievements: the authored list with each one's unlocked flag and progress, kept under one

@@ -1,4 +1,4 @@
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>One section of the achievements screen: its title and the run of achievements it heads.</summary>
 public sealed class AchievementPageCategory

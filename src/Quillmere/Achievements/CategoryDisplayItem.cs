@@ -2,7 +2,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>A section title row of the achievements screen: its title and how many of its achievements are unlocked.</summary>
 public sealed class CategoryDisplayItem : Component

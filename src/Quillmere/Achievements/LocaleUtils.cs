@@ -1,6 +1,6 @@
 using Quillmere.Engine.Localization;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 public static class LocaleUtils
 {

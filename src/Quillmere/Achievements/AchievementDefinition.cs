@@ -1,4 +1,4 @@
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>One authored achievement: its id, the progress that unlocks it (0 for one unlocked by an event) and its badge.</summary>
 public sealed class AchievementDefinition

@@ -4,7 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>
 /// The note at the top of the window when an achievement unlocks: its badge and title for a few seconds,

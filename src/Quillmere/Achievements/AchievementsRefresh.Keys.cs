@@ -1,4 +1,4 @@
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>Where the one-time achievement refresh records that it ran.</summary>
 public sealed partial class AchievementsRefresh

@@ -1,6 +1,6 @@
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>The authored achievements, in the order of the achievements screen, and that screen's sections.</summary>
 public sealed class AchievementCatalogue : IValidated

@@ -1,4 +1,4 @@
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>One achievement as the game sees it: the authored entry with its localised texts and its stored state.</summary>
 public sealed class Achievement

@@ -1,6 +1,6 @@
 using Quillmere.Game;
 
-namespace Quillmere.Missions;
+namespace Quillmere.Achievements;
 
 /// <summary>The seasonal achievements: a win in the right month with the right avatar or background.</summary>
 public static class AchievementsCommemorative
