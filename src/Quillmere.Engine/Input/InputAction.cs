@@ -17,6 +17,8 @@ public enum InputAction
     NextPage,
     /// <summary>Take the last move back on the board.</summary>
     Undo,
+    /// <summary>Play an undone move again.</summary>
+    Redo,
     /// <summary>Ask the board for a tip.</summary>
     Tip,
 }

@@ -35,6 +35,8 @@ public static class InputActions
         if (Keyboard.WasPressed(Key.PageUp)) fired.Add(InputAction.PreviousPage);
         if (Keyboard.WasPressed(Key.PageDown)) fired.Add(InputAction.NextPage);
         if (Keyboard.WasPressed(Key.Z, KeyModifiers.Control)) fired.Add(InputAction.Undo);
+        if (Keyboard.WasPressed(Key.Y, KeyModifiers.Control) || Keyboard.WasPressed(Key.Z, KeyModifiers.Control | KeyModifiers.Shift))
+            fired.Add(InputAction.Redo);
     }
 
     internal static void Reset() => fired.Clear();

@@ -10,8 +10,9 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// Plays the board from the keyboard: arrows move a visible focus between tubes, Space or Enter taps the focused
-/// tube, 1 to 9 and 0 tap tubes 1 to 10, Shift with 1 to 5 taps tubes 11 to 15, and Ctrl+Z presses the undo
-/// button. Every key goes through the same tap path as a click, in the order the keys were pressed.
+/// tube, 1 to 9 and 0 tap tubes 1 to 10, Shift with 1 to 5 taps tubes 11 to 15, Ctrl+Z presses the undo
+/// button and Ctrl+Y or Ctrl+Shift+Z the redo button. Every key goes through the same tap path as a click, in the
+/// order the keys were pressed.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -23,6 +24,7 @@ public sealed class BoardKeyboard : Component
 
     public required GameBoard board;
     public Button? undoButton;
+    public Button? redoButton;
     public Button? tipButton;
 
     int focus = -1;
@@ -44,6 +46,8 @@ public sealed class BoardKeyboard : Component
         KeepFocusOnATube();
         if (InputActions.WasFired(InputAction.Undo) && undoButton != null)
             undoButton.OnPointerClick(keyPress);
+        if (InputActions.WasFired(InputAction.Redo) && redoButton != null)
+            redoButton.OnPointerClick(keyPress);
         if (InputActions.WasFired(InputAction.Tip) && tipButton != null)
             tipButton.OnPointerClick(keyPress);
         var pressed = Keyboard.PressedInOrder;
