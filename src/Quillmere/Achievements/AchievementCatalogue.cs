@@ -10,10 +10,9 @@ public sealed class AchievementCatalogue : IValidated
     public AchievementDefinition[] achievements = [];
     public AchievementPageCategory[] categories = [];
 
-    static AchievementCatalogue? shipped;
 
     /// <summary>The shipped list, read once; an unreadable file leaves no achievements and a log line.</summary>
-    public static AchievementCatalogue Shipped => shipped ??= Read();
+    public static AchievementCatalogue Shipped => GameSession.ShippedFile(File, Read);
 
     public string? FindProblem()
     {

@@ -15,10 +15,8 @@ public sealed class TubeMetrics : IValidated
     public int firstSlotCentreFromBottom = 70;
     public int pieceSize = 128;
 
-    static TubeMetrics? current;
-
     /// <summary>The shipped metrics, read once; the drawn defaults when the file cannot be read.</summary>
-    public static TubeMetrics Current => current ??= Read();
+    public static TubeMetrics Current => GameSession.ShippedFile(ArtCatalog.TubeMetrics, Read);
 
     /// <summary>One slot is one world unit, so pictures are drawn at this many pixels per unit.</summary>
     public float PixelsPerUnit => slotPitch;

@@ -11,9 +11,7 @@ public static class ChallengeCatalogue
 {
     public const string File = "levels/challenge.json";
 
-    static ChallengeLevels? levels;
-
-    public static ChallengeLevels Levels => levels ??= Read();
+    public static ChallengeLevels Levels => GameSession.ShippedFile(File, Read);
 
     static ChallengeLevels Read() => AssetFiles.ReadOr<ChallengeLevels>(File, "Challenge levels unreadable, no challenge can be played", () => new ChallengeLevels());
 }

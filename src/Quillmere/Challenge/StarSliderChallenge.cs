@@ -35,7 +35,17 @@ public sealed class StarSliderChallenge : Component
     public bool advancing;
 
     /// <summary>Gifts are due from the day bar (how many). The gift screen listens; without a listener they stay due.</summary>
-    public static event Action<int>? GiftsDue;
+    public static event Action<int>? GiftsDue
+    {
+        add => GameSession.Of<Listeners>().giftsDue += value;
+        remove => GameSession.Of<Listeners>().giftsDue -= value;
+    }
+
+    // Who takes this run's gifts from the day bar.
+    sealed class Listeners
+    {
+        public Action<int>? giftsDue;
+    }
 
     readonly Vector3[] path = new Vector3[CoinFlight.PathPoints];
     Node? flyingStar;
@@ -103,5 +113,5 @@ public sealed class StarSliderChallenge : Component
     }
 
     /// <summary>Hands every gift still due (a screen left before its bar stopped leaves them due) to the gift screen.</summary>
-    public static void DeliverGiftsDue() => ChallengeGiftsDue.HandOver(GiftsDue);
+    public static void DeliverGiftsDue() => ChallengeGiftsDue.HandOver(GameSession.Of<Listeners>().giftsDue);
 }

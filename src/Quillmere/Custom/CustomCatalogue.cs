@@ -10,15 +10,10 @@ public static class CustomCatalogue
     public const string BackgroundsFile = "data/custom/backgrounds.json";
     public const string PiecesFile = "data/custom/pieces.json";
 
-    static CustomCollection? avatars;
-    static CustomCollection? tubes;
-    static CustomCollection? backgrounds;
-    static PiecesCollections? pieces;
-
-    public static CustomCollection Avatars => avatars ??= AssetFiles.Read<CustomCollection>(AvatarsFile);
-    public static CustomCollection Tubes => tubes ??= AssetFiles.Read<CustomCollection>(TubesFile);
-    public static CustomCollection Backgrounds => backgrounds ??= AssetFiles.Read<CustomCollection>(BackgroundsFile);
-    public static PiecesCollections Pieces => pieces ??= AssetFiles.Read<PiecesCollections>(PiecesFile);
+    public static CustomCollection Avatars => GameSession.ShippedFile(AvatarsFile, static () => AssetFiles.Read<CustomCollection>(AvatarsFile));
+    public static CustomCollection Tubes => GameSession.ShippedFile(TubesFile, static () => AssetFiles.Read<CustomCollection>(TubesFile));
+    public static CustomCollection Backgrounds => GameSession.ShippedFile(BackgroundsFile, static () => AssetFiles.Read<CustomCollection>(BackgroundsFile));
+    public static PiecesCollections Pieces => GameSession.ShippedFile(PiecesFile, static () => AssetFiles.Read<PiecesCollections>(PiecesFile));
 
     /// <summary>The collection of avatars, tubes or backgrounds; piece sets live in <see cref="Pieces"/>.</summary>
     public static CustomCollection Collection(CustomType type) => type switch

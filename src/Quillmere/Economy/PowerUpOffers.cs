@@ -8,12 +8,9 @@ public static class PowerUpOffers
     public const string VideoFile = "data/powerups/video.json";
     public const string CoinsFile = "data/powerups/coins.json";
 
-    static OfferList<AddPowerUpAds>? video;
-    static OfferList<AddPowerUpCoins>? coins;
+    public static AddPowerUpAds Video(PowerUpType type) => GameSession.ShippedFile(VideoFile, static () => AssetFiles.Read<OfferList<AddPowerUpAds>>(VideoFile)).For(type);
 
-    public static AddPowerUpAds Video(PowerUpType type) => (video ??= AssetFiles.Read<OfferList<AddPowerUpAds>>(VideoFile)).For(type);
-
-    public static AddPowerUpCoins Coins(PowerUpType type) => (coins ??= AssetFiles.Read<OfferList<AddPowerUpCoins>>(CoinsFile)).For(type);
+    public static AddPowerUpCoins Coins(PowerUpType type) => GameSession.ShippedFile(CoinsFile, static () => AssetFiles.Read<OfferList<AddPowerUpCoins>>(CoinsFile)).For(type);
 
     /// <summary>The stored form of one offer file: every power-up exactly once.</summary>
     public sealed class OfferList<T> : IValidated where T : AddPowerUp

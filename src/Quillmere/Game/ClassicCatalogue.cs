@@ -11,9 +11,7 @@ public static class ClassicCatalogue
 {
     public const string File = "levels/classic.json";
 
-    static GameLevels? levels;
-
-    public static GameLevels Levels => levels ??= Read();
+    public static GameLevels Levels => GameSession.ShippedFile(File, Read);
 
     /// <summary>How many levels the catalogue really holds.</summary>
     public static int Count => Levels.LevelGroups.Sum(g => g.Levels.Length);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Missions;
@@ -15,22 +16,8 @@ public sealed class MissionTiers : IValidated
     public MissionsList normal = new();
     public MissionsList hard = new();
 
-    static MissionTiers? shipped;
-    static bool read;
-
     /// <summary>The shipped lists, or nothing when they cannot be used.</summary>
-    public static MissionTiers? Shipped
-    {
-        get
-        {
-            if (!read)
-            {
-                shipped = Read();
-                read = true;
-            }
-            return shipped;
-        }
-    }
+    public static MissionTiers? Shipped => GameSession.ShippedFile(File, static () => new StrongBox<MissionTiers?>(Read())).Value;
 
     public string? FindProblem()
     {

@@ -7,12 +7,11 @@ public sealed class DailyRewardSequence : IValidated
 {
     public const string File = "data/rewards/daily_rewards.json";
 
-    static DailyRewardSequence? authored;
 
     public DailyReward[] dailyRewards = [];
 
     /// <summary>The shipped sequence, read and checked on first use.</summary>
-    public static DailyRewardSequence Authored => authored ??= AssetFiles.Read<DailyRewardSequence>(File);
+    public static DailyRewardSequence Authored => GameSession.ShippedFile(File, static () => AssetFiles.Read<DailyRewardSequence>(File));
 
     /// <summary>The coins of <paramref name="day"/>, clamped into the authored days.</summary>
     public int GetRewardByDay(int day)

@@ -7,7 +7,17 @@ namespace Quillmere.Services;
 public static class UrlOpener
 {
     /// <summary>Opens the page and tells whether it was opened; a failure is logged. The one opener tests replace.</summary>
-    public static Func<string, bool> TryOpen { get; set; } = OpenInBrowser;
+    public static Func<string, bool> TryOpen
+    {
+        get => GameSession.Of<Opener>().tryOpen;
+        set => GameSession.Of<Opener>().tryOpen = value;
+    }
+
+    // How this run opens an address: the browser unless a test puts in its own.
+    sealed class Opener
+    {
+        public Func<string, bool> tryOpen = OpenInBrowser;
+    }
 
     /// <summary>Opens the page when nothing depends on whether it opened.</summary>
     public static void Open(string url) => TryOpen(url);

@@ -9,7 +9,6 @@ public sealed class GameSettings : IValidated
 {
     public const string FileName = "settings.json";
 
-    static GameSettings? current;
 
     public StoreSettings store = new();
     public TimeServiceSettings timeServices = new();
@@ -19,7 +18,7 @@ public sealed class GameSettings : IValidated
     public ReviewSettings review = new();
 
     /// <summary>The settings of this build; throws <see cref="AssetException"/> when the file is wrong.</summary>
-    public static GameSettings Current => current ??= AssetFiles.Read<GameSettings>(FileName);
+    public static GameSettings Current => GameSession.ShippedFile(FileName, static () => AssetFiles.Read<GameSettings>(FileName));
 
     public string? FindProblem() =>
         store.FindProblem() ?? timeServices.FindProblem() ?? ads.FindProblem() ?? services.FindProblem() ?? review.FindProblem()

@@ -14,7 +14,13 @@ public sealed class FirstTimePlaying : Component
 {
     public string tutorialScene = SceneStack.GameScene;
 
-    static bool redirectedThisRun;
+    // Whether this run already sent the player into the first lesson.
+    sealed class Run
+    {
+        public bool redirected;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     protected override void Start()
     {
@@ -23,15 +29,14 @@ public sealed class FirstTimePlaying : Component
             AskUserReview.ShowChooseFirstAvatar(null);
             return;
         }
-        if (redirectedThisRun)
+        if (ThisRun.redirected)
         {
             ThankYouCanvas.Show();
             return;
         }
-        redirectedThisRun = true;
+        ThisRun.redirected = true;
         SceneManager.LoadScene(tutorialScene);
     }
 
     /// <summary>A fresh run (for tests).</summary>
-    internal static void Reset() => redirectedThisRun = false;
 }

@@ -10,13 +10,12 @@ public static class TutorialLevels
 {
     public const string File = "data/tutorial.json";
 
-    static LessonList? lessons;
 
     /// <summary>The number of tutorial levels: every classic level index below it is a tutorial level.</summary>
     public static int Count => Lessons.Count;
 
     /// <summary>Entry i is the lesson of level number i + 1; an entry may be null (a tutorial level without a lesson).</summary>
-    public static IReadOnlyList<Lesson?> Lessons => (lessons ??= AssetFiles.Read<LessonList>(File)).lessons;
+    public static IReadOnlyList<Lesson?> Lessons => GameSession.ShippedFile(File, static () => AssetFiles.Read<LessonList>(File)).lessons;
 
     /// <summary>The stored form of the lesson file.</summary>
     public sealed class LessonList : IValidated

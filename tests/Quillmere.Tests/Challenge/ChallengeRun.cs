@@ -26,13 +26,10 @@ sealed class ChallengeRun : IDisposable
 
     public ChallengeRun(DateTime now, string language = "en")
     {
-        AdsConfiguration.Reset();
-        SceneStack.Reset();
-        CalendarSwipe.ResetRemembered();
-        GameBoardChallenge.SetDayOfNextChallenge(DateTime.MinValue);
-        Today.Instance.Reset();
         Today.Instance.SetLoadedToday(now);
         GameStart.Prepare();
+        // Missions a plain win leaves alone (the day's missions, drawn at random, are recorded with the win).
+        StoredMissions.Quiet();
         LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), language);
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
@@ -90,7 +87,6 @@ sealed class ChallengeRun : IDisposable
 
     public void Dispose()
     {
-        Today.Instance.Reset();
         Host.Dispose();
         Store.Dispose();
     }

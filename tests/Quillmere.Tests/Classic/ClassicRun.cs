@@ -1,5 +1,6 @@
 using Quillmere.Classic;
 using Quillmere.Economy;
+using Quillmere.Engine.Storage;
 using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
@@ -25,7 +26,6 @@ sealed class ClassicRun : IDisposable
 
     public ClassicRun()
     {
-        AdsConfiguration.Reset();
         // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
         Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
         GameStart.Prepare();
@@ -38,19 +38,19 @@ sealed class ClassicRun : IDisposable
     {
         StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastLevelWon);
         StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, lastLevelWon + 1);
-        LevelWonPersistence.Reset();
         Shell.MenuRun.ChoseFirstAvatar();
     }
 
-    void SetBest(int levelIndex, int moves, int stars)
+    // Written as the stored group, before the game reads any of it.
+    static void SetBest(int levelIndex, int moves, int stars)
     {
-        int lastWon = LevelWonPersistence.GetLastLevelWon();
-        int toPlay = LevelWonPersistence.LoadLevelToPlay();
-        LevelWonPersistence.LoadData(levelIndex);
-        LevelWonPersistence.SaveData(levelIndex, moves, stars);
-        StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastWon);
-        LevelWonPersistence.SaveLevelToPlay(toPlay);
-        LevelWonPersistence.Reset();
+        string key = LevelWonPersistence.Key(LevelWonPersistence.GetGroupIndex(levelIndex));
+        var group = StoredRecord.Store.GetString(key, "") is { Length: > 0 } text ? JsonRecord.FromJson<LevelWonData>(text) : new LevelWonData();
+        int position = LevelWonPersistence.GetLevelIndexOnGroup(levelIndex);
+        while (group.Wons.Count <= position)
+            group.Wons.Add(new LevelWonStats(0, 0));
+        group.Wons[position] = new LevelWonStats(moves, stars);
+        StoredRecord.Store.SetString(key, JsonRecord.ToJson(group));
     }
 
     /// <summary>A player well past <paramref name="levelIndex"/>, back to replay it, with its best result stored.</summary>
@@ -59,7 +59,6 @@ sealed class ClassicRun : IDisposable
         SetProgress(lastLevelWon: levelIndex + 3);
         SetBest(levelIndex, bestMoves, bestStars);
         StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, levelIndex);
-        LevelWonPersistence.Reset();
     }
 
     public void OpenGame()

@@ -124,11 +124,11 @@ public sealed class ReviewPromptTests : IDisposable
 
         run.Host.TapNode(SimpleDialog.Open[^1].yesButton.Node);
         run.Host.Step();
-        StoredRecords.ForgetAll();
-        UserReviewPersistence.LoadData();
+        // What the next run reads.
+        var stored = StoredRecord.Read(UserReviewPersistence.UserReviewKey, static () => UserReviewData.Fresh);
 
         Assert.Equal([GameSettings.Current.review.reviewUrl], opened);
-        Assert.Equal(pageOpens, UserReviewPersistence.data.Reviewed);
+        Assert.Equal(pageOpens, stored.Reviewed);
         Assert.Equal(!pageOpens, AskUserReview.WillAskUserForReviewClassic(6));
     }
 

@@ -12,9 +12,7 @@ public sealed class StorePrices : IValidated
     public int backgrounds;
     public int pieces;
 
-    static StorePrices? shipped;
-
-    public static StorePrices Shipped => shipped ??= Read();
+    public static StorePrices Shipped => GameSession.ShippedFile(File, Read);
 
     public int Of(CustomType type) => type switch
     {
