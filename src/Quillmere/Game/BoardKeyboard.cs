@@ -10,7 +10,8 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// Plays the board from the keyboard: arrows move a visible focus between tubes, Space or Enter taps the focused
-/// tube, 1 to 9 and 0 tap tubes 1 to 10, and Ctrl+Z presses the undo button. Every key goes through the same
+/// tube, 1 to 9 and 0 tap tubes 1 to 10, Ctrl+Z presses the undo button and Ctrl+Y or Ctrl+Shift+Z the redo
+/// button. Every key goes through the same
 /// tap path as a click.
 /// </summary>
 public sealed class BoardKeyboard : Component
@@ -21,6 +22,7 @@ public sealed class BoardKeyboard : Component
 
     public required GameBoard board;
     public Button? undoButton;
+    public Button? redoButton;
 
     int focus = -1;
     SpriteRenderer? marker;
@@ -41,6 +43,9 @@ public sealed class BoardKeyboard : Component
         KeepFocusOnATube();
         if (Keyboard.WasPressed(Key.Z, KeyModifiers.Control) && undoButton != null)
             undoButton.OnPointerClick(keyPress);
+        if ((Keyboard.WasPressed(Key.Y, KeyModifiers.Control) || Keyboard.WasPressed(Key.Z, KeyModifiers.Control | KeyModifiers.Shift))
+            && redoButton != null)
+            redoButton.OnPointerClick(keyPress);
         for (int i = 0; i < NumberKeys.Length; i++)
             if (Keyboard.WasPressed(NumberKeys[i], KeyModifiers.None) && i < board.Boxes.Count)
                 board.Boxes[i].Tap();

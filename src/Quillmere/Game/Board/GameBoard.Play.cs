@@ -48,6 +48,7 @@ public sealed partial class GameBoard
                 boxes[both.boxIndexSelected].Select(!DontPlaySound);
                 break;
             case MovedToCommand moved:
+                ForgetUndoneUnlessRedoing();
                 DoMoveToCommand(moved);
                 ChangeMovesCount(movesCount + 1);
                 UpdateWildCardStatus();
@@ -105,6 +106,7 @@ public sealed partial class GameBoard
     void UndoMovement()
     {
         var undone = board!.Undo()!;
+        RememberUndone(undone);
         DoMoveToCommand(undoCommand.Set(new Movement(undone.To, undone.From, undone.Amount)));
         ChangeMovesCount(movesCount - 1);
         // The stock and the achievement in one file write.

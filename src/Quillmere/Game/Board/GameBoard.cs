@@ -92,6 +92,7 @@ public sealed partial class GameBoard : Component, IInteractable
         if (boardStateModel == null)
             winningContext.Reset();
         board = built;
+        undoneMoves.Clear();
         winningContext.SetSortBoard(board);
 
         boxes.Clear();
@@ -200,7 +201,12 @@ public sealed partial class GameBoard : Component, IInteractable
 
     public GameBox GetGameBox(int index) => boxes[index];
 
-    public bool IsInteractable(string action) => action == AddBoxAction && winningContext.addedBoxes <= 0;
+    public bool IsInteractable(string action) => action switch
+    {
+        AddBoxAction => winningContext.addedBoxes <= 0,
+        RedoAction => CanRedo,
+        _ => false,
+    };
 
     public void SetInteractable(bool interactable)
     {
