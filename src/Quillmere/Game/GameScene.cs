@@ -10,6 +10,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Missions;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.UiKit;
@@ -38,6 +39,7 @@ public static class GameScene
     /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
     public static void Build(Action<GameScreen> mode)
     {
+        PlayOptions.Apply();
         new Node("SceneStack").AddComponent<SceneStack>();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();
