@@ -57,6 +57,9 @@ public static class SettingsScene
         var creditsButton = UiWidgets.Button(canvas, "Credits Button", "button_secondary", out var creditsCaption, UiLook.BodySize);
         creditsCaption.Node.AddComponent<LocalizedText>().Show("credits");
         RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(480, RowHeight + 8));
+        y -= RowHeight + 8 + UiLook.Grid;
+        UiWidgets.Label(canvas, "Version", UiLook.SmallSize, UiLook.MutedText, new Vector2(0.5f, 1f), new Vector2(0, y - UiLook.SmallSize),
+            new Vector2(CardWidth, 2 * UiLook.SmallSize)).Text = GameVersion.TitleLine;
 
         var controller = new Node("Configuration").AddComponent(new ConfigurationController
         {
