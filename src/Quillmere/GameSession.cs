@@ -1,3 +1,4 @@
+using Quillmere.Engine.Storage;
 using Quillmere.Persistence;
 
 namespace Quillmere;
@@ -29,8 +30,9 @@ public sealed class GameSession
     /// </summary>
     public static GameSession StartNew(bool rereadShippedFiles = false)
     {
-        var carried = rereadShippedFiles ? [] : Current.shipped;
-        Current = new GameSession(carried);
+        if (rereadShippedFiles)
+            ShippedRecords.ForgetAll();
+        Current = new GameSession(rereadShippedFiles ? [] : Current.shipped);
         return Current;
     }
 

@@ -8,9 +8,14 @@ public static class PowerUpOffers
     public const string VideoFile = "data/powerups/video.json";
     public const string CoinsFile = "data/powerups/coins.json";
 
-    public static AddPowerUpAds Video(PowerUpType type) => GameSession.ShippedFile(VideoFile, static () => AssetFiles.Read<OfferList<AddPowerUpAds>>(VideoFile)).For(type);
+    static readonly ShippedRecord<OfferList<AddPowerUpAds>> video = new(VideoFile,
+        "Power-up video offers unreadable, the offers built into the game are made", () => BuiltInAssets.Read<OfferList<AddPowerUpAds>>(VideoFile));
+    static readonly ShippedRecord<OfferList<AddPowerUpCoins>> coins = new(CoinsFile,
+        "Power-up coin offers unreadable, the offers built into the game are made", () => BuiltInAssets.Read<OfferList<AddPowerUpCoins>>(CoinsFile));
 
-    public static AddPowerUpCoins Coins(PowerUpType type) => GameSession.ShippedFile(CoinsFile, static () => AssetFiles.Read<OfferList<AddPowerUpCoins>>(CoinsFile)).For(type);
+    public static AddPowerUpAds Video(PowerUpType type) => video.Value.For(type);
+
+    public static AddPowerUpCoins Coins(PowerUpType type) => coins.Value.For(type);
 
     /// <summary>The stored form of one offer file: every power-up exactly once.</summary>
     public sealed class OfferList<T> : IValidated where T : AddPowerUp

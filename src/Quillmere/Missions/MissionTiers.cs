@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Storage;
 
 namespace Quillmere.Missions;
@@ -16,8 +15,10 @@ public sealed class MissionTiers : IValidated
     public MissionsList normal = new();
     public MissionsList hard = new();
 
+    static readonly ShippedRecord<MissionTiers?> shipped = new(File, "Daily missions unreadable, none are offered", () => null);
+
     /// <summary>The shipped lists, or nothing when they cannot be used.</summary>
-    public static MissionTiers? Shipped => GameSession.ShippedFile(File, static () => new StrongBox<MissionTiers?>(Read())).Value;
+    public static MissionTiers? Shipped => shipped.Value;
 
     public string? FindProblem()
     {
@@ -44,5 +45,4 @@ public sealed class MissionTiers : IValidated
 
     static HashSet<string> Classes(MissionsList list) => list.missions.Select(entry => entry.type).ToHashSet(StringComparer.Ordinal);
 
-    static MissionTiers? Read() => AssetFiles.ReadOr<MissionTiers?>(File, "Daily missions unreadable, none are offered", () => null);
 }

@@ -56,7 +56,8 @@ sealed class FrameBench : Component
             return;
         if (drawn)
             t.drawnSeconds.Add(seconds);
-        if (Time.RealtimeSinceStartup <= t.openingUntil)
+        // By when the frame began: the frame that opens a screen may itself outlast the opening's time.
+        if (Time.RealtimeSinceStartup - seconds <= t.openingUntil)
             t.worstThisOpening = Math.Max(t.worstThisOpening, seconds);
     }
 

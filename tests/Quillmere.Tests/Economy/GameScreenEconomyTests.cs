@@ -4,6 +4,8 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Tests.Classic;
 
+using Quillmere.Tests.Support;
+
 namespace Quillmere.Tests.Economy;
 
 /// <summary>The economy as the game screen wires it: its buttons on the board, its counter hearing the board's payments.</summary>
@@ -83,6 +85,8 @@ public sealed class GameScreenEconomyTests : IDisposable
     [Fact]
     public void The_coins_of_a_win_fly_from_the_trophy_into_the_counter()
     {
+        // Only the stars pay: no mission completes with this win.
+        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
         run.Solve();
