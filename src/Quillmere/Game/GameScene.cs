@@ -9,6 +9,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Game.Way;
 using Quillmere.Missions;
 using Quillmere.Shell;
 using Quillmere.Sound;
@@ -67,7 +68,9 @@ public static class GameScene
         var undoButton = economy.UndoButton;
         var redoButton = RedoButtonTemplate.Build(economy.For(PowerUpType.undo).Node.Parent!, board);
 
-        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
+        var screen = new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy);
+        WayShowTemplate.Build(screen);
+        mode(screen);
         UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton, redoButton = redoButton });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
