@@ -11,6 +11,7 @@ using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Game.Way;
 using Quillmere.Missions;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.UiKit;
@@ -39,6 +40,7 @@ public static class GameScene
     /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
     public static void Build(Action<GameScreen> mode)
     {
+        PlayOptions.Apply();
         new Node("SceneStack").AddComponent<SceneStack>();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();

@@ -73,8 +73,9 @@ public sealed partial class GameBoard
         var movement = mtc.movement!;
         var from = boxes[movement.From.index];
         var to = boxes[movement.To.index];
+        float pace = Motion.Seconds(pieceSpeed);
         for (int i = 0; i < movement.Amount; i++)
-            to.PushAndMoveTo(from, pieceSpeed * i, pieceSpeed, i + 1 == movement.Amount);
+            to.PushAndMoveTo(from, pace * i, pace, i + 1 == movement.Amount);
         if (!movement.AllSelectedPiecesMoved())
             from.Deselect(false, 0.5f);
         OnPieceMoved?.Invoke(movement.From.index, movement.To.index);

@@ -140,7 +140,7 @@ public sealed partial class GameBoard : Component, IInteractable
         for (int i = 0; i < board!.BoxesCount; i++)
             foreach (var piece in board.Boxes[i].Pieces)
             {
-                var view = BoardPieceTemplate.Create(looks[piece.type]);
+                var view = BoardPieceTemplate.Create(looks[piece.type], set.MarkOf(looks[piece.type]));
                 GameBox.SetGameLayerRecursive(view.Node, Node.Layer);
                 boxes[i].Push(view);
             }
