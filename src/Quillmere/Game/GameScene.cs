@@ -67,14 +67,19 @@ public static class GameScene
 
         var (bar, title, back) = BuildTopBar(safe, board);
         var economy = EconomyOverlay.Build(board, canvasNode, safe);
-        var undoButton = economy.UndoButton;
         var redoButton = RedoButtonTemplate.Build(economy.For(PowerUpType.undo).Node.Parent!, board);
 
         var screen = new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy);
         WayShowTemplate.Build(screen);
         mode(screen);
         UiWidgets.AddClickSounds(canvasNode);
-        boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton, redoButton = redoButton });
+        boardNode.AddComponent(new BoardKeyboard
+        {
+            board = board,
+            undoButton = economy.UndoButton,
+            redoButton = redoButton,
+            tipButton = economy.TipButton,
+        });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }
