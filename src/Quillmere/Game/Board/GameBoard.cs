@@ -194,10 +194,7 @@ public sealed partial class GameBoard : Component, IInteractable
         winningContext.AddUsedWildcards(levelState.wildcardsUsed);
     }
 
-    public static int StarsWon(int steps, int minSteps) =>
-        steps <= minSteps + GameConstants.ThreeStarsLimitOffset ? 3
-        : steps > minSteps + GameConstants.TwoStarsLimitOffset ? 1
-        : 2;
+    public static int StarsWon(int steps, int minSteps) => WinScoring.StarsWon(steps, minSteps);
 
     public int GetStarsWon() => currentLevel == null ? 0 : StarsWon(movesCount, currentLevel.minSteps);
 
