@@ -6,12 +6,47 @@ using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
 using Quillmere.Engine.Hosting;
+using Quillmere.Settings;
 
 namespace Quillmere;
 
 static class Program
 {
     static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            // Whatever stopped the game is told in the window and the log, never as a crash the next start repeats.
+            Log.Error($"The game stopped: {e}");
+            ShowInstallError();
+            return 1;
+        }
+    }
+
+    /// <summary>The error screen in a window of its own, after the game's window has closed.</summary>
+    static void ShowInstallError()
+    {
+        try
+        {
+            new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false }).Run(platform =>
+            {
+                GameHost.Start(platform);
+                GameLanguages.Load();
+                SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
+                SceneManager.LoadScene(InstallErrorScene.Name);
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The error screen could not be shown either: {e}");
+        }
+    }
+
+    static int Run(string[] args)
     {
         PlatformPaths.Identity = GameIdentity.Names;
         // The daily reminder reaches the desktop only from the game itself, never from the tests.
