@@ -6,6 +6,7 @@ using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
 using Quillmere.Engine.Hosting;
+using Quillmere.Settings;
 
 namespace Quillmere;
 
@@ -13,14 +14,48 @@ static class Program
 {
     static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            // Whatever stopped the game is told in the window and the log, never as a crash the next start repeats.
+            Log.Error($"The game stopped: {e}");
+            ShowInstallError();
+            return 1;
+        }
+    }
+
+    /// <summary>The error screen in a window of its own, after the game's window has closed.</summary>
+    static void ShowInstallError()
+    {
+        try
+        {
+            new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false }).Run(platform =>
+            {
+                GameHost.Start(platform);
+                GameLanguages.Load();
+                SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
+                SceneManager.LoadScene(InstallErrorScene.Name);
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The error screen could not be shown either: {e}");
+        }
+    }
+
+    static int Run(string[] args)
+    {
         PlatformPaths.Identity = GameIdentity.Names;
         // The daily reminder reaches the desktop only from the game itself, never from the tests.
         Quillmere.Services.Notifications.Notifier.Current = Quillmere.Services.Notifications.TimedNotifier.ForThisDesktop(GameIdentity.Title);
         string? screenshot = OptionValue(args, "--screenshot");
         string? bench = OptionValue(args, "--bench-frames");
-        if (bench is not ("home" or "level" or "win" or null))
+        if (bench != null && !BenchScreens.Names.Contains(bench))
         {
-            Console.Error.WriteLine("--bench-frames takes home, level or win, then the settled seconds to measure (30 unless given)");
+            Console.Error.WriteLine($"--bench-frames takes one of {string.Join(", ", BenchScreens.Names)}, then the settled seconds to measure (30 unless given)");
             return 2;
         }
         if (bench != null)

@@ -17,6 +17,12 @@ public sealed class Canvas : Component
 
     public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
 
+    /// <summary>
+    /// The player's interface scale: fitted canvases draw their units this many times larger, so they hold fewer
+    /// units and their layouts take what is left. Full-window pictures (<see cref="CanvasScaling.Cover"/>) ignore it.
+    /// </summary>
+    public static float InterfaceScale { get; set; } = 1f;
+
     /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
     public int SortingOrder { get; set; }
 
@@ -77,17 +83,12 @@ public sealed class Canvas : Component
             scale = MathF.Max(width / reference.X, height / reference.Y);
             size = reference;
         }
-        else if ((float)width / height > reference.X / reference.Y)
-        {
-            // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
-            // the window's edges.
-            scale = height / reference.Y;
-            size = new Vector2(width / scale, reference.Y);
-        }
         else
         {
-            scale = width / reference.X;
-            size = new Vector2(reference.X, height / scale);
+            // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
+            // the window's edges; a taller one keeps the reference width and gains height.
+            scale = MathF.Min(width / reference.X, height / reference.Y) * InterfaceScale;
+            size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;
         Size = size;

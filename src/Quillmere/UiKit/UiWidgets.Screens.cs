@@ -5,6 +5,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Missions;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.Achievements;
@@ -19,14 +20,13 @@ public static partial class UiWidgets
     /// <summary>Below every screen canvas.</summary>
     const int BackdropSortingOrder = -100;
 
-    static GlobalSound? click;
-
     /// <summary>
     /// A screen with the camera, the chosen background, a canvas that fades in and the back history;
     /// returns the canvas node and its history.
     /// </summary>
     public static (Node canvas, SceneStack sceneStack) Screen()
     {
+        PlayOptions.Apply();
         var cameraNode = new Node("Main Camera");
         var camera = cameraNode.AddComponent<Camera>();
         camera.BackgroundColor = UiLook.BackgroundTop;
@@ -54,7 +54,7 @@ public static partial class UiWidgets
 
     /// <summary>Gives every button of the screen its click; call once the screen's controls exist.</summary>
     public static void AddClickSounds(Node canvas) =>
-        canvas.AddComponent(new AllButtonsClickSound { clickSound = click ??= GlobalSound.Load(ArtCatalog.Sound("click")) });
+        canvas.AddComponent(new AllButtonsClickSound { clickSound = new GlobalSound(ArtLoader.Clip(ArtCatalog.Sound("click"))) });
 
     /// <summary>
     /// Lays <paramref name="node"/> out as a column <paramref name="width"/> wide, centred in the window, from
