@@ -46,10 +46,25 @@ public static partial class UiWidgets
         image.Sprite = CanvasSprites.Background(CustomData.DefaultId);
         image.RaycastTarget = false;
         background.AddComponent(new CustomBackgroundSkin { skinCollection = CustomCatalogue.Backgrounds });
+        ContrastDim(backdrop);
 
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         var sceneStack = new Node("SceneStack").AddComponent<SceneStack>();
         return (canvas, sceneStack);
+    }
+
+    /// <summary>
+    /// In high contrast every background is darkened the same way, so white text and outlines stand out on
+    /// the brightest picture as on the darkest.
+    /// </summary>
+    public static readonly Color ContrastDimColor = Color.Black.WithAlpha(0.6f);
+
+    static void ContrastDim(Node backdrop)
+    {
+        var dim = new Node("Contrast Dim", backdrop);
+        RectTransform.Of(dim).Stretch();
+        Fill(dim, ContrastDimColor);
+        OptionShown.Add(dim, OptionShown.Contrast);
     }
 
     /// <summary>Gives every button of the screen its click; call once the screen's controls exist.</summary>
