@@ -129,4 +129,32 @@ public sealed class PlayOptionsTests : IDisposable
         Restart();
         Assert.Equal(scale, PlayOptions.InterfaceScale);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Calm_play_is_offered_once_on_home_after_the_lessons_and_kept_as_answered(bool accept)
+    {
+        MenuRun.WinLevels(Quillmere.Game.GameBoardClassic.TutorialLength - 1, _ => 3);
+        run.Open(SceneStack.MainMenuScene);
+        var question = Assert.Single(SimpleDialog.Open);
+        Assert.StartsWith("Play calmly?", question.title.Text);
+        run.Host.TapNode((accept ? question.yesButton : question.noButton).Node);
+        run.Host.Step();
+
+        Restart();
+        Assert.Equal(accept, PlayOptions.CalmPlay);
+        Assert.True(PlayOptions.CalmPlayOffered);
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Empty(SimpleDialog.Open);
+    }
+
+    [Fact]
+    public void Calm_play_is_not_offered_in_the_middle_of_the_lessons()
+    {
+        MenuRun.WinLevels(Quillmere.Game.GameBoardClassic.TutorialLength - 2, _ => 3);
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Empty(SimpleDialog.Open);
+        Assert.False(PlayOptions.CalmPlayOffered);
+    }
 }
