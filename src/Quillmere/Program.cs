@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Quillmere.Engine;
 using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
@@ -14,6 +15,11 @@ static class Program
 {
     static int Main(string[] args)
     {
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine(GameVersion.TitleLine);
+            return 0;
+        }
         try
         {
             return Run(args);
@@ -64,6 +70,8 @@ static class Program
         else
             // The game keeps a log in the state folder, so a player's report can come with it.
             Log.WriteToFile = true;
+        // First in every log: what ran and where, so a report can be matched to its build.
+        Log.Info($"{GameVersion.TitleLine} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier})");
         // The store's key derivation and the label font's glyphs are worked out while the window opens.
         Quillmere.Persistence.Persistence.OpenEarly();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
