@@ -9,8 +9,8 @@ namespace Quillmere.Tutorial;
 /// <summary>
 /// On the home screen: a player who never won a level goes straight into the first lesson. Back on the home screen
 /// in the same run without a win, they are asked instead, so the home screen is never out of reach. Once the
-/// first lesson is won, the first visit home offers the first avatar; once the lessons are behind, a later visit
-/// offers calm play, once.
+/// first lesson is won, the first visit home offers the first avatar; the visit the last lesson leads to offers
+/// calm play, once, where the avatar is not asked.
 /// </summary>
 public sealed class FirstTimePlaying : Component
 {
@@ -23,7 +23,7 @@ public sealed class FirstTimePlaying : Component
         int lastLevelWon = LevelWonPersistence.LoadLastLevelWon();
         if (lastLevelWon >= 0)
         {
-            // One question a visit: the first avatar first, calm play on a later visit.
+            // One question a visit: the first avatar comes first.
             if (!AskUserReview.ShowChooseFirstAvatar(null))
                 CalmPlayOffer.ShowIfDue(lastLevelWon);
             return;
