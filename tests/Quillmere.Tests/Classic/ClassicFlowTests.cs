@@ -34,7 +34,7 @@ public sealed class ClassicFlowTests : IDisposable
     [InlineData(true, 30)]
     public void A_first_three_star_win_pays_five_coins_a_star_doubled_by_the_offer(bool doubleCoin, int prize)
     {
-        // Only the stars pay: no mission completes with this win.
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
         StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         if (doubleCoin)
@@ -61,7 +61,7 @@ public sealed class ClassicFlowTests : IDisposable
     [InlineData(SolutionMoves - 1, SolutionMoves - 1)] // more moves: only the level to play changes
     public void A_replay_with_the_same_stars_pays_nothing(int storedMoves, int movesAfter)
     {
-        // Only the stars pay: no mission completes with this win.
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
         StoredMissions.Quiet();
         run.SetReplay(LevelThree, storedMoves, 3);
         string groupBefore = StoredRecord.Store.GetString(LevelWonPersistence.Key(0), "");
@@ -184,7 +184,6 @@ public sealed class ClassicFlowTests : IDisposable
     [Fact]
     public void Leaving_during_the_winning_waits_keeps_the_whole_result()
     {
-        // Only the stars pay: no mission completes with this win.
         StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         run.OpenGame();
@@ -203,8 +202,6 @@ public sealed class ClassicFlowTests : IDisposable
     [Fact]
     public void Next_pressed_before_the_prize_lands_pays_it_once()
     {
-        // Only the stars pay: no mission completes with this win.
-        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         StoredMissions.Quiet();
         run.OpenGame();
@@ -222,7 +219,7 @@ public sealed class ClassicFlowTests : IDisposable
     [Fact]
     public void A_repeated_win_report_pays_and_stores_once()
     {
-        // Only the stars pay: no mission completes with this win.
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
         StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         run.OpenGame();

@@ -3,7 +3,6 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Tests.Classic;
-
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Economy;
@@ -85,7 +84,7 @@ public sealed class GameScreenEconomyTests : IDisposable
     [Fact]
     public void The_coins_of_a_win_fly_from_the_trophy_into_the_counter()
     {
-        // Only the stars pay: no mission completes with this win.
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
         StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
