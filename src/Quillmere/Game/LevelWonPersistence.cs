@@ -4,7 +4,8 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// The classic progress: the best result of every level won (stored by groups of 25), the last level won
-/// in order and the level to play next, each read once per run on the one record mechanism.
+/// in order and the level to play next. The groups are records read once per run; the two numbers are read
+/// from the store each time (a number is kept there as it is, with no copy to disagree with it).
 /// </summary>
 public static class LevelWonPersistence
 {
@@ -14,8 +15,6 @@ public static class LevelWonPersistence
     public const string LevelToPlay = "level_to_play";
 
     static readonly StoredRecordFamily<LevelWonData> groups = new(_ => new LevelWonData(), SaveRule.Always);
-    static readonly StoredInt lastLevelWon = new(LastLevelWonKey, -1);
-    static readonly StoredInt levelToPlay = new(LevelToPlay, 0);
 
     /// <summary>What <see cref="LoadData"/> gives for a level never won.</summary>
     public static readonly LevelWonStats NeverWon = new(int.MaxValue, 0);
@@ -24,22 +23,18 @@ public static class LevelWonPersistence
     public static int GetLevelIndexOnGroup(int levelIndex) => levelIndex % LevelsPerGroup;
     public static string Key(int groupIndex) => LevelWonsKey + groupIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The highest classic level won in order; -1 when none. Read once per run.</summary>
-    public static int LoadLastLevelWon() => lastLevelWon.Value;
+    /// <summary>The highest classic level won in order; -1 when none.</summary>
+    public static int LoadLastLevelWon() => StoredRecord.Store.GetInt(LastLevelWonKey, -1);
 
-    public static int GetLastLevelWon() => lastLevelWon.Value;
+    public static int GetLastLevelWon() => LoadLastLevelWon();
 
-    /// <summary>Reads the stored level to play (every call reads the store).</summary>
-    public static int LoadLevelToPlay()
-    {
-        levelToPlay.Reload();
-        return levelToPlay.Value;
-    }
+    /// <summary>The stored level to play.</summary>
+    public static int LoadLevelToPlay() => StoredRecord.Store.GetInt(LevelToPlay, 0);
 
     /// <summary>The level to open: never past one beyond the last level won, nor past the catalogue.</summary>
     public static int GetLevelToPlay(int maxLevelIndex)
     {
-        return Math.Min(Math.Min(levelToPlay.Value, GetLastLevelWon() + 1), maxLevelIndex);
+        return Math.Min(Math.Min(LoadLevelToPlay(), GetLastLevelWon() + 1), maxLevelIndex);
     }
 
     /// <summary>Level 0 and every level up to one past the last level won.</summary>
@@ -55,8 +50,8 @@ public static class LevelWonPersistence
 
     public static void SaveLevelToPlay(int level)
     {
-        levelToPlay.Value = level;
-        levelToPlay.Save();
+        StoredRecord.Store.SetInt(LevelToPlay, level);
+        StoreCommit.Commit();
     }
 
     /// <summary>Records a win: the level's entry, the level to play next and, in order only, the last level won.</summary>
@@ -71,13 +66,10 @@ public static class LevelWonPersistence
         group.Wons[position] = new LevelWonStats(moves, stars);
         using var action = StoreCommit.Action();
         groups[Key(groupIndex)].Save();
-        levelToPlay.Value = levelIndexWon + 1;
-        levelToPlay.Save();
+        StoredRecord.Store.SetInt(LevelToPlay, levelIndexWon + 1);
         if (levelIndexWon == lastWon + 1)
-        {
-            lastLevelWon.Value = levelIndexWon;
-            lastLevelWon.Save();
-        }
+            StoredRecord.Store.SetInt(LastLevelWonKey, levelIndexWon);
+        StoreCommit.Commit();
     }
 
     // Callers read a level before saving it; reading the group here as well keeps a stray save from failing.

@@ -1,6 +1,5 @@
 using Quillmere.Classic;
 using Quillmere.Economy;
-using Quillmere.Engine.Storage;
 using Quillmere.Engine.Backends.Headless;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
@@ -41,16 +40,14 @@ sealed class ClassicRun : IDisposable
         Shell.MenuRun.ChoseFirstAvatar();
     }
 
-    // Written as the stored group, before the game reads any of it.
     static void SetBest(int levelIndex, int moves, int stars)
     {
-        string key = LevelWonPersistence.Key(LevelWonPersistence.GetGroupIndex(levelIndex));
-        var group = StoredRecord.Store.GetString(key, "") is { Length: > 0 } text ? JsonRecord.FromJson<LevelWonData>(text) : new LevelWonData();
-        int position = LevelWonPersistence.GetLevelIndexOnGroup(levelIndex);
-        while (group.Wons.Count <= position)
-            group.Wons.Add(new LevelWonStats(0, 0));
-        group.Wons[position] = new LevelWonStats(moves, stars);
-        StoredRecord.Store.SetString(key, JsonRecord.ToJson(group));
+        int lastWon = LevelWonPersistence.GetLastLevelWon();
+        int toPlay = LevelWonPersistence.LoadLevelToPlay();
+        LevelWonPersistence.LoadData(levelIndex);
+        LevelWonPersistence.SaveData(levelIndex, moves, stars);
+        StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastWon);
+        LevelWonPersistence.SaveLevelToPlay(toPlay);
     }
 
     /// <summary>A player well past <paramref name="levelIndex"/>, back to replay it, with its best result stored.</summary>
