@@ -17,6 +17,15 @@ public sealed class Canvas : Component
 
     public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
 
+    /// <summary>
+    /// The fewest window pixels a canvas unit may take on a fitted canvas, so a short window keeps its text legible:
+    /// the canvas then shows fewer units than the reference height. 0 leaves the fit alone.
+    /// </summary>
+    public static float MinimumScale { get; set; }
+
+    /// <summary>The player's interface size: 1 as designed, 2 twice as large (the canvas shows half the units).</summary>
+    public static float InterfaceScale { get; set; } = 1f;
+
     /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
     public int SortingOrder { get; set; }
 
@@ -88,6 +97,13 @@ public sealed class Canvas : Component
         {
             scale = width / reference.X;
             size = new Vector2(reference.X, height / scale);
+        }
+        if (Scaling == CanvasScaling.Fit)
+        {
+            // Larger units, never so large that the reference width no longer fits: a short window loses height.
+            float wanted = MathF.Max(scale, MinimumScale) * InterfaceScale;
+            scale = MathF.Max(scale, MathF.Min(wanted, width / reference.X));
+            size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;
         Size = size;
