@@ -10,6 +10,11 @@ using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tutorial;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Game.Board;
+using Quillmere.Services.Ads;
+using Quillmere.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Quillmere.Tests.Layout;
@@ -22,7 +27,7 @@ namespace Quillmere.Tests.Layout;
 [Collection(GameCollection.Name)]
 public sealed class LayoutCheckTests(ITestOutputHelper output)
 {
-    readonly record struct Screen(string Name, Action<MenuRun> Open);
+    readonly record struct Screen(string Name, Action<MenuRun> Open, bool NewPlayer = false, bool Overlay = false);
 
     static readonly Screen[] Screens =
     [
@@ -36,7 +41,36 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         new("challenge game", r => { r.Open(ChallengeScreen.Name); r.Host.AdvanceSeconds(1.5f); }),
         new("daily rewards", r => r.Open(DailyRewardsScene.SceneName)),
         new("help", r => r.Open(HelpScreen.Name)),
+        new("credits", r => { r.Open(SettingsScene.Name); r.Tap("Credits Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("dialog", r => { r.Open(SettingsScene.Name); r.Tap("Delete Analytics"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("missions", r => { r.Open(SceneStack.MainMenuScene); r.Tap("Missions Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("winning", r => { r.Open(GameScene.Name); r.Host.AdvanceSeconds(1.5f); Solve(); r.Host.AdvanceSeconds(4f); }, Overlay: true),
+        new("lesson", r =>
+        {
+            r.Open(GameScene.Name);
+            r.Host.AdvanceSeconds(2f);
+            Assert.NotNull(SceneManager.FindObjectOfType<TutorialManager>());
+        }, NewPlayer: true),
+        new("ad card", r =>
+        {
+            r.Open(SceneStack.MainMenuScene);
+            HouseAdCards.Build(r.Services.Ads).ShowInterstitial("layout", 5f, static () => { });
+            r.Host.AdvanceSeconds(0.5f);
+        }, Overlay: true),
     ];
+
+    static void Solve()
+    {
+        var board = SceneManager.FindObjectOfType<GameBoard>()!;
+        foreach (var (from, to) in AuthoredSteps.Of(board.CurrentLevel!))
+        {
+            board.Select(from);
+            board.Select(to);
+        }
+    }
+
+    /// <summary>Faults known and not yet mended, one a line; the check fails on any other, and on a listed one that is gone.</summary>
+    static readonly string OpenFaultsFile = Path.Combine(RepositoryRoot.Path, "tests", "Quillmere.Tests", "Layout", "open-layout-faults.txt");
 
     [Fact]
     public void Every_screen_fits_every_window_shape_and_language() => Sweep(1f);
@@ -51,22 +85,46 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
                 using var run = new MenuRun();
                 run.Host.Platform.Graphics.MeasuresFonts = true;
                 GameStart.Prepare();
-                MenuRun.WinLevels(5, _ => 3);
+                if (!screen.NewPlayer)
+                    MenuRun.WinLevels(5, _ => 3);
                 GameLanguages.Select(language);
+                Canvas.InterfaceScale = interfaceScale;
                 screen.Open(run);
+                Assert.True(!screen.Overlay || ModalLayer.Top != null, $"{screen.Name} did not open");
                 foreach (var shape in LayoutShapes.All)
                 {
                     run.Host.Resize(shape.Width, shape.Height);
                     run.Host.Step(2);
                     var audit = new LayoutAudit();
                     foreach (var problem in audit.Check())
-                        failures.Add($"{screen.Name} | {shape.Name} | {language} | {problem}");
+                        failures.Add($"{Scale(interfaceScale)}{screen.Name} | {shape.Name} | {language} | {problem.Fault} {problem.Node}: {problem.Detail}");
                     combinations++;
                     controls += audit.ControlsChecked;
                     labels += audit.LabelsChecked;
                 }
             }
-        output.WriteLine($"{combinations} screens x shapes x languages, {controls} controls and {labels} labels checked, {failures.Count} failures");
-        Assert.True(failures.Count == 0, $"{failures.Count} layout faults:\n" + string.Join("\n", failures));
+        output.WriteLine($"{combinations} screens x shapes x languages, {controls} controls and {labels} labels checked, {failures.Count} faults");
+        // All of them, measurements included, for a person to read.
+        var report = Path.Combine(RepositoryRoot.Path, "artifacts", "layout", $"faults-{interfaceScale * 100:0}.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(report)!);
+        File.WriteAllLines(report, failures);
+        var known = File.Exists(OpenFaultsFile) ? File.ReadAllLines(OpenFaultsFile).Where(l => l.Length > 0 && l[0] != '#').ToHashSet() : [];
+        var seen = failures.Select(Key).ToHashSet();
+        var fresh = failures.Where(f => !known.Contains(Key(f))).ToList();
+        var mended = known.Where(k => k.StartsWith(Scale(interfaceScale), StringComparison.Ordinal) && (interfaceScale != 1f || !k.Contains('%')) && !seen.Contains(k)).ToList();
+        Assert.True(fresh.Count == 0, $"{fresh.Count} layout faults:\n" + string.Join("\n", fresh));
+        Assert.True(mended.Count == 0, $"{mended.Count} faults on the open list are mended; take them off it:\n" + string.Join("\n", mended));
     }
+
+    static string Scale(float interfaceScale) => interfaceScale == 1f ? "" : $"{interfaceScale * 100:0}% | ";
+
+    /// <summary>A fault without its measurements: screen, shape, language, kind and node.</summary>
+    static string Key(string failure) => failure.Split(": ")[0];
+
+    [Theory]
+    [Trait("Category", "Slow")]
+    [InlineData(0.8f)]
+    [InlineData(1.5f)]
+    [InlineData(2f)]
+    public void Every_screen_fits_at_every_interface_scale(float interfaceScale) => Sweep(interfaceScale);
 }
