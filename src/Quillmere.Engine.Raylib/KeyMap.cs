@@ -17,7 +17,7 @@ internal static class KeyMap
     {
         var pairs = new List<(Key, KeyboardKey)>
         {
-            (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+            (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Enter, KeyboardKey.KpEnter), (Key.Space, KeyboardKey.Space),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
             (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
             (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
@@ -27,8 +27,12 @@ internal static class KeyMap
             (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
         };
         // Digits, letters and function keys run in the same order in both enums.
+        // The keypad's digits tap the tubes as the row's do.
         for (int i = 0; i <= 9; i++)
+        {
             pairs.Add((Key.D0 + i, KeyboardKey.Zero + i));
+            pairs.Add((Key.D0 + i, KeyboardKey.Kp0 + i));
+        }
         for (int i = 0; i < 26; i++)
             pairs.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 12; i++)

@@ -3,6 +3,7 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 using Quillmere.Engine.Backends;
+using Quillmere.Engine.Input;
 
 namespace Quillmere.Engine.Raylib;
 
@@ -23,6 +24,19 @@ public sealed class RaylibInputDevice : IInputDevice
     Vector2 mouseAtPoll;
     int touchCountAtPoll;
 
+    // Raylib empties its key queue at every poll, and the runner polls many times between two frames; a key
+    // pressed and let go within one poll leaves a trace only there. Each poll's keys wait here for the frame,
+    // with the modifiers held as they went down.
+    readonly List<(Key Key, KeyModifiers Modifiers)> keysQueued = [];
+    bool escapeQueued;
+
+    static readonly (KeyboardKey Left, KeyboardKey Right, KeyModifiers Modifier, Key Held)[] ModifierKeys =
+    [
+        (KeyboardKey.LeftShift, KeyboardKey.RightShift, KeyModifiers.Shift, Key.LeftShift),
+        (KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyModifiers.Control, Key.LeftControl),
+        (KeyboardKey.LeftAlt, KeyboardKey.RightAlt, KeyModifiers.Alt, Key.LeftAlt),
+    ];
+
     static readonly MouseButton[] Buttons =
         [MouseButton.Left, MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
 
@@ -32,9 +46,10 @@ public sealed class RaylibInputDevice : IInputDevice
     /// </summary>
     internal bool ChangedSincePoll()
     {
+        bool keysArrived = TakeQueuedKeys();
         var mouse = GetMousePosition();
         int touches = GetTouchPointCount();
-        bool changed = mouse != mouseAtPoll || touches != touchCountAtPoll || GetMouseWheelMove() != 0;
+        bool changed = keysArrived || mouse != mouseAtPoll || touches != touchCountAtPoll || GetMouseWheelMove() != 0;
         mouseAtPoll = mouse;
         touchCountAtPoll = touches;
         foreach (var button in Buttons)
@@ -70,25 +85,52 @@ public sealed class RaylibInputDevice : IInputDevice
         PollTouches(frame, mouse, scale);
 
         frame.WheelDelta = GetMouseWheelMove();
+        // The queued keys first, in the order they were pressed, their modifiers held for this frame even when
+        // let go already; then any key the state alone shows.
+        TakeQueuedKeys();
+        foreach (var (key, modifiers) in keysQueued)
+        {
+            if (!frame.KeysPressed.Contains(key))
+                frame.KeysPressed.Add(key);
+            foreach (var (_, _, modifier, held) in ModifierKeys)
+                if ((modifiers & modifier) != 0)
+                    frame.KeysDown.Add(held);
+        }
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
             if (IsKeyDown(raylibKey))
                 frame.KeysDown.Add(key);
-            if (IsKeyPressed(raylibKey))
-                frame.KeysPressed.Add(key);
-        }
-        // Raylib's queue keeps a key tapped and let go between two polls, which the state above misses.
-        bool escapeQueued = false;
-        for (int queued = GetKeyPressed(); queued != 0; queued = GetKeyPressed())
-        {
-            escapeQueued |= queued == (int)KeyboardKey.Escape;
-            if (KeyMap.TryGetKey((KeyboardKey)queued, out var key) && !frame.KeysPressed.Contains(key))
+            if (IsKeyPressed(raylibKey) && !frame.KeysPressed.Contains(key))
                 frame.KeysPressed.Add(key);
         }
         // The back button is "side" on most mice (GLFW button 4); a few report it as "back".
         frame.BackPressed = IsKeyPressed(KeyboardKey.Escape) || escapeQueued
                             || IsMouseButtonPressed(MouseButton.Side)
                             || IsMouseButtonPressed(MouseButton.Back);
+        keysQueued.Clear();
+        escapeQueued = false;
+    }
+
+    /// <summary>Moves the keys raylib queued at its last poll to ours; true when there were any.</summary>
+    bool TakeQueuedKeys()
+    {
+        bool any = false;
+        // A modifier counts for a key when it was down as the poll began or went down before the key in it.
+        var modifiers = KeyModifiers.None;
+        foreach (var (left, right, modifier, _) in ModifierKeys)
+            if (IsKeyDown(left) || IsKeyReleased(left) || IsKeyDown(right) || IsKeyReleased(right))
+                modifiers |= modifier;
+        for (int queued = GetKeyPressed(); queued != 0; queued = GetKeyPressed())
+        {
+            any = true;
+            escapeQueued |= queued == (int)KeyboardKey.Escape;
+            foreach (var (left, right, modifier, _) in ModifierKeys)
+                if (queued == (int)left || queued == (int)right)
+                    modifiers |= modifier;
+            if (KeyMap.TryGetKey((KeyboardKey)queued, out var key))
+                keysQueued.Add((key, modifiers));
+        }
+        return any;
     }
 
     // Desktop raylib echoes the held mouse as touch point 0; only the other points are real fingers.

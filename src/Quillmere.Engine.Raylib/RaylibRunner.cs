@@ -57,8 +57,8 @@ public sealed class RaylibRunner(WindowSettings settings)
         return finished.Task;
     }
 
-    /// <summary>Seconds each frame took to run and draw, for a frame benchmark; called on the window thread.</summary>
-    public Action<double>? FrameTimes { get; init; }
+    /// <summary>Seconds each frame took to run and draw, and whether it drew, for a frame benchmark; called on the window thread.</summary>
+    public Action<double, bool>? FrameTimes { get; init; }
 
     static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
@@ -115,8 +115,9 @@ public sealed class RaylibRunner(WindowSettings settings)
                 double started = Now();
                 Tweens.HoldEndless = pacer.HoldsAmbient(started, platform.Window.IsPaused);
                 EngineLoop.RunFrame(delta);
-                pacer.FrameRan(started, platform.TakeDrawn(), input, Tweens.FiniteAdvanced > 0);
-                FrameTimes?.Invoke(Now() - started);
+                bool drawn = platform.TakeDrawn();
+                pacer.FrameRan(started, drawn, input, Tweens.FiniteAdvanced > 0);
+                FrameTimes?.Invoke(Now() - started, drawn);
                 input = WaitForFrame(platform, pacer.NextFrameAt(Now(), platform.Window.IsPaused));
 
                 long now = Stopwatch.GetTimestamp();

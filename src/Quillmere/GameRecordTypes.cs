@@ -29,6 +29,7 @@ namespace Quillmere;
 [JsonSerializable(typeof(DoubleCoinData))]
 [JsonSerializable(typeof(CollectedStarData))]
 [JsonSerializable(typeof(ConfigurationData))]
+[JsonSerializable(typeof(PlayOptionsData))]
 [JsonSerializable(typeof(CustomData))]
 [JsonSerializable(typeof(UserReviewData))]
 [JsonSerializable(typeof(LevelWonData))]

@@ -18,9 +18,9 @@ static class Program
         Quillmere.Services.Notifications.Notifier.Current = Quillmere.Services.Notifications.TimedNotifier.ForThisDesktop(GameIdentity.Title);
         string? screenshot = OptionValue(args, "--screenshot");
         string? bench = OptionValue(args, "--bench-frames");
-        if (bench is not ("home" or "level" or "win" or null))
+        if (bench != null && !BenchScreens.Names.Contains(bench))
         {
-            Console.Error.WriteLine("--bench-frames takes home, level or win, then the settled seconds to measure (30 unless given)");
+            Console.Error.WriteLine($"--bench-frames takes one of {string.Join(", ", BenchScreens.Names)}, then the settled seconds to measure (30 unless given)");
             return 2;
         }
         if (bench != null)

@@ -29,8 +29,10 @@ public sealed class InputFrame
     public readonly List<Key> KeysPressed = [];
     public readonly HashSet<Key> KeysDown = [];
     public float WheelDelta;
-    /// <summary>The platform's back action (Escape, the mouse back button).</summary>
+    /// <summary>The platform's back action (Escape, the mouse back button, a gamepad's back button).</summary>
     public bool BackPressed;
+    /// <summary>Actions a device gives directly, as a gamepad's buttons do; the keyboard's keys are mapped later.</summary>
+    public readonly List<Input.InputAction> Actions = [];
 
     public void Clear()
     {
@@ -39,6 +41,7 @@ public sealed class InputFrame
         KeysDown.Clear();
         WheelDelta = 0;
         BackPressed = false;
+        Actions.Clear();
     }
 }
 

@@ -16,5 +16,7 @@ public sealed class Burst : EffectStep
 
     public ParticleBurst Particles { get; }
 
+    protected override bool Moves => true;
+
     protected override void Begin() => Particles.Play();
 }

@@ -1,3 +1,5 @@
+using Quillmere.Engine.Tweening;
+
 namespace Quillmere.Engine.Effects;
 
 /// <summary>
@@ -18,6 +20,9 @@ public abstract class EffectStep
     /// <summary>The player the step belongs to; set when it is added.</summary>
     public EffectPlayer Owner { get; internal set; } = null!;
 
+    /// <summary>A step that moves or scatters things, left out while the player asks for reduced motion.</summary>
+    protected virtual bool Moves => false;
+
     /// <summary>Called once when the step begins: capture the target's rest state.</summary>
     protected virtual void Begin() { }
 
@@ -34,6 +39,11 @@ public abstract class EffectStep
             return true;
         if (elapsed < Delay)
             return false;
+        if (!begun && Moves && Motion.Reduced)
+        {
+            ended = true;
+            return true;
+        }
         if (!begun)
         {
             begun = true;

@@ -19,6 +19,8 @@ public sealed class ScalePunch(Node target) : EffectStep
     /// <summary>How far it springs past rest on the way back, 0 to 1.</summary>
     public float Elasticity { get; init; } = 0.5f;
 
+    protected override bool Moves => true;
+
     protected override void Begin() => rest = Target.LocalScale;
 
     protected override void Apply(float progress) =>

@@ -16,6 +16,8 @@ public sealed class Shake(Node target) : EffectStep
     /// <summary>Half waves along x over the duration; y runs a little out of step so the path is not a line.</summary>
     public int Swings { get; init; } = 12;
 
+    protected override bool Moves => true;
+
     protected override void Begin() => rest = Target.LocalPosition;
 
     protected override void Apply(float progress)

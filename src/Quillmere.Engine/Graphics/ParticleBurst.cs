@@ -1,3 +1,4 @@
+using Quillmere.Engine.Tweening;
 using System.Numerics;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
@@ -53,6 +54,9 @@ public sealed class ParticleBurst : WorldRenderer
     /// <summary>Sprays <see cref="Count"/> particles from the node's current position.</summary>
     public void Play()
     {
+        // Sparkles are motion the player can do without.
+        if (Motion.Reduced)
+            return;
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
         if (count + Count > particles.Length)
             Array.Resize(ref particles, Math.Max(particles.Length * 2, count + Count));

@@ -53,6 +53,7 @@ public static class GameHost
         router = null;
         renderer = null;
         Keyboard.Reset();
+        InputActions.Reset();
         Platform.Set(null, null);
     }
 

@@ -7,6 +7,7 @@ public static class Keyboard
 {
     static readonly HashSet<Key> held = [];
     static readonly HashSet<Key> pressed = [];
+    static readonly List<Key> pressedInOrder = [];
 
     /// <summary>The back action happened this frame.</summary>
     public static bool BackPressed { get; private set; }
@@ -19,6 +20,9 @@ public static class Keyboard
 
     /// <summary>The key went down this frame with exactly these modifiers held.</summary>
     public static bool WasPressed(Key key, KeyModifiers modifiers) => pressed.Contains(key) && Modifiers == modifiers;
+
+    /// <summary>The keys that went down this frame, in the order they were pressed.</summary>
+    public static IReadOnlyList<Key> PressedInOrder => pressedInOrder;
 
     public static bool IsHeld(Key key) => held.Contains(key);
 
@@ -33,10 +37,12 @@ public static class Keyboard
         foreach (var key in frame.KeysDown)
             held.Add(key);
         pressed.Clear();
+        pressedInOrder.Clear();
         AnyPressed = false;
         foreach (var key in frame.KeysPressed)
         {
-            pressed.Add(key);
+            if (pressed.Add(key))
+                pressedInOrder.Add(key);
             AnyPressed |= !IsModifier(key);
         }
         BackPressed = frame.BackPressed;
@@ -52,6 +58,7 @@ public static class Keyboard
         AnyPressed = false;
         held.Clear();
         pressed.Clear();
+        pressedInOrder.Clear();
         BackPressed = false;
     }
 }

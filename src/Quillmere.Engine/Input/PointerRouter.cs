@@ -64,6 +64,7 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
     {
         platform.Input.Poll(frame);
         Keyboard.Update(frame);
+        InputActions.Update(frame);
         Canvas.ForceUpdateCanvases();
         var samples = frame.Pointers;
         MouseActive = false;

@@ -48,7 +48,7 @@ public static partial class Tweens
                     continue;
                 if (core.IsInfinite)
                 {
-                    if (HoldEndless)
+                    if (HoldEndless || Motion.Reduced)
                         continue;
                 }
                 else if (core.IsPlaying)

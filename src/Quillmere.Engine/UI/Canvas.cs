@@ -18,12 +18,15 @@ public sealed class Canvas : Component
     public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
 
     /// <summary>
-    /// The fewest window pixels a canvas unit may take on a fitted canvas, so a short window keeps its text legible:
-    /// the canvas then shows fewer units than the reference height. 0 leaves the fit alone.
+    /// The fewest window pixels a canvas unit may take on a fitted canvas before the interface scale, so a short
+    /// window keeps its text legible: the canvas then shows fewer units than the reference height. 0 leaves the fit alone.
     /// </summary>
     public static float MinimumScale { get; set; }
 
-    /// <summary>The player's interface size: 1 as designed, 2 twice as large (the canvas shows half the units).</summary>
+    /// <summary>
+    /// The player's interface scale: fitted canvases draw their units this many times larger, so they hold fewer
+    /// units and their layouts take what is left. Full-window pictures (<see cref="CanvasScaling.Cover"/>) ignore it.
+    /// </summary>
     public static float InterfaceScale { get; set; } = 1f;
 
     /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
@@ -86,23 +89,14 @@ public sealed class Canvas : Component
             scale = MathF.Max(width / reference.X, height / reference.Y);
             size = reference;
         }
-        else if ((float)width / height > reference.X / reference.Y)
-        {
-            // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
-            // the window's edges.
-            scale = height / reference.Y;
-            size = new Vector2(width / scale, reference.Y);
-        }
         else
         {
-            scale = width / reference.X;
-            size = new Vector2(reference.X, height / scale);
-        }
-        if (Scaling == CanvasScaling.Fit)
-        {
-            // Larger units, never so large that the reference width no longer fits: a short window loses height.
-            float wanted = MathF.Max(scale, MinimumScale) * InterfaceScale;
-            scale = MathF.Max(scale, MathF.Min(wanted, width / reference.X));
+            // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
+            // the window's edges; a taller one keeps the reference width and gains height.
+            scale = MathF.Min(width / reference.X, height / reference.Y);
+            // A short window takes larger units to keep text legible, never so large that the reference width no
+            // longer fits: it shows less of the reference height.
+            scale = MathF.Max(scale, MathF.Min(MinimumScale, width / reference.X)) * InterfaceScale;
             size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;

@@ -49,7 +49,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
 
     public void Run()
     {
-        if (Keyboard.AnyPressed)
+        if (Keyboard.AnyPressed || InputActions.AnyFired)
             KeyboardInUse = true;
         else if (pointers.MouseActive)
             KeyboardInUse = false;
@@ -76,11 +76,13 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
             Keyboard.TakeBack();
             top.PressBack();
         }
-        else if (Keyboard.WasPressed(Key.Tab))
-            Tab(top, (Keyboard.Modifiers & KeyModifiers.Shift) != 0 ? -1 : 1);
+        else if (InputActions.WasFired(InputAction.NextControl))
+            Tab(top, 1);
+        else if (InputActions.WasFired(InputAction.PreviousControl))
+            Tab(top, -1);
         else if (ArrowsAreOurs(top))
             Arrows(top);
-        if (focused != null && (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space)))
+        if (focused != null && InputActions.WasFired(InputAction.Press))
             focused.Submit();
 
         ShowRing();
@@ -90,10 +92,10 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
 
     static void Arrows(ModalLayer? top)
     {
-        if (Keyboard.WasPressed(Key.Left)) Move(top, new Vector2(-1, 0));
-        else if (Keyboard.WasPressed(Key.Right)) Move(top, new Vector2(1, 0));
-        else if (Keyboard.WasPressed(Key.Up)) Move(top, new Vector2(0, -1));
-        else if (Keyboard.WasPressed(Key.Down)) Move(top, new Vector2(0, 1));
+        if (InputActions.WasFired(InputAction.Left)) Move(top, new Vector2(-1, 0));
+        else if (InputActions.WasFired(InputAction.Right)) Move(top, new Vector2(1, 0));
+        else if (InputActions.WasFired(InputAction.Up)) Move(top, new Vector2(0, -1));
+        else if (InputActions.WasFired(InputAction.Down)) Move(top, new Vector2(0, 1));
     }
 
     static void Tab(ModalLayer? top, int step)

@@ -26,9 +26,9 @@ public sealed class PageKeys : Component
         if (ModalLayer.AnyOpen)
             return;
         bool arrows = ArrowsTurnPages && KeyboardFocus.ScreenKeysFree;
-        if (Keyboard.WasPressed(Key.PageUp) || (arrows && Keyboard.WasPressed(Key.Left)))
+        if (InputActions.WasFired(InputAction.PreviousPage) || (arrows && InputActions.WasFired(InputAction.Left)))
             Previous?.Invoke();
-        else if (Keyboard.WasPressed(Key.PageDown) || (arrows && Keyboard.WasPressed(Key.Right)))
+        else if (InputActions.WasFired(InputAction.NextPage) || (arrows && InputActions.WasFired(InputAction.Right)))
             Next?.Invoke();
     }
 }

@@ -58,9 +58,15 @@ public static class ArtCatalog
     public const string PieceGlow = "sprites/pieces/glow.png";
     public const string PieceTrail = "sprites/pieces/trail.png";
     public const string PieceMetrics = "sprites/pieces/pieces.json";
+    /// <summary>The rim every piece wears in high contrast.</summary>
+    public const string PieceContrast = "sprites/pieces/contrast.png";
+    /// <summary>The outline every tube wears in high contrast, sliced like the tubes.</summary>
+    public const string TubeContrast = "sprites/tubes/contrast.png";
     public const string TubeMetrics = "sprites/tubes/tubes.json";
 
     public static string Piece(string set, int look) => $"sprites/pieces/{set}/{look}.png";
+    /// <summary>The symbol shown over a piece of the given look when the player asks for symbols on every set.</summary>
+    public static string PieceMark(int look) => $"sprites/pieces/marks/{look}.png";
     public static string Tube(string id) => $"sprites/tubes/{id}.png";
     public static string Background(string id) => $"sprites/backgrounds/{id}.png";
     public static string BackgroundThumb(string id) => $"sprites/backgrounds/thumbs/{id}.png";
@@ -84,6 +90,7 @@ public static class ArtCatalog
     {
         foreach (var set in PieceSets)
             for (int look = 0; look < PieceLooks; look++) yield return Piece(set, look);
+        for (int look = 0; look < PieceLooks; look++) yield return PieceMark(look);
         foreach (var id in Tubes) yield return Tube(id);
         foreach (var id in Backgrounds)
         {
@@ -114,6 +121,8 @@ public static class ArtCatalog
         yield return PieceOutline;
         yield return PieceGlow;
         yield return PieceTrail;
+        yield return PieceContrast;
+        yield return TubeContrast;
         yield return PieceMetrics;
         yield return TubeMetrics;
     }

@@ -222,11 +222,11 @@ public sealed class CalendarSwipe : Component, IScrollHandler
             return;
         if (Keyboard.WasPressed(Key.Home))
             GoHomeCalendar();
-        if (Keyboard.WasPressed(Key.Left)) MoveSelection(-1);
-        if (Keyboard.WasPressed(Key.Right)) MoveSelection(1);
-        if (Keyboard.WasPressed(Key.Up)) MoveSelection(-Calendar.Columns);
-        if (Keyboard.WasPressed(Key.Down)) MoveSelection(Calendar.Columns);
-        if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space))
+        if (InputActions.WasFired(InputAction.Left)) MoveSelection(-1);
+        if (InputActions.WasFired(InputAction.Right)) MoveSelection(1);
+        if (InputActions.WasFired(InputAction.Up)) MoveSelection(-Calendar.Columns);
+        if (InputActions.WasFired(InputAction.Down)) MoveSelection(Calendar.Columns);
+        if (InputActions.WasFired(InputAction.Press))
             PlayChallenge();
     }
 

@@ -1,3 +1,4 @@
+using Quillmere.Art;
 using Quillmere.Engine.Core;
 
 namespace Quillmere.Custom;
@@ -9,10 +10,19 @@ public sealed class PiecesSet
     public string tmpSpriteName = "";
     public string subject = "";
     public string[] pieces = [];
+    /// <summary>Its pieces carry their own symbols, so none is drawn over them.</summary>
+    public bool carriesSymbols;
 
     public string Id => id;
     public string TmpSpriteName => tmpSpriteName;
     public IReadOnlyList<string> Pieces => pieces;
+
+    /// <summary>The symbol shown over a piece of this set on request; none where the set draws its own.</summary>
+    public string? MarkOf(string piece)
+    {
+        int look = Array.IndexOf(pieces, piece);
+        return carriesSymbols || look < 0 ? null : ArtCatalog.PieceMark(look);
+    }
 
     /// <summary>
     /// The pictures shuffled for one level: the same seed always gives the same order, so a level keeps

@@ -25,6 +25,9 @@ public static class DoubleCoinPersistence
         SaveData();
     }
 
+    /// <summary>The offer runs now: won levels pay twice.</summary>
+    public static bool CoinsDoubled => data.IsDoubleCoin(OfferMinutes, DateTime.UtcNow);
+
     /// <summary>The coins of a won level: doubled while the offer runs.</summary>
     public static int WinCoins(int coins) => WinCoins(coins, DateTime.UtcNow);
 

@@ -10,17 +10,22 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// Plays the board from the keyboard: arrows move a visible focus between tubes, Space or Enter taps the focused
-/// tube, 1 to 9 and 0 tap tubes 1 to 10, and Ctrl+Z presses the undo button. Every key goes through the same
-/// tap path as a click.
+/// tube, 1 to 9 and 0 tap tubes 1 to 10, Shift with 1 to 5 taps tubes 11 to 15, Ctrl+Z presses the undo
+/// button and Ctrl+Y or Ctrl+Shift+Z the redo button. Every key goes through the same tap path as a click, in the
+/// order the keys were pressed.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
     static readonly PointerEvent keyPress = new();
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+    /// <summary>Tubes past the tenth take Shift with the first number keys.</summary>
+    public const int ShiftedTubes = 5;
     static readonly Color FocusColor = new(1f, 0.8f, 0.3f, 0.75f);
 
     public required GameBoard board;
     public Button? undoButton;
+    public Button? redoButton;
+    public Button? tipButton;
 
     int focus = -1;
     SpriteRenderer? marker;
@@ -39,19 +44,34 @@ public sealed class BoardKeyboard : Component
             return;
         // The board may have been rebuilt with fewer tubes earlier in this frame.
         KeepFocusOnATube();
-        if (Keyboard.WasPressed(Key.Z, KeyModifiers.Control) && undoButton != null)
+        if (InputActions.WasFired(InputAction.Undo) && undoButton != null)
             undoButton.OnPointerClick(keyPress);
-        for (int i = 0; i < NumberKeys.Length; i++)
-            if (Keyboard.WasPressed(NumberKeys[i], KeyModifiers.None) && i < board.Boxes.Count)
-                board.Boxes[i].Tap();
+        if (InputActions.WasFired(InputAction.Redo) && redoButton != null)
+            redoButton.OnPointerClick(keyPress);
+        if (InputActions.WasFired(InputAction.Tip) && tipButton != null)
+            tipButton.OnPointerClick(keyPress);
+        var pressed = Keyboard.PressedInOrder;
+        for (int k = 0; k < pressed.Count; k++)
+            if (TubeOfKey(pressed[k], Keyboard.Modifiers) is int tube && tube < board.Boxes.Count)
+                board.Boxes[tube].Tap();
         if (!KeyboardFocus.ScreenKeysFree)
             return;
-        if (Keyboard.WasPressed(Key.Left)) MoveFocus(-1);
-        if (Keyboard.WasPressed(Key.Right)) MoveFocus(1);
-        if (Keyboard.WasPressed(Key.Up)) MoveFocusVertically(1);
-        if (Keyboard.WasPressed(Key.Down)) MoveFocusVertically(-1);
-        if ((Keyboard.WasPressed(Key.Space) || Keyboard.WasPressed(Key.Enter)) && focus >= 0 && focus < board.Boxes.Count)
+        if (InputActions.WasFired(InputAction.Left)) MoveFocus(-1);
+        if (InputActions.WasFired(InputAction.Right)) MoveFocus(1);
+        if (InputActions.WasFired(InputAction.Up)) MoveFocusVertically(1);
+        if (InputActions.WasFired(InputAction.Down)) MoveFocusVertically(-1);
+        if (InputActions.WasFired(InputAction.Press) && focus >= 0 && focus < board.Boxes.Count)
             board.Boxes[focus].Tap();
+    }
+
+    /// <summary>The tube a number key taps (1 is the first, 0 the tenth, Shift+1 the eleventh), or null.</summary>
+    public static int? TubeOfKey(Key key, KeyModifiers modifiers)
+    {
+        int digit = Array.IndexOf(NumberKeys, key);
+        return digit < 0 ? null
+            : modifiers == KeyModifiers.None ? digit
+            : modifiers == KeyModifiers.Shift && digit < ShiftedTubes ? NumberKeys.Length + digit
+            : null;
     }
 
     protected override void LateUpdate()

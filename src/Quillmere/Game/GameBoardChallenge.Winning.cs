@@ -1,13 +1,8 @@
 using System.Collections;
 using Quillmere.Challenge;
-using Quillmere.Economy;
-using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
-using Quillmere.Missions;
-using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Sound;
-using Quillmere.Achievements;
 
 namespace Quillmere.Game;
 
@@ -31,35 +26,13 @@ public sealed partial class GameBoardChallenge
         missionsManager?.ConfigureCustomCollections(gameBoard.WinningContext);
         gameUiBlock.SetActive(true);
         gameBoard.WinningContext.SetGameType(GameType.challenge);
-        bool firstWin = !Year.IsCompleted(Day.Month, Day.Day);
-        if (firstWin)
-            SaveChallengeVictory();
-        // Today's date, not the challenge's day, decides the season.
-        AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, gameBoard.WinningContext);
-        winningSequence = StartSequence(WinningSequence(firstWin));
-    }
-
-    /// <summary>The day, the count of wins, the coins and the gifts it earns, in one durable write.</summary>
-    void SaveChallengeVictory()
-    {
-        GameAnalytics.Instance?.DailyChallengeWon(Day);
-        var year = Year;
-        int coins = DoubleCoinPersistence.WinCoins(coinsPerVictory);
-        using (StoreCommit.Action())
+        var victory = WinLedger.RecordChallenge(Day, coinsPerVictory, gameBoard.WinningContext, missionsManager);
+        if (victory is { } won)
         {
-            year.SetCompleted(Day.Month, Day.Day);
-            ChallengePersistence.SaveYear(Day.Year);
-            ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
-            CoinPersistence.LoadData();
-            CoinPersistence.data.Coins += coins;
-            CoinPersistence.SaveData();
-            ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(Day.Month), DateTime.DaysInMonth(Day.Year, Day.Month)));
-            AchievementManager.AddChallengeProgress(1);
-            AchievementManager.AddCoinProgress(coins);
-            if (year.IsMonthFullyCompleted(Day.Month))
-                AchievementManager.AddTrophyProgress(1);
+            GameAnalytics.Instance?.DailyChallengeWon(Day);
+            VictoryRecorded?.Invoke(won);
         }
-        VictoryRecorded?.Invoke(new ChallengeVictory(Day, coins, year.IsMonthFullyCompleted(Day.Month)));
+        winningSequence = StartSequence(WinningSequence(victory != null));
     }
 
     IEnumerator WinningSequence(bool firstWin)
@@ -69,7 +42,6 @@ public sealed partial class GameBoardChallenge
         foreach (var clip in winningSounds)
             AudioSourcePool.Instance?.PlayOneShot(clip, WinningSoundsVolume);
         ActiveBannerAndInterstitial();
-        gameBoard.WinningContext.SetFirstVictoryAtThisLevel(firstWin);
         if (winningChallengeCanvas != null)
         {
             winningChallengeCanvas.SetCurrentDate(Day, firstWin);

@@ -133,13 +133,14 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     // Unlike the classic flow, a resumed challenge may follow an interstitial too.
     void AfterInterstitial(Action build)
     {
-        if (InterstitialAd.Instance is not { } interstitial)
+        var interstitial = InterstitialAd.Instance;
+        if (BetweenLevels.Challenge(interstitial != null) == BetweenLevelsStep.BuildNow)
         {
             build();
             return;
         }
         // The ad may close after the player has left the screen.
-        interstitial.ShowAd(() =>
+        interstitial!.ShowAd(() =>
         {
             if (!IsDestroyed)
                 build();

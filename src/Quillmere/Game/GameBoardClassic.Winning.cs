@@ -1,21 +1,17 @@
 using System.Collections;
-using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
 using Quillmere.Game.Board;
-using Quillmere.Missions;
-using Quillmere.Persistence;
 using Quillmere.Services.Analytics;
 using Quillmere.Shell;
 using Quillmere.Sound;
-using Quillmere.Achievements;
 
 namespace Quillmere.Game;
 
 // The win: scored, stored and paid, then the winning screen and its buttons.
 public sealed partial class GameBoardClassic
 {
-    public const int CoinsPerStar = 5;
+    public const int CoinsPerStar = WinScoring.CoinsPerStar;
     public const string StarsWonPurpose = "StarsWon";
     const float WinningSoundsVolume = 0.7f;
 
@@ -34,7 +30,6 @@ public sealed partial class GameBoardClassic
         if (winRecorded || gameBoard.CurrentLevel == null)
             return;
         missionsManager?.ConfigureCustomCollections(gameBoard.WinningContext);
-        ChangeLastState("", -1);
         gameBoard.WinningContext.SetGameType(GameType.classic);
         gameUiBlock.SetActive(true);
         int starsAmount = RecordWin();
@@ -58,50 +53,14 @@ public sealed partial class GameBoardClassic
     /// <summary>Scores the result, stores it and allows the ads it unlocks; gives the stars of the result.</summary>
     int RecordWin()
     {
-        var context = gameBoard.WinningContext;
-        int moves = gameBoard.MovesCount;
-        int starsAmount = GameBoard.StarsWon(moves, gameBoard.CurrentLevel!.minSteps);
-        var stored = LevelWonPersistence.LoadData(levelIndex);
-        int newStarsWon = Math.Max(0, starsAmount - stored.Stars);
-        context.SetStarsBeforeWin(stored.Stars);
-        context.AddNewStars(newStarsWon);
-        int starsToSave = Math.Max(stored.Stars, starsAmount);
-        int movesToSave = Math.Min(moves, stored.Moves == 0 ? int.MaxValue : stored.Moves);
-        int prize = newStarsWon > 0 ? DoubleCoinPersistence.WinCoins(newStarsWon * CoinsPerStar) : 0;
-
-        // The level, the stars towards the gift and the coins reach the file in one write.
-        using (StoreCommit.Action())
-        {
-            bool wonBefore = stored.Moves != 0;
-            if (wonBefore && moves >= stored.Moves && stored.Stars >= starsToSave
-                && LevelWonPersistence.GetLastLevelWon() >= levelIndex)
-                LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
-            else
-                LevelWonPersistence.SaveData(levelIndex, movesToSave, starsToSave);
-
-            // The winning screen's bar starts from the count before these stars.
-            CollectedStarPersistence.data.CollectedStars += newStarsWon;
-            CollectedStarPersistence.SaveData();
-
-            if (prize > 0)
-            {
-                CoinPersistence.data.Coins += prize;
-                CoinPersistence.SaveData();
-            }
-
-            // Counted with the win itself, so leaving during the winning screen loses none of it.
-            AchievementManager.SetLevelProgress(LevelWonPersistence.GetLastLevelWon() + 1);
-            if (newStarsWon > 0)
-                AchievementManager.AddStarProgress(newStarsWon);
-            AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, context);
-        }
-        pendingPrize = prize;
+        var score = WinLedger.RecordClassic(levelIndex, gameBoard.MovesCount, gameBoard.CurrentLevel!.minSteps, gameBoard.WinningContext, missionsManager);
+        pendingPrize = score.Prize;
         ActiveBannerAndInterstitial();
         ActiveInterstitial();
-        GameAnalytics.Instance?.WinningEvent(levelIndex + 1, newStarsWon);
-        GameAnalytics.ReportPrice(StarsWonPurpose, -prize);
+        GameAnalytics.Instance?.WinningEvent(levelIndex + 1, score.NewStars);
+        GameAnalytics.ReportPrice(StarsWonPurpose, -score.Prize);
         winRecorded = true;
-        return starsAmount;
+        return score.Stars;
     }
 
     // The prize is stored with the win; only its flight into the counter waits for the winning screen.
@@ -171,11 +130,7 @@ public sealed partial class GameBoardClassic
     public void LoadLevelScene(string sceneName)
     {
         EndWinning();
-        ShowMissionsThen(() =>
-        {
-            ClearLastBoardState();
-            LoadScreen(sceneName);
-        });
+        ShowMissionsThen(() => LoadScreen(sceneName));
     }
 
     /// <summary>After a win the day's missions show their progress first; <paramref name="continuation"/> runs when the player leads on.</summary>

@@ -3,7 +3,6 @@ using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Localization;
-using Quillmere.Engine.Storage;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Missions;
@@ -47,14 +46,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>Raised with the 1-based number of every level built.</summary>
     public event Action<int>? OnLevelCreated;
 
-    // A copy of the stored unfinished level, for the life of the process.
-    static string lastBoardState = "";
-    static int lastBoardLevel = -1;
-
     readonly LocalizedString levelNumber = new(LocalizedText.GameTextTable, "level_number");
     bool levelNumberShown;
-
-    static IPersistence Store => StoredRecord.Store;
 
     /// <summary>The guided levels at the start of the classic sequence: every level index below it is a lesson level.</summary>
     public static int TutorialLength => TutorialLevels.Count;
@@ -79,7 +72,6 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
 
     protected override void Start()
     {
-        LoadState();
         int levelToPlay = Math.Max(0, LevelWonPersistence.GetLevelToPlay(MaxLevelIndex));
         // A level being resumed is never preceded by an ad.
         ChangeLevel(levelToPlay, !HasThePlayerMoved(levelToPlay));
@@ -112,15 +104,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
             ChangeLastState(gameBoard.BoardState, levelIndex);
     }
 
-    static void LoadState()
-    {
-        if (!string.IsNullOrEmpty(lastBoardState))
-            return;
-        lastBoardState = Store.GetString(lastStateKey, "");
-        lastBoardLevel = Store.GetInt(lastLevelKey, 0);
-    }
-
-    static bool HasThePlayerMoved(int index) => lastBoardLevel == index && !string.IsNullOrEmpty(lastBoardState);
+    static bool HasThePlayerMoved(int index) => UnfinishedClassicLevel.IsKeptFor(index);
 
     /// <summary>
     /// Builds the level to play again, to show a new look. While a win waits for its continuation (next,
@@ -150,20 +134,19 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     {
         SetTargetGroupRadius(virtualCameraTargetGroupRadius);
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
-        if (LevelWonPersistence.LoadLastLevelWon() > 9 || levelIndex >= TutorialLength)
+        var interstitial = InterstitialAd.Instance;
+        var step = BetweenLevels.Classic(LevelWonPersistence.LoadLastLevelWon(), levelIndex, TutorialLength,
+            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null);
+        switch (step)
         {
-            // When the review prompt asks, the level is built at once instead of an ad.
-            if (AskUserReview.WillAskUserForReviewClassic(TutorialLength))
-            {
+            case BetweenLevelsStep.ReviewPrompt:
                 if (AskUserReview.Controller == null)
                     new Node("Review Prompt").AddComponent(new AskUserReview { reviewType = ReviewType.classic });
                 AskUserReview.ShowAskForReview();
-            }
-            else if (InterstitialAd.Instance is { } interstitial)
-            {
-                interstitial.ShowAd(BuildCurrentLevelWhileOpen, InterstitialPlacement);
+                break;
+            case BetweenLevelsStep.Advert:
+                interstitial!.ShowAd(BuildCurrentLevelWhileOpen, InterstitialPlacement);
                 return;
-            }
         }
         BuildCurrentLevel();
     }
@@ -227,37 +210,22 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
     /// <summary>The stored board of the level on screen when the player had moved on it, its power-ups put back first.</summary>
     BoardStateModel? getLevelState()
     {
-        if (!HasThePlayerMoved(levelIndex))
-            return null;
-        string used = Store.GetString(lastWinningContext, "");
-        if (!string.IsNullOrEmpty(used))
-        {
-            if (JsonRecord.TryFromJson<LevelState>(used, out var levelState) && levelState != null)
-                gameBoard.SetLevelState(levelState);
-            else
-                Log.Warning($"Stored \"{lastWinningContext}\" does not parse; the level resumes with no power-ups counted");
-        }
-        if (JsonRecord.TryFromJson<BoardStateModel>(lastBoardState, out var model) && model != null)
-            return model;
-        Log.Warning($"Stored \"{lastStateKey}\" does not parse; level {levelIndex + 1} starts afresh");
-        ChangeLastState("", -1);
-        return null;
+        var board = UnfinishedClassicLevel.Resume(levelIndex, out var used);
+        if (used != null)
+            gameBoard.SetLevelState(used);
+        return board;
     }
 
     /// <summary>Keeps (or, with an empty state and level -1, clears) the unfinished level: its three values always together.</summary>
     public void ChangeLastState(string lastState, int lastLevel)
     {
-        Store.SetString(lastStateKey, lastState);
-        Store.SetInt(lastLevelKey, lastLevel);
-        lastBoardState = lastState;
-        lastBoardLevel = lastLevel;
-        Store.SetString(lastWinningContext, JsonRecord.ToJson(gameBoard.GetLevelState()));
+        if (lastLevel < 0)
+            UnfinishedClassicLevel.Clear();
+        else
+            UnfinishedClassicLevel.Keep(lastState, lastLevel, gameBoard.GetLevelState());
     }
 
-    public void ResetLastState() => ChangeLastState("", -1);
-
-    /// <summary>Forgets the in-memory copy only; the next start reads the store again.</summary>
-    public static void ClearLastBoardState() => lastBoardState = "";
+    public void ResetLastState() => UnfinishedClassicLevel.Clear();
 
     public void SetTargetGroupRadius(float[] radius)
     {

@@ -10,6 +10,7 @@ using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
 using Quillmere.Missions;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.UiKit;
@@ -38,6 +39,7 @@ public static class GameScene
     /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
     public static void Build(Action<GameScreen> mode)
     {
+        PlayOptions.Apply();
         new Node("SceneStack").AddComponent<SceneStack>();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();
@@ -64,11 +66,17 @@ public static class GameScene
 
         var (bar, title, back) = BuildTopBar(safe, board);
         var economy = EconomyOverlay.Build(board, canvasNode, safe);
-        var undoButton = economy.UndoButton;
+        var redoButton = RedoButtonTemplate.Build(economy.For(PowerUpType.undo).Node.Parent!, board);
 
         mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
         UiWidgets.AddClickSounds(canvasNode);
-        boardNode.AddComponent(new BoardKeyboard { board = board, undoButton = undoButton });
+        boardNode.AddComponent(new BoardKeyboard
+        {
+            board = board,
+            undoButton = economy.UndoButton,
+            redoButton = redoButton,
+            tipButton = economy.TipButton,
+        });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
         boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
     }

@@ -4,24 +4,27 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Shell;
 using Quillmere.UiKit;
 
 namespace Quillmere.Game;
 
 /// <summary>
-/// While the player uses the keys, each tube shows under it the number key that taps it (1 to 9, then 0), in
-/// the board's reading order; the numbers go as soon as the mouse moves or an overlay opens.
+/// While the player uses the keys, each tube shows under it the number key that taps it (1 to 9, then 0, then
+/// Shift with 1 to 5), in the board's reading order; the numbers go as soon as the mouse moves or an overlay opens.
 /// </summary>
 public sealed class TubeKeyLabels : Component
 {
     static readonly string[] Keys = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
+    public const string ShiftedKey = "shifted_tube_key";
     const float GapUnderTube = 0.45f;
     static readonly Vector2 LabelSize = new(84, 64);
+    static readonly Vector2 ShiftedLabelSize = new(176, 64);
 
     public required GameBoard board;
     public required Canvas canvas;
 
-    readonly Node[] labels = new Node[Keys.Length];
+    readonly Node[] labels = new Node[Keys.Length + BoardKeyboard.ShiftedTubes];
 
     /// <summary>How many numbers show now.</summary>
     public int Shown { get; private set; }
@@ -30,9 +33,15 @@ public sealed class TubeKeyLabels : Component
     {
         for (int i = 0; i < labels.Length; i++)
         {
-            var plate = UiWidgets.Box(canvas.Node, "Tube Key " + Keys[i], UiAnchor.Centre, Vector2.Zero, LabelSize);
+            bool shifted = i >= Keys.Length;
+            var size = shifted ? ShiftedLabelSize : LabelSize;
+            var plate = UiWidgets.Box(canvas.Node, "Tube Key " + (i + 1), UiAnchor.Centre, Vector2.Zero, size);
             UiWidgets.Image(plate, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-            UiWidgets.Label(plate, "Key", 40, UiLook.Text, UiAnchor.Centre, Vector2.Zero, LabelSize).Text = Keys[i];
+            var key = UiWidgets.Label(plate, "Key", 40, UiLook.Text, UiAnchor.Centre, Vector2.Zero, size);
+            if (shifted)
+                key.Node.AddComponent<LocalizedText>().Show(ShiftedKey, "key", Keys[i - Keys.Length]);
+            else
+                key.Text = Keys[i];
             plate.SetActive(false);
             labels[i] = plate;
         }

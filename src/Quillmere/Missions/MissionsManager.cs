@@ -10,8 +10,8 @@ namespace Quillmere.Missions;
 
 /// <summary>
 /// The daily missions on a screen: draws the day's three (easy, normal, hard, each of another class), applies
-/// a win to them and opens the missions screen. A win is recorded, prizes and all, the moment the screen
-/// opens for it; the screen only shows what was recorded, so leaving it early loses and repeats nothing.
+/// a win to them and opens the missions screen. A win is recorded, prizes and gift counter and all, in the
+/// win's own commit; the screen only replays what was recorded, so leaving it early loses and repeats nothing.
 /// </summary>
 public sealed class MissionsManager : Component
 {
@@ -32,10 +32,10 @@ public sealed class MissionsManager : Component
     bool destroyCanvas = true;
     Action? startNextLevelEvent;
 
-    // The board of the last win recorded: a second call for the same win records nothing.
-    static object? lastRecordedBoard;
-
-    static MissionsManager() => StoredRecords.OnForget(() => lastRecordedBoard = null);
+    // The board of the last win recorded (a second call for the same win records nothing) and, until the
+    // missions screen replays it, what that win did to the missions.
+    object? recordedBoard;
+    MissionsWin? unshownWin;
 
     public Mission? easyMission { get; private set; }
     public Mission? normalMission { get; private set; }
@@ -62,13 +62,29 @@ public sealed class MissionsManager : Component
     }
 
     /// <summary>
-    /// After a win: when the day's missions are new or the win moves one of them, records the win and shows
-    /// the missions screen, whose Next runs <paramref name="startNextLevel"/>; otherwise runs it at once.
+    /// Applies a win to the day's missions and stores it with its prizes and the gift counter, once per board;
+    /// the win's commit calls it, so the record is in the same write as the win.
+    /// </summary>
+    public void RecordWin(WinningContext winningContext)
+    {
+        bool recordedBefore = winningContext.sortBoard != null && ReferenceEquals(winningContext.sortBoard, recordedBoard);
+        if (!HasLists || recordedBefore)
+            return;
+        recordedBoard = winningContext.sortBoard;
+        unshownWin = RecordForScreen(winningContext);
+    }
+
+    /// <summary>
+    /// After a win: when the day's missions were new or the win moved one of them, replays the recorded win
+    /// on the missions screen, whose Next runs <paramref name="startNextLevel"/>; otherwise runs it at once.
+    /// A win not recorded yet is recorded first.
     /// </summary>
     public void ShowDailyMissionsProgression(WinningContext winningContext, Action? startNextLevel, string sceneToGoBack)
     {
-        bool recordedBefore = winningContext.sortBoard != null && ReferenceEquals(winningContext.sortBoard, lastRecordedBoard);
-        if (!HasLists || recordedBefore || RecordForScreen(winningContext) is not { } win)
+        RecordWin(winningContext);
+        var win = unshownWin;
+        unshownWin = null;
+        if (win == null)
         {
             startNextLevel?.Invoke();
             return;
@@ -200,14 +216,13 @@ public sealed class MissionsManager : Component
             bool newDay = LoadMissionsOfToday();
             if (!newDay && !Moves(easyMission!, context) && !Moves(normalMission!, context) && !Moves(hardMission!, context))
                 return null;
-            return RecordWin(context);
+            return ApplyWin(context);
         }
     }
 
     /// <summary>Applies the win to the three missions and stores it with its prizes.</summary>
-    MissionsWin RecordWin(WinningContext context)
+    MissionsWin ApplyWin(WinningContext context)
     {
-        lastRecordedBoard = context.sortBoard;
         int counterBefore = MissionsPersistence.data.missionsAchieved;
         var easy = Apply(easyMission!, context, easyPrizeInCoins);
         var normal = Apply(normalMission!, context, normalPrizeInCoins);

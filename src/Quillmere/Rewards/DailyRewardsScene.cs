@@ -21,9 +21,9 @@ public sealed class DailyRewardsScene : Component
     protected override void Update()
     {
         float step = RewardDayTemplate.Size.Y + UiLook.Grid;
-        if (Keyboard.WasPressed(Key.PageDown))
+        if (InputActions.WasFired(InputAction.NextPage))
             ScrollBy(step);
-        else if (Keyboard.WasPressed(Key.PageUp))
+        else if (InputActions.WasFired(InputAction.PreviousPage))
             ScrollBy(-step);
     }
 

@@ -16,9 +16,9 @@ public static class SettingsScene
 {
     public const string Name = "settings";
 
-    const float CardWidth = 1080 - 2 * UiLook.Margin;
-    const float RowHeight = 112f;
-    const float Inset = 40f;
+    internal const float CardWidth = 1080 - 2 * UiLook.Margin;
+    internal const float RowHeight = 112f;
+    internal const float Inset = 40f;
     const int LanguageColumns = 2;
     static readonly Vector2 LanguageButtonSize = new(444, 96);
 
@@ -56,7 +56,12 @@ public static class SettingsScene
 
         var creditsButton = UiWidgets.Button(canvas, "Credits Button", "button_secondary", out var creditsCaption, UiLook.BodySize);
         creditsCaption.Node.AddComponent<LocalizedText>().Show("credits");
-        RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(480, RowHeight + 8));
+        var playOptionsButton = UiWidgets.Button(canvas, "Play Options Button", "button_secondary", out var playOptionsCaption, UiLook.BodySize);
+        playOptionsCaption.Node.AddComponent<LocalizedText>().Show("play_your_way");
+        float half = (CardWidth - UiLook.Grid) / 2;
+        RectTransform.Of(playOptionsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(-(half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
+        RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2((half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
+        playOptionsButton.Clicked += () => sceneStack.LoadScene(PlayOptionsScene.Name);
 
         var controller = new Node("Configuration").AddComponent(new ConfigurationController
         {
@@ -74,7 +79,7 @@ public static class SettingsScene
         UiWidgets.AddClickSounds(credits.Node);
     }
 
-    static Node Card(Node canvas, string name, float top, float height)
+    internal static Node Card(Node canvas, string name, float top, float height)
     {
         var anchor = new Vector2(0.5f, 1f);
         var card = UiWidgets.Box(canvas, name, anchor, new Vector2(0, top), new Vector2(CardWidth, height), anchor);
@@ -82,9 +87,9 @@ public static class SettingsScene
         return card;
     }
 
-    static float RowTop(int row) => -12 - row * RowHeight;
+    internal static float RowTop(int row) => -12 - row * RowHeight;
 
-    static Toggle ToggleRow(Node card, string name, string? icon, string key, int row)
+    internal static Toggle ToggleRow(Node card, string name, string? icon, string key, int row)
     {
         float x = Inset;
         if (icon != null)

@@ -3,9 +3,6 @@ using System.Globalization;
 using Quillmere.Engine;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
-using Quillmere.Game;
-using Quillmere.Game.Board;
-using Quillmere.Puzzle;
 using Quillmere.Services;
 using Quillmere.Sound;
 using Quillmere.Engine.Hosting;
@@ -13,80 +10,97 @@ using Quillmere.Engine.Hosting;
 namespace Quillmere.Shell;
 
 /// <summary>
-/// For "--bench-frames home|level|win [seconds]": opens the screen on a throw-away store ("win" plays the level
-/// to its end with the tip solver's moves and stays on the winning screen), keeps the time of every frame while
-/// it comes in and settles, then measures the whole process's processor time over <c>seconds</c> of a settled
-/// screen, prints both with the memory and closes the window.
+/// For "--bench-frames SCREEN [seconds]": walks to the screen on a throw-away store as a player would (the walks
+/// are in <see cref="BenchScreens"/>), keeps the time of every frame from the first opening until the screen has
+/// settled, then measures the whole process's processor time over <c>seconds</c> of the settled screen, prints
+/// the frames, the worst frame of any opening and the memory, and closes the window.
 /// </summary>
 sealed class FrameBench : Component
 {
-    // Frames are timed while the screen comes in; its ambient motion is held after six still seconds.
+    // After the walk, frames are still timed while the last screen's motion plays out; its ambient motion is
+    // held after six still seconds.
     const double MotionSeconds = 5;
     const double SettleSeconds = 8;
-    const float SecondsPerTap = 0.3f;
 
-    static readonly List<double> frameSeconds = new(4096);
-    static bool timing = true;
+    static readonly List<double> drawnSeconds = new(16384);
+    static bool timing;
+    static bool firstFrame = true;
+    static double openingUntil = -1;
+    static double worstOpening;
+    static double worstThisOpening;
 
-    double opened;
+    Func<FrameBench, IEnumerator> walk = null!;
+    bool session;
+    double walked = -1;
     double cpuFrom = -1, measureFrom;
     double measureSeconds;
     int framesAtMeasure;
 
-    /// <summary>Given each frame's run-and-draw time by the host.</summary>
-    public static void Record(double seconds)
+    /// <summary>Given each frame's run-and-draw time by the host, and whether it drew anything.</summary>
+    public static void Record(double seconds, bool drawn)
     {
-        if (frameSeconds.Count == 0)
+        if (firstFrame && drawn)
+        {
+            firstFrame = false;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
-        if (timing)
-            frameSeconds.Add(seconds);
+        }
+        if (!timing)
+            return;
+        if (drawn)
+            drawnSeconds.Add(seconds);
+        if (Time.RealtimeSinceStartup <= openingUntil)
+            worstThisOpening = Math.Max(worstThisOpening, seconds);
     }
 
-    /// <summary>Opens <paramref name="screen"/> ("home", "level" or "win") for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
+    /// <summary>Opens the screen called <paramref name="screen"/>, one of <see cref="BenchScreens.Names"/>, for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
     public static void Open(string screen, double seconds)
     {
+        var walk = BenchScreens.Find(screen) ?? throw new ArgumentException($"No screen to benchmark called {screen}", nameof(screen));
         GameServices.Start();
         GameMusic.Attach();
-        SceneManager.LoadScene(screen == "home" ? SceneStack.MainMenuScene : GameScene.Name);
         var node = new Node("Frame bench");
         SceneManager.DontDestroyOnLoad(node);
         var bench = node.AddComponent<FrameBench>();
         bench.measureSeconds = seconds;
-        bench.playToWin = screen == "win";
+        bench.walk = walk;
+        bench.session = screen == "session";
     }
 
-    bool playToWin;
+    protected override void Start() => StartSequence(Walk());
 
-    protected override void Start()
+    IEnumerator Walk()
     {
-        opened = Time.RealtimeSinceStartup;
-        if (playToWin)
-            StartSequence(PlayToWin());
+        yield return walk(this);
+        walked = Time.RealtimeSinceStartup;
     }
 
-    // Taps the tip solver's answer into the board once it has landed, so the winning screen comes up.
-    IEnumerator PlayToWin()
+    /// <summary>
+    /// Runs <paramref name="open"/> and waits while it opens; the frames meanwhile count as opening frames, and
+    /// the worst of them is printed after <paramref name="what"/>.
+    /// </summary>
+    public IEnumerator Opening(string what, Action open)
     {
-        yield return Wait.Seconds(1.5f);
-        if (SceneManager.FindObjectOfType<GameBoard>() is not { Board: { } position } board
-            || new SolveSortPuzzle2().Solve(position.Clone(), 1000) is not { } answer)
-            yield break;
-        foreach (var (from, to) in answer.Moves)
-        {
-            board.GetGameBox(from).Tap();
-            board.GetGameBox(to).Tap();
-            yield return Wait.Seconds(SecondsPerTap);
-        }
+        timing = true;
+        worstThisOpening = 0;
+        openingUntil = Time.RealtimeSinceStartup + BenchScreens.OpeningSeconds;
+        open();
+        yield return Wait.Seconds(BenchScreens.OpeningSeconds);
+        worstOpening = Math.Max(worstOpening, worstThisOpening);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {worstThisOpening * 1000:F0} ms"));
     }
 
     protected override void Update()
     {
-        double now = Time.RealtimeSinceStartup - opened;
+        if (walked < 0)
+            return;
+        double now = Time.RealtimeSinceStartup - walked;
         if (timing && now >= MotionSeconds)
         {
             timing = false;
             PrintFrames();
+            if (session)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"session peak: {PeakResidentMegabytes():F0} MB"));
         }
         if (cpuFrom < 0 && now >= SettleSeconds)
         {
@@ -100,7 +114,7 @@ sealed class FrameBench : Component
             double wall = now - measureFrom;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"settled: {wall:F1} s, {Time.FrameCount - framesAtMeasure} frames run, process CPU {cpu:F2} s = {cpu / wall * 100:F1}% of one core"));
-            PrintMemory();
+            PrintMemory("settled");
             Platform.Window.RequestClose();
             Enabled = false;
         }
@@ -108,23 +122,34 @@ sealed class FrameBench : Component
 
     static void PrintFrames()
     {
-        var sorted = frameSeconds.Order().ToList();
+        var sorted = drawnSeconds.Order().ToList();
         if (sorted.Count == 0)
             return;
         double median = sorted[sorted.Count / 2] * 1000, p99 = sorted[(int)(sorted.Count * 0.99)] * 1000;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"first {MotionSeconds:F0} s: {sorted.Count} frames, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
+            $"drawn frames: {sorted.Count}, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst opening frame: {worstOpening * 1000:F0} ms"));
     }
 
-    static void PrintMemory()
+    /// <summary>Prints the process's resident and managed memory, headed by <paramref name="when"/>.</summary>
+    public static void PrintMemory(string when)
     {
         var gc = GC.GetGCMemoryInfo();
         long live = GC.GetTotalMemory(false);
-        string status = File.Exists("/proc/self/status") ? File.ReadAllText("/proc/self/status") : "";
-        string Field(string name) => status.Split('\n').FirstOrDefault(l => l.StartsWith(name, StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"memory: peak resident {Field("VmHWM")}, now {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}); "
+            $"memory {when}: peak resident {Status("VmHWM")}, now {Status("VmRSS")} (anonymous {Status("RssAnon")}, files {Status("RssFile")}); "
             + $"managed heap {live / 1048576.0:F1} MB, committed at the last collection {gc.TotalCommittedBytes / 1048576.0:F1} MB"));
+    }
+
+    static double PeakResidentMegabytes() =>
+        double.TryParse(Status("VmHWM").Split(' ')[0], CultureInfo.InvariantCulture, out double kilobytes) ? kilobytes / 1024 : 0;
+
+    // A field of /proc/self/status ("123456 kB"), or "?" where there is none.
+    static string Status(string name)
+    {
+        const string status = "/proc/self/status";
+        string text = File.Exists(status) ? File.ReadAllText(status) : "";
+        return text.Split('\n').FirstOrDefault(l => l.StartsWith(name + ":", StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
     }
 
     // User and system time of every thread of the process, from /proc where there is one.

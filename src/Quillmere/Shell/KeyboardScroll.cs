@@ -18,9 +18,9 @@ public sealed class KeyboardScroll : Component
         if (range <= 0 || SimpleDialog.HoldsBackKey)
             return;
         float page = scroll.Viewport.Rect.Height * PageShare / range;
-        if (Keyboard.WasPressed(Key.PageDown))
+        if (InputActions.WasFired(InputAction.NextPage))
             scroll.NormalizedPosition -= page;
-        else if (Keyboard.WasPressed(Key.PageUp))
+        else if (InputActions.WasFired(InputAction.PreviousPage))
             scroll.NormalizedPosition += page;
         else if (Keyboard.WasPressed(Key.Home))
             scroll.NormalizedPosition = 1f;

@@ -21,6 +21,7 @@ public static class Scenes
         SceneManager.Register(SceneStack.MainMenuScene, MainMenuScene.Build);
         SceneManager.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         SceneManager.Register(SettingsScene.Name, SettingsScene.Build);
+        SceneManager.Register(PlayOptionsScene.Name, PlayOptionsScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(StoreScene.Name, StoreScene.Build);
         SceneManager.Register(AchievementsScene.Name, AchievementsScene.Build);

@@ -12,7 +12,7 @@ public sealed class ScreenFadeIn : Component
     {
         var group = GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        Tweens.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, UiLook.ScreenFadeSeconds)
+        Tweens.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, Motion.Seconds(UiLook.ScreenFadeSeconds))
             .SetEase(Ease.OutCubic).SetTarget(this).SetUpdate(unscaled: true);
     }
 

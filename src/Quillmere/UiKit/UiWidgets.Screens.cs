@@ -5,6 +5,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Missions;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Sound;
 using Quillmere.Achievements;
@@ -27,6 +28,7 @@ public static partial class UiWidgets
     /// </summary>
     public static (Node canvas, SceneStack sceneStack) Screen()
     {
+        PlayOptions.Apply();
         var cameraNode = new Node("Main Camera");
         var camera = cameraNode.AddComponent<Camera>();
         camera.BackgroundColor = UiLook.BackgroundTop;

@@ -28,7 +28,6 @@ sealed class ClassicRun : IDisposable
         AdsConfiguration.Reset();
         // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
         Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
-        GameBoardClassic.ClearLastBoardState();
         GameStart.Prepare();
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(HomeScene, static scene => _ = new Node("Home"));

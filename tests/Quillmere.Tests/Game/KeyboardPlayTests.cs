@@ -27,6 +27,37 @@ public sealed class KeyboardPlayTests : IDisposable
         run.Host.AdvanceSeconds(0.6f);
     }
 
+    /// <summary>Level 319 has eleven tubes: the eleventh is Shift+1.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_level_of_eleven_tubes_is_won_by_number_keys_at_a_steady_pace(float secondsPerKey)
+    {
+        run.SetProgress(lastLevelWon: 317);
+        run.OpenGame();
+        Assert.Equal(11, run.Board.Boxes.Count);
+        foreach (var (from, to) in Solution())
+            foreach (int tube in new[] { from, to })
+            {
+                run.Host.PressKey(tube < 10 ? NumberKeys[tube] : NumberKeys[tube - 10], tube < 10 ? KeyModifiers.None : KeyModifiers.Shift);
+                run.Host.AdvanceSeconds(secondsPerKey);
+            }
+
+        Assert.True(run.Board.Resolved);
+        Assert.Equal(Solution().Count(), run.Board.MovesCount);
+    }
+
+    [Theory]
+    [InlineData(Key.D1, KeyModifiers.None, 0)]
+    [InlineData(Key.D0, KeyModifiers.None, 9)]
+    [InlineData(Key.D1, KeyModifiers.Shift, 10)]
+    [InlineData(Key.D5, KeyModifiers.Shift, 14)]
+    [InlineData(Key.D6, KeyModifiers.Shift, null)]
+    [InlineData(Key.D1, KeyModifiers.Control, null)]
+    [InlineData(Key.A, KeyModifiers.None, null)]
+    public void Each_tube_has_a_key(Key key, KeyModifiers modifiers, int? tube) =>
+        Assert.Equal(tube, BoardKeyboard.TubeOfKey(key, modifiers));
+
     [Fact]
     public void A_level_is_finished_with_the_number_keys_alone()
     {

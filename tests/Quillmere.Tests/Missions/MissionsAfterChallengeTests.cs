@@ -25,17 +25,19 @@ public sealed class MissionsAfterChallengeTests : IDisposable
         run.OpenCalendar();
         ChallengeRun.Calendar.StartDayChallengeGame(15);
         run.Host.AdvanceSeconds(1.5f);
+        int coinsBeforeWin = ChallengeRun.Coins;
         ChallengeRun.Solve();
         run.Host.AdvanceSeconds(1.5f);
-        int coinsBeforeNext = ChallengeRun.Coins;
         var winning = ChallengeRun.Winning;
 
+        // The win's commit holds the missions and their prize; Next only replays them.
+        var stored = JsonRecord.FromJson<MissionsData>(StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
+        Assert.Equal(("1", "2", "0"), (stored.missionDataEasy, stored.missionDataNormal, stored.missionDataHard));
+        Assert.Equal(coinsBeforeWin + ChallengeRun.Flow.coinsPerVictory + 20, ChallengeRun.Coins);
         winning.NextButtonAction();
         run.Host.Step(2);
 
-        var stored = JsonRecord.FromJson<MissionsData>(StoredRecord.Store.GetString(MissionsPersistence.MissionsKey, ""));
-        Assert.Equal(("1", "2", "0"), (stored.missionDataEasy, stored.missionDataNormal, stored.missionDataHard));
-        Assert.Equal(coinsBeforeNext + 20, ChallengeRun.Coins);
+        Assert.Equal(coinsBeforeWin + ChallengeRun.Flow.coinsPerVictory + 20, ChallengeRun.Coins);
         var missions = SceneManager.FindObjectOfType<DailyMissionsCanvas>()!;
         run.Host.AdvanceSeconds(4f);
         missions.Next();

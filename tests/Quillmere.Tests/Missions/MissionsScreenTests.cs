@@ -173,6 +173,24 @@ public sealed class MissionsScreenTests : IDisposable
         Assert.True(SceneManager.FindObjectOfType<DailyMissionsCanvas>()!.nextButton.IsInteractable);
     }
 
+    [Fact]
+    public void A_quit_on_the_winning_screen_keeps_the_wins_missions_prizes_and_gift_counter()
+    {
+        StoredMissions.Set((EasyAlmostDone, "1"), (NormalUntouched, "0"), (HardMoved, "4"), achieved: 0);
+        int before = StoredCoins();
+        run.SetProgress(lastLevelWon: LevelThree - 1);
+        run.OpenGame();
+        run.Solve();
+        run.Host.AdvanceSeconds(2.5f);
+
+        // The process ends on the winning screen: only what reached the file counts.
+        run.Store.Restart();
+
+        Assert.Equal(before + 15 + 20, StoredCoins());
+        Assert.Equal(("2", "5", 1), (Stored().missionDataEasy, Stored().missionDataHard, Stored().missionsAchieved));
+        Assert.Equal(LevelThree, LevelWonPersistence.GetLastLevelWon());
+    }
+
     static bool GiftShown => SceneManager.FindObjectOfType<RewardCustomisation>() is { IsActiveAndEnabled: true };
 
     [Fact]

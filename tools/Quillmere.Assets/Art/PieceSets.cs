@@ -26,6 +26,7 @@ public static class PieceSets
             Png.Save(DefaultPiece(i), Piece(dir, "default", i));
             Png.Save(SymbolPiece(i), Piece(dir, "symbols", i));
             Png.Save(GemPiece(i), Piece(dir, "gems", i));
+            Png.Save(Mark(i), System.IO.Path.Combine(root, ArtCatalog.PieceMark(i)));
         }
         if (emoji is not null)
         {
@@ -36,6 +37,7 @@ public static class PieceSets
             }
         }
         Png.Save(OutlineLayer(), System.IO.Path.Combine(dir, "outline.png"));
+        Png.Save(ContrastRing(), System.IO.Path.Combine(root, ArtCatalog.PieceContrast));
         Png.Save(GlowLayer(), System.IO.Path.Combine(dir, "glow.png"));
         Png.Save(TrailDot(), System.IO.Path.Combine(dir, "trail.png"));
         var info = new
@@ -77,6 +79,29 @@ public static class PieceSets
         // A dark keyline keeps the white glyph readable on the lightest colours.
         c.Fill(Offset(glyph, 2.6f), colour.Shade(0.42f).WithAlpha(0.9f));
         c.Fill(glyph, (x, y) => Rgba.White.Mix(Rgba.Hex("#E4E8F2"), (y - CentreY + 30) / 60f));
+        return c;
+    }
+
+    /// <summary>
+    /// The symbol drawn over a piece of any set for players who ask for symbols: the symbols set's glyph of the
+    /// same look, white with a dark keyline on a soft dark disc, so it reads on a fruit as well as on a pearl.
+    /// </summary>
+    private static Canvas Mark(int i)
+    {
+        var c = new Canvas(Size, Size);
+        c.Fill(Circle(CentreX, CentreY, 31f), new Rgba(0.06f, 0.05f, 0.14f, 0.5f), 3f);
+        var glyph = Glyphs.Get(Glyphs.PieceSymbols[i], CentreX, CentreY + 1, 27f);
+        c.Fill(Offset(glyph, 2.6f), new Rgba(0.04f, 0.03f, 0.1f, 0.95f));
+        c.Fill(glyph, Rgba.White);
+        return c;
+    }
+
+    /// <summary>A high-contrast rim around every piece: dark outside, white inside, clear on any background.</summary>
+    private static Canvas ContrastRing()
+    {
+        var c = new Canvas(Size, Size);
+        c.Stroke(Circle(CentreX, CentreY, Radius + 3f), 7f, new Rgba(0.02f, 0.02f, 0.06f, 1f));
+        c.Stroke(Circle(CentreX, CentreY, Radius - 0.5f), 3f, Rgba.White);
         return c;
     }
 

@@ -1,3 +1,4 @@
+using Quillmere.Art;
 using Quillmere.Assets.Imaging;
 using static Quillmere.Assets.Imaging.Shapes;
 
@@ -18,6 +19,7 @@ public static class Tubes
     {
         string dir = System.IO.Path.Combine(root, "sprites", "tubes");
         foreach (var style in TubeStyle.All) Png.Save(Render(style), System.IO.Path.Combine(dir, style.Id + ".png"));
+        Png.Save(Contrast(), System.IO.Path.Combine(root, ArtCatalog.TubeContrast));
         var info = new
         {
             width = Width,
@@ -33,12 +35,14 @@ public static class Tubes
         IndentedJson.Write(System.IO.Path.Combine(dir, "tubes.json"), info);
     }
 
+    private static readonly Sdf Body = Union(
+        (x, y) => MathF.Max(MathF.Abs(x - Cx) - InnerHalf, MathF.Max(Top - y, y - BowlY)),
+        Circle(Cx, BowlY, InnerHalf));
+
     public static Canvas Render(TubeStyle s)
     {
         var c = new Canvas(Width, Height);
-        Sdf body = Union(
-            (x, y) => MathF.Max(MathF.Abs(x - Cx) - InnerHalf, MathF.Max(Top - y, y - BowlY)),
-            Circle(Cx, BowlY, InnerHalf));
+        Sdf body = Body;
         if (s.Glow is { } glow) c.Fill(Ring(body, 2f), glow.WithAlpha(0.55f), 7f);
         // Glass is clearer in the middle and denser towards the walls, where light crosses more of it.
         c.Fill(body, (x, y) =>
@@ -56,6 +60,18 @@ public static class Tubes
         c.Stroke(body, s.LineWidth, s.Line);
         if (s.Glow is not null) c.Stroke(body, 1.2f, Rgba.White.WithAlpha(0.8f));
         DrawRim(c, s);
+        return c;
+    }
+
+    /// <summary>
+    /// The high-contrast outline laid over any tube look: a wide dark band with a white line inside it, on the
+    /// same silhouette and slices as the glass, so it stretches with the tube.
+    /// </summary>
+    private static Canvas Contrast()
+    {
+        var c = new Canvas(Width, Height);
+        c.Stroke(Offset(Body, 4f), 8f, new Rgba(0.02f, 0.02f, 0.06f, 1f));
+        c.Stroke(Body, 3.5f, Rgba.White);
         return c;
     }
 

@@ -64,7 +64,7 @@ public sealed class StoreController : Component, IUpdateChanges
 
     protected override void Update()
     {
-        int step = Keyboard.WasPressed(Key.Right) ? 1 : Keyboard.WasPressed(Key.Left) ? -1 : 0;
+        int step = InputActions.WasFired(InputAction.Right) ? 1 : InputActions.WasFired(InputAction.Left) ? -1 : 0;
         if (step == 0 || selectedCustomContainer == null || tabsViews.Length == 0)
             return;
         int index = Array.IndexOf(tabsViews, selectedCustomContainer);

@@ -28,7 +28,10 @@ public sealed record EconomyOverlay(
     const float RowGap = 16f;
 
     /// <summary>The undo button, pressed by the keyboard's undo.</summary>
-    public Button UndoButton => PowerUps[0].GetComponent<Button>()!;
+    public Button UndoButton => For(PowerUpType.undo).GetComponent<Button>()!;
+
+    /// <summary>The tip button, pressed by a gamepad's tip.</summary>
+    public Button TipButton => For(PowerUpType.tip).GetComponent<Button>()!;
 
     public PowerupButton For(PowerUpType type) => PowerUps[Array.IndexOf(RowOrder, type)];
 

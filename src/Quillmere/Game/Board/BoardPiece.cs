@@ -15,6 +15,9 @@ public sealed class BoardPiece : Component
     public const int RestingOrder = 5;
 
     public SpriteRenderer? image;
+    /// <summary>The symbol and the high-contrast rim over the picture, each shown while its option asks.</summary>
+    public SpriteRenderer? mark;
+    public SpriteRenderer? contrast;
     public SpriteRenderer? outline;
     public SpriteRenderer? glow;
     public Trail? trail;
@@ -35,6 +38,8 @@ public sealed class BoardPiece : Component
         image = FindLayer("image");
         outline = FindLayer("outline");
         glow = FindLayer("glow");
+        mark = FindLayer("mark");
+        contrast = FindLayer("contrast");
         trail = Node.GetComponentInChildren<Trail>(includeInactive: true);
         floatingParent = Node.GetComponentInChildren<FloatingParent>(includeInactive: true);
         glow?.Node.SetActive(false);
@@ -52,6 +57,8 @@ public sealed class BoardPiece : Component
     public void SetPieceSortingOrder(int sortingOrder)
     {
         if (image != null) image.SortingOrder = sortingOrder;
+        if (contrast != null) contrast.SortingOrder = sortingOrder + 1;
+        if (mark != null) mark.SortingOrder = sortingOrder + 2;
         if (outline != null) outline.SortingOrder = sortingOrder - 1;
         if (glow != null) glow.SortingOrder = sortingOrder - 2;
         if (trail != null) trail.SortingOrder = sortingOrder - 3;

@@ -24,8 +24,10 @@ public static class CompletedTubeEffect
         var burst = flash.AddComponent<SpriteRenderer>();
         burst.Sprite = ArtLoader.Sprite(ArtCatalog.UiSprite("burst"), ppu);
         burst.SortingOrder = 20;
-        Tweens.To(flash, static n => n.LocalScale, static (n, v) => n.LocalScale = v, new Vector3(2.4f, 2.4f, 1), Seconds)
-            .SetEase(Ease.OutCubic).SetTarget(root);
+        // With reduced motion the light only fades where it is.
+        if (!Motion.Reduced)
+            Tweens.To(flash, static n => n.LocalScale, static (n, v) => n.LocalScale = v, new Vector3(2.4f, 2.4f, 1), Seconds)
+                .SetEase(Ease.OutCubic).SetTarget(root);
         BoardPiece.Fade(burst, 0f, Seconds).SetEase(Ease.InQuart).SetTarget(root).OnComplete(root.Destroy);
         AddSparkles(root);
         return root;

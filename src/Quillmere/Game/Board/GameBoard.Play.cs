@@ -48,6 +48,7 @@ public sealed partial class GameBoard
                 boxes[both.boxIndexSelected].Select(!DontPlaySound);
                 break;
             case MovedToCommand moved:
+                ForgetUndoneUnlessRedoing();
                 DoMoveToCommand(moved);
                 ChangeMovesCount(movesCount + 1);
                 UpdateWildCardStatus();
@@ -72,8 +73,9 @@ public sealed partial class GameBoard
         var movement = mtc.movement!;
         var from = boxes[movement.From.index];
         var to = boxes[movement.To.index];
+        float pace = Motion.Seconds(pieceSpeed);
         for (int i = 0; i < movement.Amount; i++)
-            to.PushAndMoveTo(from, pieceSpeed * i, pieceSpeed, i + 1 == movement.Amount);
+            to.PushAndMoveTo(from, pace * i, pace, i + 1 == movement.Amount);
         if (!movement.AllSelectedPiecesMoved())
             from.Deselect(false, 0.5f);
         OnPieceMoved?.Invoke(movement.From.index, movement.To.index);
@@ -105,6 +107,7 @@ public sealed partial class GameBoard
     void UndoMovement()
     {
         var undone = board!.Undo()!;
+        RememberUndone(undone);
         DoMoveToCommand(undoCommand.Set(new Movement(undone.To, undone.From, undone.Amount)));
         ChangeMovesCount(movesCount - 1);
         // The stock and the achievement in one file write.

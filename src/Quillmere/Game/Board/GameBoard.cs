@@ -92,6 +92,7 @@ public sealed partial class GameBoard : Component, IInteractable
         if (boardStateModel == null)
             winningContext.Reset();
         board = built;
+        undoneMoves.Clear();
         winningContext.SetSortBoard(board);
 
         boxes.Clear();
@@ -135,7 +136,7 @@ public sealed partial class GameBoard : Component, IInteractable
         for (int i = 0; i < board!.BoxesCount; i++)
             foreach (var piece in board.Boxes[i].Pieces)
             {
-                var view = BoardPieceTemplate.Create(looks[piece.type]);
+                var view = BoardPieceTemplate.Create(looks[piece.type], set.MarkOf(looks[piece.type]));
                 GameBox.SetGameLayerRecursive(view.Node, Node.Layer);
                 boxes[i].Push(view);
             }
@@ -189,10 +190,7 @@ public sealed partial class GameBoard : Component, IInteractable
         winningContext.AddUsedWildcards(levelState.wildcardsUsed);
     }
 
-    public static int StarsWon(int steps, int minSteps) =>
-        steps <= minSteps + GameConstants.ThreeStarsLimitOffset ? 3
-        : steps > minSteps + GameConstants.TwoStarsLimitOffset ? 1
-        : 2;
+    public static int StarsWon(int steps, int minSteps) => WinScoring.StarsWon(steps, minSteps);
 
     public int GetStarsWon() => currentLevel == null ? 0 : StarsWon(movesCount, currentLevel.minSteps);
 
@@ -200,7 +198,12 @@ public sealed partial class GameBoard : Component, IInteractable
 
     public GameBox GetGameBox(int index) => boxes[index];
 
-    public bool IsInteractable(string action) => action == AddBoxAction && winningContext.addedBoxes <= 0;
+    public bool IsInteractable(string action) => action switch
+    {
+        AddBoxAction => winningContext.addedBoxes <= 0,
+        RedoAction => CanRedo,
+        _ => false,
+    };
 
     public void SetInteractable(bool interactable)
     {

@@ -87,6 +87,10 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
             tutorialFocus = children[0];
             if (tutorialFocus.GetComponent<SpriteRenderer>() is { } focus)
                 focus.Size = focus.Size with { Y = (s - 2) * 0.27f + 8.48f };
+            // The high-contrast outline follows the glass.
+            for (int i = 1; i < children.Count; i++)
+                if (children[i].GetComponent<SpriteRenderer>() is { } outline)
+                    outline.Size = background.Size;
         }
         var b = background.Node.LocalPosition;
         background.Node.LocalPosition = b with { Y = b.Y + (AuthoredCapacity - s) * -0.5f };
@@ -233,10 +237,10 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     }
 
     public float TimeToSelect() =>
-        pieces.Count == 0 ? 0 : Vector3.Distance(pieces[^1].Node.Position, selectPoint.Position) * pieceSpeed;
+        pieces.Count == 0 ? 0 : Vector3.Distance(pieces[^1].Node.Position, selectPoint.Position) * Motion.Seconds(pieceSpeed);
 
     public float TimeToDeselect() =>
-        pieces.Count == 0 ? 0 : Vector3.Distance(pieces[^1].Node.Position, Slot(pieces.Count - 1)) * pieceSpeed;
+        pieces.Count == 0 ? 0 : Vector3.Distance(pieces[^1].Node.Position, Slot(pieces.Count - 1)) * Motion.Seconds(pieceSpeed);
 
     // ---- Entrances and refusals ----------------------------------------------------------------------
 

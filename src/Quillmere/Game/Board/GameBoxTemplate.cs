@@ -4,6 +4,7 @@ using Quillmere.Custom;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.Input;
+using Quillmere.Settings;
 
 namespace Quillmere.Game.Board;
 
@@ -39,6 +40,15 @@ public static class GameBoxTemplate
         focus.Color = FocusColor;
         focus.SortingOrder = -1;
         focusNode.SetActive(false);
+
+        // After the focus, which the view finds as the glass's first child.
+        var contrastNode = new Node("Contrast", glass);
+        var contrast = contrastNode.AddComponent<SpriteRenderer>();
+        contrast.Sprite = TubeLooks.Sprite(ArtCatalog.TubeContrast);
+        contrast.DrawMode = SpriteDrawMode.Sliced;
+        contrast.Size = size;
+        contrast.SortingOrder = 1;
+        OptionShown.Add(contrastNode, OptionShown.Contrast);
 
         var pieces = new Node("Pieces", root);
         var slots = new Node("Slots", root);

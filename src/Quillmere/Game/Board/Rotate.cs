@@ -1,3 +1,4 @@
+using Quillmere.Engine.Tweening;
 using Quillmere.Engine.Core;
 
 namespace Quillmere.Game.Board;
@@ -8,5 +9,9 @@ public sealed class Rotate : Component
     /// <summary>Degrees per second.</summary>
     public float rotationSpeed;
 
-    protected override void Update() => Node.LocalRotation += rotationSpeed * Time.DeltaTime;
+    protected override void Update()
+    {
+        if (!Motion.Reduced)
+            Node.LocalRotation += rotationSpeed * Time.DeltaTime;
+    }
 }

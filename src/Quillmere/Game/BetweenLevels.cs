@@ -1,0 +1,28 @@
+namespace Quillmere.Game;
+
+/// <summary>
+/// The one decision of what comes between two levels: the level at once, the review prompt or an advert.
+/// The screens only carry out the step it gives.
+/// </summary>
+public static class BetweenLevels
+{
+    /// <summary>Classic levels up to this index won in order come one after the other, with nothing between.</summary>
+    public const int QuietLevelsWon = 9;
+
+    /// <summary>
+    /// The classic step before building <paramref name="levelIndex"/>. Nothing comes between the lessons of a
+    /// player who has won few levels; after them the review prompt, when due, takes the advert's place.
+    /// <paramref name="reviewDue"/> is asked only past the quiet levels (it looks at the network).
+    /// </summary>
+    public static BetweenLevelsStep Classic(int lastLevelWon, int levelIndex, int tutorialLength, Func<bool> reviewDue, bool advertReady)
+    {
+        if (lastLevelWon <= QuietLevelsWon && levelIndex < tutorialLength)
+            return BetweenLevelsStep.BuildNow;
+        if (reviewDue())
+            return BetweenLevelsStep.ReviewPrompt;
+        return advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
+    }
+
+    /// <summary>A challenge, fresh or resumed, follows an advert whenever one can play.</summary>
+    public static BetweenLevelsStep Challenge(bool advertReady) => advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
+}

@@ -1,0 +1,91 @@
+using Quillmere.Achievements;
+using Quillmere.Challenge;
+using Quillmere.Economy;
+using Quillmere.Missions;
+using Quillmere.Persistence;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// Everything a win changes, recorded in one durable commit the moment the board is resolved, for both
+/// modes: the level or the day, the stars towards the gift, the coins, the day's missions with their
+/// prizes and gift counter, and the achievements. The winning and missions screens only replay it.
+/// </summary>
+public static class WinLedger
+{
+    /// <summary>
+    /// Records a classic win of <paramref name="levelIndex"/> in <paramref name="moves"/>; the context gains
+    /// the stars before the win and the new ones first, so that the missions count them.
+    /// </summary>
+    public static ClassicWinScore RecordClassic(int levelIndex, int moves, int minSteps, WinningContext context, MissionsManager? missions)
+    {
+        var best = LevelWonPersistence.LoadData(levelIndex);
+        bool wonInOrder = LevelWonPersistence.GetLastLevelWon() >= levelIndex;
+        var score = WinScoring.Classic(moves, minSteps, best, wonInOrder, DoubleCoinPersistence.CoinsDoubled);
+        context.SetStarsBeforeWin(best.Stars);
+        context.AddNewStars(score.NewStars);
+        using (StoreCommit.Action())
+        {
+            UnfinishedClassicLevel.Clear();
+            if (score.BeatsBest)
+                LevelWonPersistence.SaveData(levelIndex, score.MovesToSave, score.StarsToSave);
+            else
+                LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
+
+            // The winning screen's bar starts from the count before these stars.
+            CollectedStarPersistence.data.CollectedStars += score.NewStars;
+            CollectedStarPersistence.SaveData();
+            PayCoins(score.Prize);
+
+            AchievementManager.SetLevelProgress(LevelWonPersistence.GetLastLevelWon() + 1);
+            if (score.NewStars > 0)
+                AchievementManager.AddStarProgress(score.NewStars);
+            AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, context);
+            missions?.RecordWin(context);
+        }
+        return score;
+    }
+
+    /// <summary>
+    /// Records a challenge win of <paramref name="day"/>: a first win stores the day, the count of wins, the
+    /// coins and the gifts it earns and gives the victory; a day won before gives null. Either way the missions count it.
+    /// </summary>
+    public static ChallengeVictory? RecordChallenge(DateTime day, int coinsPerVictory, WinningContext context, MissionsManager? missions)
+    {
+        var year = ChallengePersistence.GetYear(day.Year);
+        bool firstWin = !year.IsCompleted(day.Month, day.Day);
+        context.SetFirstVictoryAtThisLevel(firstWin);
+        ChallengeVictory? victory = null;
+        using (StoreCommit.Action())
+        {
+            if (firstWin)
+            {
+                int coins = WinScoring.ChallengeCoins(coinsPerVictory, DoubleCoinPersistence.CoinsDoubled);
+                year.SetCompleted(day.Month, day.Day);
+                ChallengePersistence.SaveYear(day.Year);
+                ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
+                PayCoins(coins);
+                ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(day.Month), DateTime.DaysInMonth(day.Year, day.Month)));
+                bool monthCompleted = year.IsMonthFullyCompleted(day.Month);
+                AchievementManager.AddChallengeProgress(1);
+                AchievementManager.AddCoinProgress(coins);
+                if (monthCompleted)
+                    AchievementManager.AddTrophyProgress(1);
+                victory = new ChallengeVictory(day, coins, monthCompleted);
+            }
+            // Today's date, not the challenge's day, decides the season.
+            AchievementsCommemorative.VerifyCommemorativesAchievements(Today.Instance.NowAlowNoInternet, context);
+            missions?.RecordWin(context);
+        }
+        return victory;
+    }
+
+    static void PayCoins(int coins)
+    {
+        if (coins <= 0)
+            return;
+        CoinPersistence.LoadData();
+        CoinPersistence.data.Coins += coins;
+        CoinPersistence.SaveData();
+    }
+}

@@ -1,0 +1,132 @@
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Tweening;
+using Quillmere.Engine.UI;
+using Quillmere.Settings;
+using Quillmere.Shell;
+using Quillmere.Tests.Shell;
+
+namespace Quillmere.Tests.Settings;
+
+[Collection(GameCollection.Name)]
+public sealed class PlayOptionsTests : IDisposable
+{
+    readonly MenuRun run = new();
+
+    public PlayOptionsTests() => Desktop(null);
+
+    public void Dispose()
+    {
+        run.Dispose();
+        Desktop(null);
+        // The engine keeps what the last screen handed it; the next test starts as a fresh process does.
+        Motion.Reduced = false;
+        Canvas.InterfaceScale = 1f;
+    }
+
+    static void Desktop(bool? reducedMotion)
+    {
+        DesktopPreferences.ReducedMotionReader = () => reducedMotion;
+        DesktopPreferences.Forget();
+    }
+
+    PlayOptionsController Open()
+    {
+        run.Open(PlayOptionsScene.Name);
+        return run.Find<PlayOptionsController>();
+    }
+
+    void Restart()
+    {
+        run.Store.Restart();
+        DesktopPreferences.Forget();
+        Motion.Reduced = false;
+        Canvas.InterfaceScale = 1f;
+    }
+
+    [Fact]
+    public void Every_option_chosen_on_its_screen_is_kept_and_applied_after_a_restart()
+    {
+        MenuRun.WinLevels(0, _ => 3);
+        var controller = Open();
+        run.Host.TapNode(controller.symbolsToggle.Node);
+        run.Host.TapNode(controller.contrastToggle.Node);
+        run.Host.TapNode(controller.motionToggle.Node);
+        run.Host.TapNode(controller.calmToggle.Node);
+        run.Host.TapNode(controller.largerButton.Node);
+        run.Host.TapNode(controller.largerButton.Node);
+        // Applied at once, before anything is stored.
+        Assert.True(Motion.Reduced);
+        Assert.Equal(1.25f, Canvas.InterfaceScale);
+        Assert.False(run.Store.Preferences.HasKey(PlayOptions.Key));
+
+        run.Host.PressBack();
+        run.Host.Step();
+        Restart();
+        Assert.True(PlayOptions.PieceSymbols && PlayOptions.HighContrast && PlayOptions.ReducedMotion && PlayOptions.CalmPlay);
+        Assert.True(PlayOptions.CalmPlayOffered);
+
+        run.Open(SceneStack.MainMenuScene);
+        Assert.True(Motion.Reduced);
+        Assert.Equal(1.25f, Canvas.InterfaceScale);
+        controller = Open();
+        Assert.True(controller.symbolsToggle.IsOn && controller.contrastToggle.IsOn && controller.motionToggle.IsOn && controller.calmToggle.IsOn);
+        Assert.Equal("125%", controller.scaleText.Text.Replace(" ", "").Replace("\u00A0", ""));
+    }
+
+    [Fact]
+    public void A_fresh_player_gets_every_option_off_at_full_size_and_leaving_untouched_writes_nothing()
+    {
+        var controller = Open();
+        Assert.False(controller.symbolsToggle.IsOn || controller.contrastToggle.IsOn || controller.motionToggle.IsOn || controller.calmToggle.IsOn);
+        Assert.Equal(1f, Canvas.InterfaceScale);
+        Assert.False(PlayOptions.CalmPlayOffered);
+        run.Host.PressBack();
+        run.Host.Step();
+        Assert.False(run.Store.Preferences.HasKey(PlayOptions.Key));
+    }
+
+    [Fact]
+    public void Reduced_motion_follows_the_desktop_until_the_player_chooses()
+    {
+        Desktop(true);
+        var controller = Open();
+        Assert.True(Motion.Reduced);
+        Assert.True(controller.motionToggle.IsOn);
+
+        // The player wants the motion back, whatever the desktop says from now on.
+        run.Host.TapNode(controller.motionToggle.Node);
+        Assert.False(Motion.Reduced);
+        run.Host.PressBack();
+        run.Host.Step();
+        Restart();
+        Desktop(true);
+        Assert.False(PlayOptions.ReducedMotion);
+    }
+
+    [Theory]
+    [InlineData(-1, 0, 0.8f)]
+    [InlineData(+1, 20, 2f)]
+    public void The_interface_scale_steps_to_its_ends_and_stops_there(int direction, int presses, float end)
+    {
+        var controller = Open();
+        var button = direction < 0 ? controller.smallerButton : controller.largerButton;
+        for (int i = 0; i < Math.Max(presses, 3); i++)
+            if (button.Interactable)
+                run.Host.TapNode(button.Node);
+        Assert.Equal(end, PlayOptions.InterfaceScale);
+        Assert.Equal(end, Canvas.InterfaceScale);
+        Assert.False(button.Interactable);
+    }
+
+    [Theory]
+    [InlineData("{\"interfaceScale\":7}", 2f)]
+    [InlineData("{\"interfaceScale\":0.1}", 0.8f)]
+    [InlineData("{\"interfaceScale\":1.5,\"highContrast\":true}", 1.5f)]
+    public void A_stored_scale_outside_the_range_comes_back_inside_it(string stored, float scale)
+    {
+        run.Store.Preferences.SetString(PlayOptions.Key, stored);
+        run.Store.Preferences.Save();
+        Restart();
+        Assert.Equal(scale, PlayOptions.InterfaceScale);
+    }
+}
