@@ -35,6 +35,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         new("level selection", r => r.Open(LevelSelectionScene.Name)),
         new("game", r => { r.Open(GameScene.Name); r.Host.AdvanceSeconds(1.5f); }),
         new("settings", r => r.Open(SettingsScene.Name)),
+        new("play your way", r => r.Open(PlayOptionsScene.Name)),
         new("store", r => r.Open(StoreScene.Name)),
         new("achievements", r => r.Open(AchievementsScene.Name)),
         new("challenge calendar", r => r.Open(CalendarScene.Name)),
