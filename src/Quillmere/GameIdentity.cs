@@ -14,5 +14,5 @@ public static class GameIdentity
         LogFileName = "quillmere.log",
     };
 
-    public const string UserAgent = Title + "/1.0";
+    public static readonly string UserAgent = Title + "/" + GameVersion.Text;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Quillmere.Engine;
 using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
@@ -6,12 +7,52 @@ using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
 using Quillmere.Engine.Hosting;
+using Quillmere.Settings;
 
 namespace Quillmere;
 
 static class Program
 {
     static int Main(string[] args)
+    {
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine(GameVersion.TitleLine);
+            return 0;
+        }
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            // Whatever stopped the game is told in the window and the log, never as a crash the next start repeats.
+            Log.Error($"The game stopped: {e}");
+            ShowInstallError();
+            return 1;
+        }
+    }
+
+    /// <summary>The error screen in a window of its own, after the game's window has closed.</summary>
+    static void ShowInstallError()
+    {
+        try
+        {
+            new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false }).Run(platform =>
+            {
+                GameHost.Start(platform);
+                GameLanguages.Load();
+                SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
+                SceneManager.LoadScene(InstallErrorScene.Name);
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The error screen could not be shown either: {e}");
+        }
+    }
+
+    static int Run(string[] args)
     {
         PlatformPaths.Identity = GameIdentity.Names;
         // The daily reminder reaches the desktop only from the game itself, never from the tests.
@@ -29,6 +70,8 @@ static class Program
         else
             // The game keeps a log in the state folder, so a player's report can come with it.
             Log.WriteToFile = true;
+        // First in every log: what ran and where, so a report can be matched to its build.
+        Log.Info($"{GameVersion.TitleLine} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier})");
         // The store's key derivation and the label font's glyphs are worked out while the window opens.
         Quillmere.Persistence.Persistence.OpenEarly();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -13,7 +13,7 @@ namespace Quillmere.Assets;
 /// </summary>
 static class Program
 {
-    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "badges", "ui", "trophies", "fonts", "sounds", "music"];
+    static readonly string[] Parts = ["pieces", "tubes", "backgrounds", "avatars", "icons", "badges", "ui", "trophies", "fonts", "sounds", "music", "desktop"];
 
     static int Main(string[] args)
     {
@@ -26,6 +26,11 @@ static class Program
         {
             Description = "Folder of Twemoji SVGs (default /tmp/twemoji/node_modules/@twemoji/svg, from the npm package "
                 + "@twemoji/svg); without it the emoji-based pictures are left as they are",
+        };
+        var packaging = new Option<string>("--packaging")
+        {
+            Description = "Where the desktop icons for the release packages go",
+            DefaultValueFactory = _ => "packaging/icons",
         };
         var only = new Option<string?>("--only")
         {
@@ -44,16 +49,16 @@ static class Program
             + "and fonts-comfortaa + fonts-noto-core for the fonts. A full run ends by checking the folder against "
             + "the game's art catalogue (exit 1 on any difference).")
         {
-            outDir, twemoji, only,
+            outDir, twemoji, only, packaging,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(outDir)!, parsed.GetValue(twemoji), SplitParts(parsed.GetValue(only))));
+        command.SetAction(parsed => Run(parsed.GetValue(outDir)!, parsed.GetValue(packaging)!, parsed.GetValue(twemoji), SplitParts(parsed.GetValue(only))));
         return command.Parse(args).Invoke();
     }
 
     static HashSet<string>? SplitParts(string? list) =>
         list == null ? null : [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
 
-    static int Run(string outDir, string? twemoji, HashSet<string>? only)
+    static int Run(string outDir, string packaging, string? twemoji, HashSet<string>? only)
     {
         var emoji = EmojiRasteriser.Find(twemoji);
         if (emoji is null) Console.WriteLine("Twemoji SVGs not found: emoji-based pictures are left as they are.");
@@ -73,6 +78,7 @@ static class Program
         if (Want("fonts")) Fonts.Write(outDir);
         if (Want("sounds")) SoundEffects.Write(outDir);
         if (Want("music")) MusicLoop.Write(outDir);
+        if (Want("desktop")) DesktopIcons.Write(packaging);
         Console.WriteLine($"Assets written to {Path.GetFullPath(outDir)}");
         return only is null ? Check(outDir) : 0;
     }

@@ -35,6 +35,13 @@ public sealed class TextLabel : Graphic
 
     public TextLabel() => RaycastTarget = false;
 
+    /// <summary>High contrast: light text is drawn inside a near-black edge, so it reads over any picture.</summary>
+    public static bool Outlined { get; set; }
+
+    static readonly Color OutlineColor = new(0.02f, 0.02f, 0.06f, 1f);
+    static readonly Vector2[] OutlineDirections =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
+
     public string Text { get => text; set => Set(ref text, value ?? ""); }
     /// <summary>The font; the asset store's default font when not set.</summary>
     public Font? Font { get => font; set => Set(ref font, value); }
@@ -148,17 +155,29 @@ public sealed class TextLabel : Graphic
             }
             if (!run.IsEllipsis && run.Length == 0)
                 continue;
-            ref var c = ref list.Add();
-            c.Kind = DrawKind.Text;
-            c.FontId = usedFont.Id;
-            c.Text = run.IsEllipsis ? TextLayout.EllipsisText : text;
-            c.TextStart = run.IsEllipsis ? 0 : run.Start;
-            c.TextLength = run.IsEllipsis ? TextLayout.EllipsisText.Length : run.Length;
-            c.FontSize = l.FontSize * scale;
-            c.Position = Vector2.Transform(new Vector2(left, top), m);
-            c.Rotation = rotation;
-            c.Color = color;
-            c.Source = Node.Name;
+            if (Outlined && color.R * 0.2126f + color.G * 0.7152f + color.B * 0.0722f > 0.5f)
+            {
+                float edge = MathF.Max(1.5f, l.FontSize * scale * 0.06f);
+                foreach (var direction in OutlineDirections)
+                    AddRun(list, run, usedFont, l.FontSize * scale, Vector2.Transform(new Vector2(left, top), m) + direction * edge,
+                        rotation, OutlineColor with { A = color.A });
+            }
+            AddRun(list, run, usedFont, l.FontSize * scale, Vector2.Transform(new Vector2(left, top), m), rotation, color);
         }
+    }
+
+    void AddRun(RenderList list, in TextLayout.Run run, Font usedFont, float size, Vector2 position, float rotation, Color color)
+    {
+        ref var c = ref list.Add();
+        c.Kind = DrawKind.Text;
+        c.FontId = usedFont.Id;
+        c.Text = run.IsEllipsis ? TextLayout.EllipsisText : text;
+        c.TextStart = run.IsEllipsis ? 0 : run.Start;
+        c.TextLength = run.IsEllipsis ? TextLayout.EllipsisText.Length : run.Length;
+        c.FontSize = size;
+        c.Position = position;
+        c.Rotation = rotation;
+        c.Color = color;
+        c.Source = Node.Name;
     }
 }

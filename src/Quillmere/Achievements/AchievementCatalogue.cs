@@ -10,10 +10,10 @@ public sealed class AchievementCatalogue : IValidated
     public AchievementDefinition[] achievements = [];
     public AchievementPageCategory[] categories = [];
 
-    static AchievementCatalogue? shipped;
+    static readonly ShippedRecord<AchievementCatalogue> shipped = new(File, "Achievements unreadable, none are tracked this run", () => new AchievementCatalogue());
 
     /// <summary>The shipped list, read once; an unreadable file leaves no achievements and a log line.</summary>
-    public static AchievementCatalogue Shipped => shipped ??= Read();
+    public static AchievementCatalogue Shipped => shipped.Value;
 
     public string? FindProblem()
     {
@@ -30,6 +30,4 @@ public sealed class AchievementCatalogue : IValidated
         }
         return Array.IndexOf(categories, null) is var missing and >= 0 ? $"categories[{missing}] is missing" : null;
     }
-
-    static AchievementCatalogue Read() => AssetFiles.ReadOr<AchievementCatalogue>(File, "Achievements unreadable, none are tracked this run", () => new AchievementCatalogue());
 }

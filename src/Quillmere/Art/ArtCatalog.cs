@@ -31,7 +31,7 @@ public static class ArtCatalog
     /// <summary>Buttons, panels, controls, badges and effect sprites.</summary>
     public static readonly IReadOnlyList<string> UiSprites =
     [
-        "button_primary", "button_green", "button_secondary", "panel", "panel_inset", "slider_track", "slider_fill",
+        "button_primary", "button_green", "button_secondary", "button_outline", "panel", "panel_inset", "slider_track", "slider_fill",
         "slider_handle", "toggle_on", "toggle_off", "progress_frame", "progress_fill", "badge", "badge_plus",
         "badge_video", "plate", "sparkle", "burst", "ring", "dim", "white", "star_big", "star_big_empty", "day_cell", "day_ring",
     ];

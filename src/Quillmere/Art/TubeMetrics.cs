@@ -15,10 +15,10 @@ public sealed class TubeMetrics : IValidated
     public int firstSlotCentreFromBottom = 70;
     public int pieceSize = 128;
 
-    static TubeMetrics? current;
+    static readonly ShippedRecord<TubeMetrics> current = new(ArtCatalog.TubeMetrics, "Tube metrics unreadable, tubes are drawn with the default metrics", () => new TubeMetrics());
 
     /// <summary>The shipped metrics, read once; the drawn defaults when the file cannot be read.</summary>
-    public static TubeMetrics Current => current ??= Read();
+    public static TubeMetrics Current => current.Value;
 
     /// <summary>One slot is one world unit, so pictures are drawn at this many pixels per unit.</summary>
     public float PixelsPerUnit => slotPitch;
@@ -34,17 +34,4 @@ public sealed class TubeMetrics : IValidated
         width <= 0 || height <= 0 || slotPitch <= 0 ? "sizes must be positive"
         : sliceTop + sliceBottom >= height ? "the slices leave nothing to stretch"
         : null;
-
-    static TubeMetrics Read()
-    {
-        try
-        {
-            return AssetFiles.Read<TubeMetrics>(ArtCatalog.TubeMetrics);
-        }
-        catch (AssetException e)
-        {
-            Engine.Core.Log.Warning($"{e.Message}; tubes are drawn with the default metrics");
-            return new TubeMetrics();
-        }
-    }
 }

@@ -11,9 +11,7 @@ public static class ChallengeCatalogue
 {
     public const string File = "levels/challenge.json";
 
-    static ChallengeLevels? levels;
+    static readonly ShippedRecord<ChallengeLevels> levels = new(File, "Challenge levels unreadable, no challenge can be played", () => new ChallengeLevels());
 
-    public static ChallengeLevels Levels => levels ??= Read();
-
-    static ChallengeLevels Read() => AssetFiles.ReadOr<ChallengeLevels>(File, "Challenge levels unreadable, no challenge can be played", () => new ChallengeLevels());
+    public static ChallengeLevels Levels => levels.Value;
 }

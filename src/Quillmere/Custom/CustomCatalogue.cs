@@ -10,15 +10,19 @@ public static class CustomCatalogue
     public const string BackgroundsFile = "data/custom/backgrounds.json";
     public const string PiecesFile = "data/custom/pieces.json";
 
-    static CustomCollection? avatars;
-    static CustomCollection? tubes;
-    static CustomCollection? backgrounds;
-    static PiecesCollections? pieces;
+    static readonly ShippedRecord<CustomCollection> avatars = new(AvatarsFile, "Avatars unreadable, only the first one is offered",
+        () => CustomCollection.OnlyDefault("sprites/avatars/default.png", "av_default"));
+    static readonly ShippedRecord<CustomCollection> tubes = new(TubesFile, "Tube looks unreadable, only the first one is offered",
+        () => CustomCollection.OnlyDefault("sprites/tubes/default.png", "box_default"));
+    static readonly ShippedRecord<CustomCollection> backgrounds = new(BackgroundsFile, "Backgrounds unreadable, only the first one is offered",
+        () => CustomCollection.OnlyDefault("sprites/backgrounds/default.png", "skin_default"));
+    static readonly ShippedRecord<PiecesCollections> pieces = new(PiecesFile, "Piece sets unreadable, only the first one is offered",
+        PiecesCollections.OnlyDefault);
 
-    public static CustomCollection Avatars => avatars ??= AssetFiles.Read<CustomCollection>(AvatarsFile);
-    public static CustomCollection Tubes => tubes ??= AssetFiles.Read<CustomCollection>(TubesFile);
-    public static CustomCollection Backgrounds => backgrounds ??= AssetFiles.Read<CustomCollection>(BackgroundsFile);
-    public static PiecesCollections Pieces => pieces ??= AssetFiles.Read<PiecesCollections>(PiecesFile);
+    public static CustomCollection Avatars => avatars.Value;
+    public static CustomCollection Tubes => tubes.Value;
+    public static CustomCollection Backgrounds => backgrounds.Value;
+    public static PiecesCollections Pieces => pieces.Value;
 
     /// <summary>The collection of avatars, tubes or backgrounds; piece sets live in <see cref="Pieces"/>.</summary>
     public static CustomCollection Collection(CustomType type) => type switch

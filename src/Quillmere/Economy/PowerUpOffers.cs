@@ -8,12 +8,14 @@ public static class PowerUpOffers
     public const string VideoFile = "data/powerups/video.json";
     public const string CoinsFile = "data/powerups/coins.json";
 
-    static OfferList<AddPowerUpAds>? video;
-    static OfferList<AddPowerUpCoins>? coins;
+    static readonly ShippedRecord<OfferList<AddPowerUpAds>> video = new(VideoFile,
+        "Power-up video offers unreadable, the offers built into the game are made", () => BuiltInAssets.Read<OfferList<AddPowerUpAds>>(VideoFile));
+    static readonly ShippedRecord<OfferList<AddPowerUpCoins>> coins = new(CoinsFile,
+        "Power-up coin offers unreadable, the offers built into the game are made", () => BuiltInAssets.Read<OfferList<AddPowerUpCoins>>(CoinsFile));
 
-    public static AddPowerUpAds Video(PowerUpType type) => (video ??= AssetFiles.Read<OfferList<AddPowerUpAds>>(VideoFile)).For(type);
+    public static AddPowerUpAds Video(PowerUpType type) => video.Value.For(type);
 
-    public static AddPowerUpCoins Coins(PowerUpType type) => (coins ??= AssetFiles.Read<OfferList<AddPowerUpCoins>>(CoinsFile)).For(type);
+    public static AddPowerUpCoins Coins(PowerUpType type) => coins.Value.For(type);
 
     /// <summary>The stored form of one offer file: every power-up exactly once.</summary>
     public sealed class OfferList<T> : IValidated where T : AddPowerUp

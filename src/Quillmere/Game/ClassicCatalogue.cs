@@ -11,12 +11,10 @@ public static class ClassicCatalogue
 {
     public const string File = "levels/classic.json";
 
-    static GameLevels? levels;
+    static readonly ShippedRecord<GameLevels> levels = new(File, "Classic levels unreadable, no level can be played", () => new GameLevels());
 
-    public static GameLevels Levels => levels ??= Read();
+    public static GameLevels Levels => levels.Value;
 
     /// <summary>How many levels the catalogue really holds.</summary>
     public static int Count => Levels.LevelGroups.Sum(g => g.Levels.Length);
-
-    static GameLevels Read() => AssetFiles.ReadOr<GameLevels>(File, "Classic levels unreadable, no level can be played", () => new GameLevels());
 }

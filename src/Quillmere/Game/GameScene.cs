@@ -92,6 +92,13 @@ public static class GameScene
         // The plain colour stays where the chosen picture is missing.
         picture.Color = UiLook.BackgroundBottom;
         node.AddComponent(new CustomBackgroundSkin { skinCollection = CustomCatalogue.Backgrounds });
+        // High contrast darkens the board's background as the menus' is darkened.
+        var dim = new Node("Contrast Dim", node) { Layer = BackgroundLayer };
+        var shade = dim.AddComponent<SpriteRenderer>();
+        shade.Size = new Vector2(10000, 10000);
+        shade.Color = UiWidgets.ContrastDimColor;
+        shade.SortingOrder = 1;
+        OptionShown.Add(dim, OptionShown.Contrast);
         return (camera, picture);
     }
 
@@ -104,7 +111,7 @@ public static class GameScene
         camera.ClearBackground = false;
         camera.CullingMask = ~(1 << BackgroundLayer);
         camera.OrthographicSize = 7;
-        camera.Viewport = new Rect(0, BottomShare, 1, 1 - BottomShare - TopShare);
+        camera.Viewport = BoardViewport(Canvas.InterfaceScale);
         var rig = node.AddComponent<CameraTargetGroup>();
         rig.Padding = 0.35f;
         rig.MinOrthographicSize = 4f;
@@ -113,6 +120,20 @@ public static class GameScene
         rig.AddSlots(4);
         return camera;
     }
+
+    /// <summary>
+    /// The share of the window the board is framed in: between the top bar and the power-up row, which grow
+    /// with the interface scale. The board keeps at least <see cref="SmallestBoardShare"/> of the height.
+    /// </summary>
+    public static Rect BoardViewport(float interfaceScale)
+    {
+        float bars = (BottomShare + TopShare) * interfaceScale;
+        float fit = MathF.Min(1f, (1f - SmallestBoardShare) / bars);
+        float bottom = BottomShare * interfaceScale * fit, top = TopShare * interfaceScale * fit;
+        return new Rect(0, bottom, 1, 1 - bottom - top);
+    }
+
+    const float SmallestBoardShare = 0.4f;
 
     static (Node Bar, TextLabel Title, Button Back) BuildTopBar(Node parent, GameBoard board)
     {

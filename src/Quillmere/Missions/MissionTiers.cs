@@ -15,22 +15,10 @@ public sealed class MissionTiers : IValidated
     public MissionsList normal = new();
     public MissionsList hard = new();
 
-    static MissionTiers? shipped;
-    static bool read;
+    static readonly ShippedRecord<MissionTiers?> shipped = new(File, "Daily missions unreadable, none are offered", () => null);
 
     /// <summary>The shipped lists, or nothing when they cannot be used.</summary>
-    public static MissionTiers? Shipped
-    {
-        get
-        {
-            if (!read)
-            {
-                shipped = Read();
-                read = true;
-            }
-            return shipped;
-        }
-    }
+    public static MissionTiers? Shipped => shipped.Value;
 
     public string? FindProblem()
     {
@@ -57,5 +45,4 @@ public sealed class MissionTiers : IValidated
 
     static HashSet<string> Classes(MissionsList list) => list.missions.Select(entry => entry.type).ToHashSet(StringComparer.Ordinal);
 
-    static MissionTiers? Read() => AssetFiles.ReadOr<MissionTiers?>(File, "Daily missions unreadable, none are offered", () => null);
 }

@@ -7,12 +7,13 @@ public sealed class DailyRewardSequence : IValidated
 {
     public const string File = "data/rewards/daily_rewards.json";
 
-    static DailyRewardSequence? authored;
+    static readonly ShippedRecord<DailyRewardSequence> authored =
+        new(File, "Daily rewards unreadable, the days built into the game are paid", () => BuiltInAssets.Read<DailyRewardSequence>(File));
 
     public DailyReward[] dailyRewards = [];
 
     /// <summary>The shipped sequence, read and checked on first use.</summary>
-    public static DailyRewardSequence Authored => authored ??= AssetFiles.Read<DailyRewardSequence>(File);
+    public static DailyRewardSequence Authored => authored.Value;
 
     /// <summary>The coins of <paramref name="day"/>, clamped into the authored days.</summary>
     public int GetRewardByDay(int day)

@@ -1,13 +1,28 @@
 using System.Diagnostics;
 using Quillmere.Engine.Core;
+using Quillmere.Settings;
 
 namespace Quillmere.Services;
 
-/// <summary>Opens web pages (store pages, the other games) in the default browser; tests put in their own.</summary>
+/// <summary>Opens web pages (store pages, the other games) in the default browser; tests put in their own browser.</summary>
 public static class UrlOpener
 {
-    /// <summary>Opens the page and tells whether it was opened; a failure is logged. The one opener tests replace.</summary>
-    public static Func<string, bool> TryOpen { get; set; } = OpenInBrowser;
+    /// <summary>Hands an address to the browser and tells whether it opened; a failure is logged. Tests replace it.</summary>
+    public static Func<string, bool> Browser { get; set; } = OpenInBrowser;
+
+    /// <summary>
+    /// Opens the page and tells whether it was opened. Only an absolute http or https address goes to the browser:
+    /// the system's opener would as readily open a local file or start a program from a damaged settings file.
+    /// </summary>
+    public static bool TryOpen(string url)
+    {
+        if (!WebAddress.IsValid(url))
+        {
+            Log.Warning($"Not opened, not a web address: \"{url}\"");
+            return false;
+        }
+        return Browser(new Uri(url).AbsoluteUri);
+    }
 
     /// <summary>Opens the page when nothing depends on whether it opened.</summary>
     public static void Open(string url) => TryOpen(url);

@@ -47,6 +47,7 @@ public sealed class CreditsText : Component
                 .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title)).Append("</color>\n")
                 .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title.Replace("_title", "_text", StringComparison.Ordinal)));
         }
+        text.Append("\n\n").Append(GameVersion.TitleLine);
         label.Text = text.ToString();
     }
 

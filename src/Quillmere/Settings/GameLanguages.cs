@@ -13,7 +13,37 @@ public static class GameLanguages
     public static void Load()
     {
         if (!LocalizationSettings.IsInitialized)
-            LocalizationSettings.Initialize(Platform.Assets.Resolve(Folder), LanguagePersistence.LoadChoice());
+            LocalizationSettings.Initialize(Read(Platform.Assets.Resolve(Folder)), StartingLocale.SystemCulture(), LanguagePersistence.LoadChoice());
+    }
+
+    /// <summary>The languages the game ships, by the names of their files.</summary>
+    public static readonly string[] Shipped = ["en", "es", "pt-BR", "fr", "de", "it"];
+
+    /// <summary>
+    /// The shipped languages of <paramref name="folder"/>, one error line for each that is missing or damaged.
+    /// English comes from the copy built into the game when its file fails: every other language takes its
+    /// missing texts from English, so the game never shows bare keys.
+    /// </summary>
+    internal static IReadOnlyList<LocaleTables> Read(string folder)
+    {
+        var read = new List<LocaleTables>();
+        foreach (string code in Shipped)
+        {
+            string path = Path.Combine(folder, code + LocaleFiles.Extension);
+            bool english = code == LocalizationSettings.FallbackCode;
+            try
+            {
+                read.Add(LocaleFiles.Read(path));
+            }
+            catch (InvalidDataException e)
+            {
+                Engine.Core.Log.Error(english ? $"{e.Message}; the English built into the game is used"
+                    : $"{e.Message}; that language is left out and its texts come from English");
+                if (english)
+                    read.Add(LocaleFiles.Parse(BuiltInAssets.Text($"{Folder}/{code}{LocaleFiles.Extension}"), code));
+            }
+        }
+        return read;
     }
 
     /// <summary>Shows every text in the language at once and keeps it for the next start.</summary>

@@ -9,7 +9,8 @@ public sealed class GameSettings : IValidated
 {
     public const string FileName = "settings.json";
 
-    static GameSettings? current;
+    static readonly ShippedRecord<GameSettings> shipped =
+        new(FileName, "Settings unreadable, the settings built into the game are used", () => BuiltInAssets.Read<GameSettings>(FileName));
 
     public StoreSettings store = new();
     public TimeServiceSettings timeServices = new();
@@ -18,8 +19,8 @@ public sealed class GameSettings : IValidated
     public OtherGameSettings[] otherGames = [];
     public ReviewSettings review = new();
 
-    /// <summary>The settings of this build; throws <see cref="AssetException"/> when the file is wrong.</summary>
-    public static GameSettings Current => current ??= AssetFiles.Read<GameSettings>(FileName);
+    /// <summary>The settings of this build; the copy built into the game when the file is missing or damaged.</summary>
+    public static GameSettings Current => shipped.Value;
 
     public string? FindProblem() =>
         store.FindProblem() ?? timeServices.FindProblem() ?? ads.FindProblem() ?? services.FindProblem() ?? review.FindProblem()

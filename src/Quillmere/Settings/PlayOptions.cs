@@ -34,7 +34,11 @@ public static class PlayOptions
 
     public static void SetPieceSymbols(bool on) => Data.pieceSymbols = on;
 
-    public static void SetHighContrast(bool on) => Data.highContrast = on;
+    public static void SetHighContrast(bool on)
+    {
+        Data.highContrast = on;
+        Apply();
+    }
 
     public static void SetCalmPlay(bool on)
     {
@@ -67,6 +71,7 @@ public static class PlayOptions
     {
         Motion.Reduced = ReducedMotion;
         Canvas.InterfaceScale = InterfaceScale;
+        TextLabel.Outlined = HighContrast;
     }
 
     public static void Save() => record.Save();

@@ -62,6 +62,9 @@ public static class SettingsScene
         RectTransform.Of(playOptionsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(-(half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
         RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2((half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
         playOptionsButton.Clicked += () => sceneStack.LoadScene(PlayOptionsScene.Name);
+        y -= RowHeight + 8 + UiLook.Grid;
+        UiWidgets.Label(canvas, "Version", UiLook.SmallSize, UiLook.MutedText, new Vector2(0.5f, 1f), new Vector2(0, y - UiLook.SmallSize),
+            new Vector2(CardWidth, 2 * UiLook.SmallSize)).Text = GameVersion.TitleLine;
 
         var controller = new Node("Configuration").AddComponent(new ConfigurationController
         {

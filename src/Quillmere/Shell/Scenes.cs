@@ -29,8 +29,18 @@ public static class Scenes
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
         SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
+        SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
     }
 
-    /// <summary>Opens the first screen of a run.</summary>
-    public static void Start() => SceneManager.LoadScene(StartUpScene.Name);
+    /// <summary>Opens the first screen of a run; without classic levels there is no game, and the window says why.</summary>
+    public static void Start()
+    {
+        if (ClassicCatalogue.Count > 0)
+        {
+            SceneManager.LoadScene(StartUpScene.Name);
+            return;
+        }
+        InstallErrorScene.File = ClassicCatalogue.File;
+        SceneManager.LoadScene(InstallErrorScene.Name);
+    }
 }

@@ -10,13 +10,17 @@ public static class TutorialLevels
 {
     public const string File = "data/tutorial.json";
 
-    static LessonList? lessons;
+    /// <summary>The tutorial levels of this game; a damaged lesson file keeps them, without their lessons.</summary>
+    internal const int ShippedCount = 6;
+
+    static readonly ShippedRecord<LessonList> lessons = new(File, "Tutorial lessons unreadable, the tutorial levels are played without them",
+        () => new LessonList { lessons = new Lesson?[ShippedCount] });
 
     /// <summary>The number of tutorial levels: every classic level index below it is a tutorial level.</summary>
     public static int Count => Lessons.Count;
 
     /// <summary>Entry i is the lesson of level number i + 1; an entry may be null (a tutorial level without a lesson).</summary>
-    public static IReadOnlyList<Lesson?> Lessons => (lessons ??= AssetFiles.Read<LessonList>(File)).lessons;
+    public static IReadOnlyList<Lesson?> Lessons => lessons.Value.lessons;
 
     /// <summary>The stored form of the lesson file.</summary>
     public sealed class LessonList : IValidated

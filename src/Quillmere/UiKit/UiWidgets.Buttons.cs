@@ -3,6 +3,7 @@ using Quillmere.Art;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.Settings;
 using Quillmere.Shell;
 
 namespace Quillmere.UiKit;
@@ -25,6 +26,8 @@ public static partial class UiWidgets
         caption = Label(node, "Caption", captionSize, picture == "button_primary" ? UiLook.PrimaryText : UiLook.Text);
         // The bottom lip of the picture is part of the button; the caption sits on its face.
         RectTransform.Of(caption.Node).Stretch(left: 36, bottom: 20, right: 36, top: 8);
+        if (picture == "button_secondary")
+            ContrastOutline(node);
         return button;
     }
 
@@ -37,6 +40,15 @@ public static partial class UiWidgets
         var button = Pressable(node);
         button.TargetGraphic = image;
         return button;
+    }
+
+    /// <summary>The strong edge a see-through button wears in high contrast.</summary>
+    static void ContrastOutline(Node button)
+    {
+        var outline = new Node("Contrast", button);
+        RectTransform.Of(outline).Stretch();
+        Image(outline, CanvasSprites.Ui("button_outline"), Color.White, sliced: true);
+        OptionShown.Add(outline, OptionShown.Contrast);
     }
 
     /// <summary>A secondary menu button: an icon at the left and its caption beside it.</summary>

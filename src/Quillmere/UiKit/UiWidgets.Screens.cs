@@ -20,8 +20,6 @@ public static partial class UiWidgets
     /// <summary>Below every screen canvas.</summary>
     const int BackdropSortingOrder = -100;
 
-    static GlobalSound? click;
-
     /// <summary>
     /// A screen with the camera, the chosen background, a canvas that fades in and the back history;
     /// returns the canvas node and its history.
@@ -48,15 +46,30 @@ public static partial class UiWidgets
         image.Sprite = CanvasSprites.Background(CustomData.DefaultId);
         image.RaycastTarget = false;
         background.AddComponent(new CustomBackgroundSkin { skinCollection = CustomCatalogue.Backgrounds });
+        ContrastDim(backdrop);
 
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         var sceneStack = new Node("SceneStack").AddComponent<SceneStack>();
         return (canvas, sceneStack);
     }
 
+    /// <summary>
+    /// In high contrast every background is darkened the same way, so white text and outlines stand out on
+    /// the brightest picture as on the darkest.
+    /// </summary>
+    public static readonly Color ContrastDimColor = Color.Black.WithAlpha(0.6f);
+
+    static void ContrastDim(Node backdrop)
+    {
+        var dim = new Node("Contrast Dim", backdrop);
+        RectTransform.Of(dim).Stretch();
+        Fill(dim, ContrastDimColor);
+        OptionShown.Add(dim, OptionShown.Contrast);
+    }
+
     /// <summary>Gives every button of the screen its click; call once the screen's controls exist.</summary>
     public static void AddClickSounds(Node canvas) =>
-        canvas.AddComponent(new AllButtonsClickSound { clickSound = click ??= GlobalSound.Load(ArtCatalog.Sound("click")) });
+        canvas.AddComponent(new AllButtonsClickSound { clickSound = new GlobalSound(ArtLoader.Clip(ArtCatalog.Sound("click"))) });
 
     /// <summary>
     /// Lays <paramref name="node"/> out as a column <paramref name="width"/> wide, centred in the window, from

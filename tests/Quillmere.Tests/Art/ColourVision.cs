@@ -32,17 +32,22 @@ public static class ColourVision
         { 0.004733, 0.691367, 0.303900 },
     };
 
+    /// <summary>The linear sRGB colour a viewer with the deficiency sees for linear sRGB in 0..1.</summary>
+    public static (double R, double G, double B) Simulate(Deficiency deficiency, double r, double g, double b)
+    {
+        if (deficiency == Deficiency.None)
+            return (r, g, b);
+        var m = deficiency switch { Deficiency.Protanopia => Protan, Deficiency.Deuteranopia => Deutan, _ => Tritan };
+        return (
+            Math.Clamp(m[0, 0] * r + m[0, 1] * g + m[0, 2] * b, 0, 1),
+            Math.Clamp(m[1, 0] * r + m[1, 1] * g + m[1, 2] * b, 0, 1),
+            Math.Clamp(m[2, 0] * r + m[2, 1] * g + m[2, 2] * b, 0, 1));
+    }
+
     /// <summary>The CIELAB colour seen by a viewer with the deficiency, from linear sRGB in 0..1.</summary>
     public static Lab Seen(Deficiency deficiency, double r, double g, double b)
     {
-        if (deficiency != Deficiency.None)
-        {
-            var m = deficiency switch { Deficiency.Protanopia => Protan, Deficiency.Deuteranopia => Deutan, _ => Tritan };
-            (r, g, b) = (
-                Math.Clamp(m[0, 0] * r + m[0, 1] * g + m[0, 2] * b, 0, 1),
-                Math.Clamp(m[1, 0] * r + m[1, 1] * g + m[1, 2] * b, 0, 1),
-                Math.Clamp(m[2, 0] * r + m[2, 1] * g + m[2, 2] * b, 0, 1));
-        }
+        (r, g, b) = Simulate(deficiency, r, g, b);
         double x = 0.4124564 * r + 0.3575761 * g + 0.1804375 * b;
         double y = 0.2126729 * r + 0.7151522 * g + 0.0721750 * b;
         double z = 0.0193339 * r + 0.1191920 * g + 0.9503041 * b;
@@ -56,6 +61,24 @@ public static class ColourVision
     {
         double c = channel / 255.0;
         return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+    }
+
+    public static byte Encoded(double linear)
+    {
+        double c = linear <= 0.0031308 ? linear * 12.92 : 1.055 * Math.Pow(linear, 1 / 2.4) - 0.055;
+        return (byte)Math.Round(Math.Clamp(c, 0, 1) * 255);
+    }
+
+    /// <summary>A picture as a viewer with the deficiency sees it: every pixel through the simulation.</summary>
+    public static byte[] SimulatePicture(Deficiency deficiency, byte[] rgba)
+    {
+        var seen = (byte[])rgba.Clone();
+        for (int i = 0; i + 3 < seen.Length; i += 4)
+        {
+            var (r, g, b) = Simulate(deficiency, Linear(seen[i]), Linear(seen[i + 1]), Linear(seen[i + 2]));
+            (seen[i], seen[i + 1], seen[i + 2]) = (Encoded(r), Encoded(g), Encoded(b));
+        }
+        return seen;
     }
 
     /// <summary>CIEDE2000 with the reference weights kL = kC = kH = 1.</summary>

@@ -9,11 +9,11 @@ namespace Quillmere.Tests.Services;
 public sealed class OtherGamesLinkTests : IDisposable
 {
     readonly ServicesRun run = new();
-    readonly Func<string, bool> browser = UrlOpener.TryOpen;
+    readonly Func<string, bool> browser = UrlOpener.Browser;
 
     public void Dispose()
     {
-        UrlOpener.TryOpen = browser;
+        UrlOpener.Browser = browser;
         run.Dispose();
     }
 
@@ -21,7 +21,7 @@ public sealed class OtherGamesLinkTests : IDisposable
     public void EachShowingPresentsTheNextGameAndOpensItsLink()
     {
         var opened = new List<string>();
-        UrlOpener.TryOpen = url =>
+        UrlOpener.Browser = url =>
         {
             opened.Add(url);
             return true;

@@ -16,13 +16,13 @@ public sealed class ReviewPromptTests : IDisposable
     static readonly DateTime Today = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
 
     readonly ClassicRun run = new();
-    readonly Func<string, bool> openerBefore = UrlOpener.TryOpen;
+    readonly Func<string, bool> openerBefore = UrlOpener.Browser;
     readonly List<string> opened = [];
 
     public ReviewPromptTests()
     {
         AskUserReview.IsInternetReachable = static () => true;
-        UrlOpener.TryOpen = url =>
+        UrlOpener.Browser = url =>
         {
             opened.Add(url);
             return true;
@@ -31,7 +31,7 @@ public sealed class ReviewPromptTests : IDisposable
 
     public void Dispose()
     {
-        UrlOpener.TryOpen = openerBefore;
+        UrlOpener.Browser = openerBefore;
         run.Dispose();
     }
 
@@ -115,7 +115,7 @@ public sealed class ReviewPromptTests : IDisposable
     [InlineData(false)]
     public void Rating_is_kept_only_when_the_review_page_opened(bool pageOpens)
     {
-        UrlOpener.TryOpen = url =>
+        UrlOpener.Browser = url =>
         {
             opened.Add(url);
             return pageOpens;

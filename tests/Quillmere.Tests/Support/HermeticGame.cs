@@ -12,7 +12,7 @@ static class HermeticGame
 #pragma warning restore CA2255
     internal static void Seal()
     {
-        UrlOpener.TryOpen = static _ => false;
+        UrlOpener.Browser = static _ => false;
         Notifier.Current = new SilentNotifier();
         // The machine's desktop never decides a test's motion.
         Quillmere.Engine.Hosting.DesktopPreferences.ReducedMotionReader = static () => null;

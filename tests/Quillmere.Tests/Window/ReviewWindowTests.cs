@@ -17,12 +17,12 @@ public sealed class ReviewWindowTests : GameWindowTest
 {
     static readonly string[] Shots = ["review-prompt.png"];
     readonly Func<bool> reachableBefore = AskUserReview.IsInternetReachable;
-    readonly Func<string, bool> openerBefore = UrlOpener.TryOpen;
+    readonly Func<string, bool> openerBefore = UrlOpener.Browser;
 
     public override void Dispose()
     {
         AskUserReview.IsInternetReachable = reachableBefore;
-        UrlOpener.TryOpen = openerBefore;
+        UrlOpener.Browser = openerBefore;
         base.Dispose();
     }
 
@@ -30,7 +30,7 @@ public sealed class ReviewWindowTests : GameWindowTest
     public async Task The_review_question_shows_before_the_level()
     {
         AskUserReview.IsInternetReachable = static () => true;
-        UrlOpener.TryOpen = static _ => true;
+        UrlOpener.Browser = static _ => true;
 
         var looker = await Play<Looker>(Shots, () =>
         {

@@ -11,7 +11,8 @@ namespace Quillmere.Assets.Art;
 public static class Tubes
 {
     public const int Width = 160, Height = 560, SliceTop = 60, SliceBottom = 120, SlotPitch = 112;
-    private const float Cx = 80, InnerHalf = 64, Top = 30, BowlY = Height - 10 - InnerHalf;
+    /// <summary>The glass body: its centre line, inner half width, top and the centre of its round bottom.</summary>
+    public const float Cx = 80, InnerHalf = 64, Top = 30, BowlY = Height - 10 - InnerHalf;
     // Centre of the bottom slot, measured from the top of the picture.
     public const float FirstSlotY = Height - 10 - 4 - PieceSets.Radius - 2;
 

@@ -25,6 +25,7 @@ public static class UiSprites
         Save("button_primary", Button(Rgba.Hex("#FFB833"), Rgba.Hex("#FF8A1F"), Rgba.Hex("#D2601A")), [64, 52, 64, 72]);
         Save("button_green", Button(Rgba.Hex("#6BDB73"), Rgba.Hex("#2FAE4B"), Rgba.Hex("#1E7F38")), [64, 52, 64, 72]);
         Save("button_secondary", SecondaryButton(), [64, 52, 64, 72]);
+        Save("button_outline", ButtonOutline(), [64, 52, 64, 72]);
         Save("panel", Panel(), [80, 80, 80, 80]);
         Save("panel_inset", Inset(), [40, 40, 40, 40]);
         Save("slider_track", Pill(128, 40, 14, (_, _) => new Rgba(0, 0, 0.05f, 0.35f), Rgba.White.WithAlpha(0.18f)), [24, 20, 24, 20]);
@@ -70,6 +71,16 @@ public static class UiSprites
         c.Fill(face, Rgba.White.WithAlpha(0.2f));
         c.Fill(RoundedBox(100, 42, 74, 16, 16), (_, y) => Rgba.White.WithAlpha(0.12f * (1f - (y - 26) / 32f)), 1.5f);
         c.Stroke(face, 3f, Rgba.White.WithAlpha(0.32f));
+        return c;
+    }
+
+    // The strong edge a button wears in high contrast: white, lined in near-black on both sides, on the button's face.
+    private static Canvas ButtonOutline()
+    {
+        var c = new Canvas(200, 160);
+        var face = RoundedBox(100, 74, 88, 56, 44);
+        c.Stroke(face, 9f, new Rgba(0.02f, 0.02f, 0.06f, 1f));
+        c.Stroke(face, 4.5f, Rgba.White);
         return c;
     }
 

@@ -12,9 +12,11 @@ public sealed class StorePrices : IValidated
     public int backgrounds;
     public int pieces;
 
-    static StorePrices? shipped;
+    // A store without prices would give everything away; it shows the items but sells none.
+    static readonly ShippedRecord<StorePrices> shipped = new(File, "Store prices unreadable, nothing can be bought",
+        () => new StorePrices { avatars = int.MaxValue, tubes = int.MaxValue, backgrounds = int.MaxValue, pieces = int.MaxValue });
 
-    public static StorePrices Shipped => shipped ??= Read();
+    public static StorePrices Shipped => shipped.Value;
 
     public int Of(CustomType type) => type switch
     {
@@ -25,7 +27,4 @@ public sealed class StorePrices : IValidated
     };
 
     public string? FindProblem() => avatars <= 0 || tubes <= 0 || backgrounds <= 0 || pieces <= 0 ? "every price must be above 0" : null;
-
-    // A store without prices would give everything away; it shows the items but sells none.
-    static StorePrices Read() => AssetFiles.ReadOr<StorePrices>(File, "Store prices unreadable, nothing can be bought", () => new StorePrices { avatars = int.MaxValue, tubes = int.MaxValue, backgrounds = int.MaxValue, pieces = int.MaxValue });
 }
