@@ -102,6 +102,10 @@ public sealed class StarSliderChallenge : Component
             .OnComplete(DeliverGiftsDue);
     }
 
-    /// <summary>Hands every gift still due (a screen left before its bar stopped leaves them due) to the gift screen.</summary>
-    public static void DeliverGiftsDue() => ChallengeGiftsDue.HandOver(GiftsDue);
+    /// <summary>Offers every gift still due to the gift screen; they stay due until each is opened.</summary>
+    public static void DeliverGiftsDue()
+    {
+        if (Rewards.GiftsDue.Count > 0)
+            GiftsDue?.Invoke(Rewards.GiftsDue.Count);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class StarSlider : Component
     public Node[] threeStarPosition = [];
     public readonly List<Node> starsToAnimate = [];
     public float pathAnimationTime = 1f;
-    public int starsToCollect = 30;
+    public int starsToCollect = CollectedStarPersistence.StarsForGift;
 
     readonly Vector3[] path = new Vector3[CoinFlight.PathPoints];
     // Where the bar is heading: stars land 0.4 s apart, as long as the bar's count of each, so a count still
@@ -53,7 +53,9 @@ public sealed class StarSlider : Component
         int starsWon = gameBoard.GetNewStarsWon();
         StartAnimatedStars(gameBoard.GetStarsWon(), starsWon, StarDelayStep);
         CollectedStarPersistence.LoadData();
-        slider.Value = CollectedStarPersistence.data.CollectedStars - starsWon;
+        // A win that filled the bar stored its gift and started the count again: the bar replays it from before.
+        int before = CollectedStarPersistence.data.CollectedStars - starsWon;
+        slider.Value = before < 0 ? before + starsToCollect : before;
         barTarget = slider.Value;
     }
 
@@ -133,14 +135,10 @@ public sealed class StarSlider : Component
         starsToAnimate.Remove(holder);
     }
 
+    // The gift was stored with the win; a full bar only offers it.
     void GiveGiftWhenFull()
     {
-        if (CollectedStarPersistence.data.CollectedStars < starsToCollect)
-            return;
-        // The count starts again only once the gift screen shows the gift; otherwise the next win gives it.
-        if (!GiftScreen.Open(1, GiftOrigin.Stars))
-            return;
-        CollectedStarPersistence.data.CollectedStars = 0;
-        CollectedStarPersistence.SaveData();
+        if (barTarget >= starsToCollect)
+            GiftScreen.ShowDue(GiftOrigin.Stars);
     }
 }

@@ -10,6 +10,7 @@ public sealed class AddPowerUpAds : AddPowerUp
     void PurchaseMultiplier(int multiplier)
     {
         PowerUpPersistence.UpdateAndSavePowerUp(powerUpType, multiplier * powerUpAmount);
+        PaymentTrail.Record("Power-up video", PaymentTrail.Video, $"{multiplier * powerUpAmount} {powerUpType}");
         UpdateManager.Instance?.NotifyPowerUpChanges(powerUpType, PowerUpPersistence.data.GetAmount(powerUpType));
     }
 }

@@ -16,6 +16,7 @@ public sealed class AddPowerUpCoins : AddPowerUp
         PowerUpPersistence.UpdateAndSavePowerUp(powerUpType, powerUpAmount);
         CoinPersistence.data.Coins -= coinsCost;
         CoinPersistence.SaveData();
+        PaymentTrail.Record("Power-up offer", $"{coinsCost} coins, {CoinPersistence.data.Coins} left", $"{powerUpAmount} {powerUpType}");
     }
 
     public override string? FindProblem() =>

@@ -60,6 +60,7 @@ public sealed class DoubleCoinCanvas : Component
     void OnRewarded()
     {
         DoubleCoinPersistence.SetDoubleCoinTime();
+        PaymentTrail.Record("Double coins offer", PaymentTrail.Video, "coins doubled for a while");
         CloseCanva();
         doubleCoinButton?.StartDoubleCoin();
     }

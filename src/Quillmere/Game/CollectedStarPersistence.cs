@@ -7,6 +7,9 @@ public static class CollectedStarPersistence
 {
     public const string CollectedStarsKey = "collectedStars";
 
+    /// <summary>The stars that fill the bar and give the star gift.</summary>
+    public const int StarsForGift = 30;
+
     static readonly StoredRecord<CollectedStarData> record = new(CollectedStarsKey, () => new CollectedStarData(), SaveRule.Always);
 
     public static ref CollectedStarData data => ref record.Value;

@@ -32,10 +32,16 @@ public static class WinLedger
             else
                 LevelWonPersistence.SaveLevelToPlay(levelIndex + 1);
 
-            // The winning screen's bar starts from the count before these stars.
+            // The winning screen's bar starts from the count before these stars. A full bar's gift is stored now,
+            // however soon the player leaves, and the stars above it count towards the next one.
             CollectedStarPersistence.data.CollectedStars += score.NewStars;
+            if (CollectedStarPersistence.data.CollectedStars >= CollectedStarPersistence.StarsForGift)
+            {
+                CollectedStarPersistence.data.CollectedStars -= CollectedStarPersistence.StarsForGift;
+                Rewards.GiftsDue.Add(1, $"{CollectedStarPersistence.StarsForGift} stars collected");
+            }
             CollectedStarPersistence.SaveData();
-            PayCoins(score.Prize);
+            PayCoins(score.Prize, $"Classic level {levelIndex + 1} won in {moves} moves");
 
             AchievementManager.SetLevelProgress(LevelWonPersistence.GetLastLevelWon() + 1);
             if (score.NewStars > 0)
@@ -64,8 +70,9 @@ public static class WinLedger
                 year.SetCompleted(day.Month, day.Day);
                 ChallengePersistence.SaveYear(day.Year);
                 ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
-                PayCoins(coins);
-                ChallengeGiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(day.Month), DateTime.DaysInMonth(day.Year, day.Month)));
+                PayCoins(coins, $"Challenge day {day:yyyy-MM-dd} won");
+                Rewards.GiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(day.Month), DateTime.DaysInMonth(day.Year, day.Month)),
+                    $"Challenge day {day:yyyy-MM-dd} won");
                 bool monthCompleted = year.IsMonthFullyCompleted(day.Month);
                 AchievementManager.AddChallengeProgress(1);
                 AchievementManager.AddCoinProgress(coins);
@@ -80,12 +87,13 @@ public static class WinLedger
         return victory;
     }
 
-    static void PayCoins(int coins)
+    static void PayCoins(int coins, string won)
     {
         if (coins <= 0)
             return;
         CoinPersistence.LoadData();
         CoinPersistence.data.Coins += coins;
         CoinPersistence.SaveData();
+        PaymentTrail.Record(won, "nothing", $"{coins} coins, {CoinPersistence.data.Coins} now");
     }
 }

@@ -141,12 +141,11 @@ public sealed class MissionsManager : Component
             return;
         using (StoreCommit.Action())
         {
-            if (GiftScreen.Open(1, GiftOrigin.Missions))
-            {
-                MissionsPersistence.data.missionsAchieved -= GiftEvery;
-                MissionsPersistence.SaveData();
-            }
+            MissionsPersistence.data.missionsAchieved -= GiftEvery;
+            MissionsPersistence.SaveData();
+            GiftsDue.Add(1, $"{GiftEvery} missions done");
         }
+        GiftScreen.ShowDue(GiftOrigin.Missions);
     }
 
     /// <summary>Reads the record and makes the day's missions current; true when they were drawn now.</summary>
@@ -232,7 +231,10 @@ public sealed class MissionsManager : Component
         CoinPersistence.LoadData();
         CoinPersistence.data.Coins += win.Coins;
         if (win.Coins > 0)
+        {
             CoinPersistence.SaveData();
+            PaymentTrail.Record("Missions done", "nothing", $"{win.Coins} coins, {CoinPersistence.data.Coins} now");
+        }
         SaveMissions();
         return win;
     }

@@ -23,7 +23,7 @@ public static class DailyRewardPayout
         {
             if (!Record(day, today))
                 return false;
-            CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay));
+            CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay), $"the streak's day {day}");
             AchievementManager.AddCoinProgress(coins);
             return true;
         }

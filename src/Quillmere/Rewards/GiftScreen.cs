@@ -18,20 +18,27 @@ public static class GiftScreen
         if (listening)
             return;
         listening = true;
-        StarSliderChallenge.GiftsDue += gifts => Open(gifts, GiftOrigin.Challenge);
+        StarSliderChallenge.GiftsDue += _ => ShowDue(GiftOrigin.Challenge);
+    }
+
+    /// <summary>Stores <paramref name="gifts"/> more gifts as due and shows every gift due.</summary>
+    public static bool Earn(int gifts, GiftOrigin origin)
+    {
+        GiftsDue.Add(gifts, $"{origin} gift");
+        return ShowDue(origin);
     }
 
     /// <summary>
-    /// Opens the gift screen with <paramref name="gifts"/> gifts, or adds them to an open one. True when the
-    /// screen shows them, so the opener may now forget what earned them.
+    /// Opens the gift screen with every gift due, or brings an open one up to them. True when the screen shows
+    /// them; they stay due until each is opened, so a screen closed early offers the rest again later.
     /// </summary>
-    public static bool Open(int gifts, GiftOrigin origin)
+    public static bool ShowDue(GiftOrigin origin)
     {
-        if (gifts <= 0)
+        if (GiftsDue.Count <= 0)
             return false;
         var screen = SceneManager.FindObjectOfType<RewardCustomisation>(includeInactive: true) ?? RewardCustomisationTemplate.Build();
         var board = SceneManager.FindObjectOfType<GameRebuildLevel>();
-        screen.AddGifts(gifts, origin, board);
+        screen.AddGifts(GiftsDue.Count, origin, board);
         return screen.IsActiveAndEnabled;
     }
 }

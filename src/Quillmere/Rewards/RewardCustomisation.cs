@@ -82,6 +82,7 @@ public sealed class RewardCustomisation : Component
         WaitForVideo();
     }
 
+    // The gifts not opened stay due in the store, offered again from home and the calendar.
     protected override void OnDisable()
     {
         StopAllSequences();
@@ -90,7 +91,7 @@ public sealed class RewardCustomisation : Component
     }
 
     /// <summary>
-    /// Gifts earned: a closed screen opens with exactly these; an open one adds them to the gifts still to come.
+    /// The gifts due: a closed screen opens with exactly these; an open one counts them as the gifts still to come.
     /// </summary>
     public void AddGifts(int gifts, GiftOrigin origin, GameRebuildLevel? board)
     {
@@ -103,7 +104,7 @@ public sealed class RewardCustomisation : Component
             Node.SetActive(true);
             return;
         }
-        giftsAmount += gifts;
+        giftsAmount = gifts;
         afterMissionGift |= origin == GiftOrigin.Missions;
         if (stage == Stage.Waiting)
             WaitForVideo();
@@ -144,13 +145,14 @@ public sealed class RewardCustomisation : Component
         CustomPersistence.LoadData();
         var gift = GiftDraw.Draw(CustomPersistence.data!, GiftDraw.Catalogues(), coinsChance);
         lastGift = gift;
-        // The gift and the achievements it moves reach the file in one write.
+        // The gift, its count-down among those due and the achievements it moves reach the file in one write.
         using (StoreCommit.Action())
         {
             if (gift.IsCoins)
                 GiveCoins();
             else
                 GiveItem(gift);
+            GiftsDue.Opened();
             AchievementManager.UnlockCollectGift();
         }
         Reveal();
@@ -160,6 +162,7 @@ public sealed class RewardCustomisation : Component
     {
         CustomPersistence.data!.Give(gift.Kind, gift.Id);
         CustomPersistence.SaveData();
+        PaymentTrail.Record("Gift box", PaymentTrail.Video, $"{gift.Kind} {gift.Id}");
         AchievementsCustom.SetCustomProgress();
         useCustomLabel.Show("use_gift");
         revealText.Show("gift_" + gift.Kind);
@@ -189,7 +192,7 @@ public sealed class RewardCustomisation : Component
     // Paid now, so closing the screen or the game cannot lose them; only their flight waits.
     void GiveCoins()
     {
-        CoinPayout.Pay(rewardedCoins, Vector3.Zero, null, CoinsWonFrom);
+        CoinPayout.Pay(rewardedCoins, Vector3.Zero, null, CoinsWonFrom, $"{PaymentTrail.Video} for a gift box");
         AchievementManager.AddCoinProgress(rewardedCoins);
         coinsToAnnounce = true;
         customItemPicture.Sprite = coinImage;

@@ -67,7 +67,7 @@ public sealed class RewardExecution : Component
             recorded = recordReward?.Invoke() != false;
             if (recorded)
             {
-                CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom);
+                CoinPayout.Pay(rewardedCoins, origin, updateManager, wonFrom, PaymentTrail.Video);
                 AchievementManager.AddCoinProgress(rewardedCoins);
                 AchievementManager.UnlockVideoCoins();
             }

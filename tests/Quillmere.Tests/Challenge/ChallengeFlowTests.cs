@@ -4,6 +4,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Missions;
 using Quillmere.Persistence;
+using Quillmere.Rewards;
 using Quillmere.Shell;
 
 namespace Quillmere.Tests.Challenge;
@@ -155,7 +156,7 @@ public sealed class ChallengeFlowTests : IDisposable
         Assert.True(ChallengeRun.Winning.IsShown);
         Assert.Equal(1, ChallengeRun.Year(2024).GetCompletedDays(3));
         Assert.Equal(1, ChallengeRun.Winning.starSliderChallenge.slider.Value);
-        Assert.Equal(0, ChallengeGiftsDue.Count);
+        Assert.Equal(0, GiftsDue.Count);
     }
 
     [Theory]
@@ -185,12 +186,13 @@ public sealed class ChallengeFlowTests : IDisposable
             ChallengeRun.WinDays(2024, 3, Enumerable.Range(1, 31).Where(d => d != 15).Take(daysWonBefore));
             run.OpenDay(Ides);
             ChallengeRun.Solve();
-            Assert.Equal(gifts, ChallengeGiftsDue.Count);
+            Assert.Equal(gifts, GiftsDue.Count);
 
             run.Host.AdvanceSeconds(5f);
 
             Assert.Equal(gifts == 0 ? [] : [gifts], handed);
-            Assert.Equal(0, ChallengeGiftsDue.Count);
+            // Offered, not opened: they stay due until each one is opened.
+            Assert.Equal(gifts, GiftsDue.Count);
             Assert.Equal(daysWonBefore + 1, ChallengeRun.Winning.starSliderChallenge.slider.Value);
         }
         finally
@@ -208,7 +210,7 @@ public sealed class ChallengeFlowTests : IDisposable
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
         run.Store.Restart();
-        Assert.Equal(1, ChallengeGiftsDue.Count);
+        Assert.Equal(1, GiftsDue.Count);
 
         var handed = new List<int>();
         StarSliderChallenge.GiftsDue += handed.Add;
@@ -216,7 +218,7 @@ public sealed class ChallengeFlowTests : IDisposable
         {
             run.OpenCalendar();
             Assert.Equal([1], handed);
-            Assert.Equal(0, ChallengeGiftsDue.Count);
+            Assert.Equal(1, GiftsDue.Count);
         }
         finally
         {

@@ -33,7 +33,9 @@ public sealed class StarSliderTests : IDisposable
         run.OpenGame();
 
         run.Solve();
-        Assert.Equal(31, CollectedStarPersistence.data.CollectedStars);
+        // The gift is stored with the win, and the star above the 30 counts towards the next one.
+        Assert.Equal(1, CollectedStarPersistence.data.CollectedStars);
+        Assert.Equal(1, GiftsDue.Count);
         run.Host.AdvanceSeconds(1.05f);
 
         Assert.True(run.Winning.IsShown);
@@ -43,15 +45,13 @@ public sealed class StarSliderTests : IDisposable
 
         run.Host.AdvanceSeconds(2f);
         Assert.False(GiftShown);
-        Assert.Equal(31, CollectedStarPersistence.data.CollectedStars);
         run.Host.AdvanceSeconds(0.5f);
 
         Assert.Equal(30, run.Stars.slider.Value);
         Assert.Empty(FlyingOrders());
         Assert.True(GiftShown);
         Assert.Equal(1, SceneManager.FindObjectOfType<RewardCustomisation>()!.giftsAmount);
-        Assert.Equal(0, CollectedStarPersistence.data.CollectedStars);
-        Assert.Equal("{\"CollectedStars\":0}", StoredRecord.Store.GetString(CollectedStarPersistence.CollectedStarsKey, ""));
+        Assert.Equal("{\"CollectedStars\":1}", StoredRecord.Store.GetString(CollectedStarPersistence.CollectedStarsKey, ""));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class GiftOnGameScreenTests : IDisposable
         Assert.Equal(2, run.Flow.levelIndex);
         run.Solve();
         run.Host.AdvanceSeconds(1.5f);
-        Assert.True(GiftScreen.Open(1, origin));
+        Assert.True(GiftScreen.Earn(1, origin));
         var screen = Gift;
         screen.coinsChance = 0;
         screen.DrawDecision();

@@ -48,10 +48,59 @@ public sealed class GiftScreenTests : IDisposable
 
     void EndReveal() => run.Host.AdvanceSeconds(RewardCustomisation.RevealSeconds + 0.1f);
 
+    public enum Leaving { BackKey, NotNow, ClosingTheWindow }
+
+    [Theory]
+    [InlineData(Leaving.BackKey, 0)]
+    [InlineData(Leaving.NotNow, 0)]
+    [InlineData(Leaving.ClosingTheWindow, 0)]
+    [InlineData(Leaving.BackKey, 1)]
+    [InlineData(Leaving.NotNow, 1)]
+    [InlineData(Leaving.ClosingTheWindow, 1)]
+    public void Gifts_not_opened_stay_due_through_leaving_and_a_restart_and_come_again(Leaving leaving, int opened)
+    {
+        GiftsDue.Add(ChallengeGiftsDue.GiftsForFullMonth, "A full month");
+        StoredRecord.Store.Save();
+        Assert.True(GiftScreen.ShowDue(GiftOrigin.Challenge));
+        Screen.coinsChance = 0;
+        run.Host.Step();
+        for (int i = 0; i < opened; i++)
+        {
+            WatchVideo();
+            EndReveal();
+        }
+        Assert.Equal(3 - opened, GiftsDue.Count);
+
+        switch (leaving)
+        {
+            case Leaving.BackKey:
+                run.Host.PressBack();
+                break;
+            case Leaving.NotNow when opened == 0:
+                run.Host.TapNode(Screen.skipButton.Node);
+                break;
+            case Leaving.NotNow:
+                // After a reveal with gifts left the screen offers the next one; closing is its "not now".
+                Screen.Close();
+                break;
+            case Leaving.ClosingTheWindow:
+                EngineLoop.Shutdown();
+                break;
+        }
+        run.Host.Step();
+        Assert.False(Screen is { IsActiveAndEnabled: true });
+        run.Store.Restart();
+
+        Assert.Equal(3 - opened, GiftsDue.Count);
+        Assert.True(GiftScreen.ShowDue(GiftOrigin.Challenge));
+        run.Host.Step();
+        Assert.Equal(3 - opened, Screen.giftsAmount);
+    }
+
     [Fact]
     public void Three_challenge_gifts_count_down_on_the_badges_and_end_on_the_use_button()
     {
-        Assert.True(GiftScreen.Open(3, GiftOrigin.Challenge));
+        Assert.True(GiftScreen.Earn(3, GiftOrigin.Challenge));
         Screen.coinsChance = 0;
         run.Host.Step();
         Assert.Equal("\u00D73", Screen.collectButton.giftAmountText!.Text);
@@ -79,40 +128,40 @@ public sealed class GiftScreenTests : IDisposable
     public void Gifts_due_from_the_challenge_bar_open_with_their_number_and_the_challenge_video()
     {
         GiftScreen.ListenToChallenge();
-        ChallengeGiftsDue.Add(ChallengeGiftsDue.GiftsForFullMonth);
+        GiftsDue.Add(ChallengeGiftsDue.GiftsForFullMonth, "A full month");
         StarSliderChallenge.DeliverGiftsDue();
         run.Host.Step();
 
         Assert.True(Screen.Node.ActiveSelf);
         Assert.Equal(3, Screen.giftsAmount);
         Assert.Equal(AdPlacement.ChallengeGift, Screen.placement);
-        Assert.Equal(0, ChallengeGiftsDue.Count);
+        Assert.Equal(3, GiftsDue.Count);
     }
 
     [Fact]
-    public void Gifts_earned_while_the_screen_shows_add_up_and_a_new_opening_starts_from_its_own()
+    public void Gifts_earned_while_the_screen_shows_add_up_and_those_not_opened_come_again()
     {
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         run.Host.Step();
         Assert.False(Screen.collectButton.giftAmountText!.Node.ActiveSelf);
-        GiftScreen.Open(1, GiftOrigin.Missions);
+        GiftScreen.Earn(1, GiftOrigin.Missions);
         run.Host.Step();
         Assert.Equal("\u00D72", Screen.collectButton.giftAmountText.Text);
         Assert.True(Screen.afterMissionGift);
 
         Screen.Close();
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         run.Host.Step();
-        Assert.Equal(1, Screen.giftsAmount);
+        Assert.Equal(3, Screen.giftsAmount);
         Assert.False(Screen.afterMissionGift);
-        Assert.False(Screen.collectButton.giftAmountText.Node.ActiveSelf);
+        Assert.Equal("\u00D73", Screen.collectButton.giftAmountText.Text);
     }
 
     [Fact]
     public void A_coins_gift_is_stored_although_the_screen_closes_at_once()
     {
         OwnEverything();
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         WatchVideo();
         Screen.Close();
         run.Host.Step();
@@ -126,7 +175,7 @@ public sealed class GiftScreenTests : IDisposable
     [Fact]
     public void An_item_gift_is_owned_at_once_and_the_use_button_selects_it()
     {
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         Screen.coinsChance = 0;
         WatchVideo();
         var gift = Screen.LastGift!.Value;
@@ -147,7 +196,7 @@ public sealed class GiftScreenTests : IDisposable
     [Fact]
     public void A_cancelled_video_gives_nothing_and_offers_the_video_again()
     {
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         Assert.True(run.Host.RunUntil(() => Screen.collectButton.rewardButton.IsInteractable, 2f));
         run.Host.TapNode(Screen.collectButton.rewardButton.Node);
         run.Screen.FinishVideo(watched: false);
@@ -161,7 +210,7 @@ public sealed class GiftScreenTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_gift_screen_but_not_while_its_video_plays_or_a_gift_is_revealed()
     {
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         Screen.coinsChance = 0;
         Assert.True(run.Host.RunUntil(() => Screen.collectButton.rewardButton.IsInteractable, 2f), "no video was offered");
         run.Host.TapNode(Screen.collectButton.rewardButton.Node);
@@ -186,7 +235,7 @@ public sealed class GiftScreenTests : IDisposable
     [Fact]
     public void The_keyboard_alone_opens_the_gift_and_puts_it_on()
     {
-        GiftScreen.Open(1, GiftOrigin.Stars);
+        GiftScreen.Earn(1, GiftOrigin.Stars);
         Screen.coinsChance = 0;
         Assert.True(run.Host.RunUntil(() => Screen.collectButton.rewardButton.IsInteractable, 2f), "no video was offered");
         run.Host.PressKey(Key.Enter);

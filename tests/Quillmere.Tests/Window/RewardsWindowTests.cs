@@ -92,7 +92,7 @@ public sealed class RewardsWindowTests(VirtualDisplay display) : IDisposable
 
             SceneStack.LoadRootSceneStatic(SceneStack.GameScene);
             yield return Wait.Frames(2 * SettleFrames);
-            GiftScreen.Open(1, GiftOrigin.Stars);
+            GiftScreen.Earn(1, GiftOrigin.Stars);
             var gift = SceneManager.FindObjectOfType<RewardCustomisation>()!;
             gift.coinsChance = 0;
             gift.DrawDecision();

@@ -35,6 +35,7 @@ public static class CustomPurchase
             AchievementsCustom.SetCustomProgress();
             CoinPersistence.data.Coins -= price;
             CoinPersistence.SaveData();
+            PaymentTrail.Record("Store", $"{price} coins, {CoinPersistence.data.Coins} left", $"{type} {id}");
         }
         GameAnalytics.Instance?.ExpendedCoinsEvent(expendedOn, price);
         return PurchaseResult.Bought;

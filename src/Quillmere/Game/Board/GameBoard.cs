@@ -221,6 +221,7 @@ public sealed partial class GameBoard : Component, IInteractable
             return;
         CoinPersistence.data.Coins -= price;
         CoinPersistence.SaveData();
+        PaymentTrail.Record("Board", $"{price} coins, {CoinPersistence.data.Coins} left", expendedOn);
         updateManager?.NotifyChanges(origin);
         GameAnalytics.ReportPrice(expendedOn, price);
     }
