@@ -23,6 +23,8 @@ public abstract class Component
     internal bool StartQueued;
     internal bool EnabledState;
     internal bool DestroyQueued;
+    // Where this component sits in the frame loop's rolls, -1 outside them.
+    internal int LiveSlot = -1, UpdatingSlot = -1, LateUpdatingSlot = -1;
 
     public bool IsDestroyed { get; internal set; }
 

@@ -7,18 +7,16 @@ namespace Quillmere.Engine.Core;
 /// <summary>Keeps the live components and calls their lifecycle hooks in frame order.</summary>
 internal static class ComponentLifecycle
 {
-    static readonly List<Component> updating = [];
-    static readonly List<Component> lateUpdating = [];
+    static readonly ComponentRoll updating = new(ComponentRoll.Slot.Updating);
+    static readonly ComponentRoll lateUpdating = new(ComponentRoll.Slot.LateUpdating);
     static readonly List<Component> pendingStart = [];
     static readonly List<Component> startBatch = [];
     static readonly List<Node> destroyNodes = [];
     static readonly List<Component> destroyComponents = [];
     static readonly Dictionary<Type, (bool update, bool lateUpdate)> overrides = [];
-    static readonly List<Component> all = [];
+    // Every component that is enabled on an active node, in the order they became so.
+    static readonly ComponentRoll all = new(ComponentRoll.Slot.Live);
     static readonly List<Component> frameBuffer = [];
-
-    /// <summary>Every component that is enabled on an active node, in the order they became so.</summary>
-    internal static IReadOnlyList<Component> Live => all;
 
     internal static void OnAdded(Component c)
     {
@@ -108,11 +106,11 @@ internal static class ComponentLifecycle
 
     internal static void RunLateUpdates() => RunEach(lateUpdating, "LateUpdate", static x => x.LateUpdate());
 
-    static void RunEach(List<Component> list, string hook, Action<Component> call)
+    static void RunEach(ComponentRoll roll, string hook, Action<Component> call)
     {
         // A snapshot: components enabled during this pass start next frame, disabled ones are skipped.
         frameBuffer.Clear();
-        frameBuffer.AddRange(list);
+        roll.CopyTo(frameBuffer);
         foreach (var c in frameBuffer)
             if (c.Started && c.EnabledState)
                 Invoke(c, hook, call);
@@ -122,7 +120,7 @@ internal static class ComponentLifecycle
     internal static void BroadcastApplicationPause(bool paused)
     {
         frameBuffer.Clear();
-        frameBuffer.AddRange(all);
+        all.CopyTo(frameBuffer);
         foreach (var c in frameBuffer)
         {
             try { c.OnApplicationPause(paused); }

@@ -339,8 +339,13 @@ public sealed class Node
         for (int i = components.Count - 1; i >= 0; i--)
             ComponentLifecycle.ApplyDestroy(components[i]);
         components.Clear();
+        // A parent going too clears its children at once; searching its list for each of them would cost the
+        // square of a large screen's size.
         if (parent != null)
-            parent.children.Remove(this);
+        {
+            if (!parent.destroyApplied)
+                parent.children.Remove(this);
+        }
         else
             SceneManager.RemoveRoot(this);
         children.Clear();

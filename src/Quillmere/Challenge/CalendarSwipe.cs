@@ -11,9 +11,10 @@ using Quillmere.Shell;
 namespace Quillmere.Challenge;
 
 /// <summary>
-/// The calendar screen's controller: one page per month from the first month to the latest one that may be
+/// The calendar screen's controller: one place per month from the first month to the latest one that may be
 /// played, in a paged view turned by dragging, the wheel, the page buttons and PageUp / PageDown; the arrows
-/// move the chosen day and Enter plays it. Play starts a day not played, Continue a day left unfinished; a won
+/// move the chosen day and Enter plays it. Only the month on show and its neighbours have a page: as the player
+/// turns, the page that falls out of reach moves to the month coming into it. Play starts a day not played, Continue a day left unfinished; a won
 /// or future day offers neither.
 /// </summary>
 public sealed class CalendarSwipe : Component, IScrollHandler
@@ -45,18 +46,28 @@ public sealed class CalendarSwipe : Component, IScrollHandler
     static int lastCalendarShowed = -1;
     static int lastCalendarShowedSelectedDay = -1;
 
-    readonly List<Calendar> pages = [];
+    /// <summary>How many month pages exist at once: the one on show and a neighbour each side.</summary>
+    public const int BuiltPages = 3;
 
+    // One empty place per month in the paged view; a page sits in the place of the month it shows.
+    readonly List<Node> places = [];
+    readonly List<Calendar> pages = [];
+    int firstMonth;
+
+    /// <summary>The pages built, in month order.</summary>
     public IReadOnlyList<Calendar> Pages => pages;
+
+    /// <summary>How many months the calendar turns through.</summary>
+    public int MonthCount => places.Count;
 
     static DateTime Now => Today.Instance.NowAlowNoInternet;
 
     protected override void Awake()
     {
         calendarTrophy ??= GetComponent<CalendarTrophy>();
-        int first = minYear * 12 + minMonth - 1;
+        firstMonth = minYear * 12 + minMonth - 1;
         int latest = Math.Min(Math.Min(maxYear * 12 + maxMonth - 1, Now.Year * 12 + Now.Month - 1), challengeLevels.LastMonthIndex);
-        lastCalendarIndex = latest - first;
+        lastCalendarIndex = latest - firstMonth;
         if (lastCalendarIndex < 0)
         {
             Log.Warning($"No challenge month to show between {minYear}-{minMonth:00} and today ({Now:yyyy-MM-dd})");
@@ -66,9 +77,23 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         int toShow = lastCalendarShowed >= 0 && lastCalendarShowed <= lastCalendarIndex ? lastCalendarShowed : lastCalendarIndex;
         for (int index = 0; index <= lastCalendarIndex; index++)
         {
-            var page = calendarTemplate(horizontalScrollSnap.Content!.Node);
-            int month = first + index;
-            ConfigurePage(page, new DateTime(month / 12, month % 12 + 1, 1), index == toShow);
+            var place = new Node($"Month {index + 1}", horizontalScrollSnap.Content!.Node);
+            RectTransform.Of(place);
+            places.Add(place);
+        }
+        int built = FirstBuilt(toShow, Math.Min(BuiltPages, places.Count));
+        for (int index = built; index < built + Math.Min(BuiltPages, places.Count); index++)
+        {
+            var page = calendarTemplate(places[index]);
+            RectTransform.Of(page.Node).Stretch();
+            page.OnDayChange += day =>
+            {
+                if (page != currentCalendar)
+                    return;
+                lastCalendarShowedSelectedDay = day;
+                RefreshButtons();
+            };
+            ConfigurePage(page, MonthAt(index), index == toShow);
             pages.Add(page);
         }
         emptyState?.SetActive(false);
@@ -76,7 +101,11 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         // The view counts its pages as it lays them out.
         Canvas.ForceUpdateCanvases();
         horizontalScrollSnap.GoToPage(toShow, animate: false);
-        horizontalScrollSnap.PageChanged += _ => CalendarChanged();
+        horizontalScrollSnap.PageChanged += page =>
+        {
+            BuildAround(page);
+            CalendarChanged();
+        };
         previousButton?.Clicked += PreviousMonth;
         nextButton?.Clicked += NextMonth;
         playButton.Clicked += PlayChallenge;
@@ -94,6 +123,34 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         foreach (var button in (ReadOnlySpan<Button?>)[homeButton, previousButton, nextButton])
             button?.Interactable = false;
     }
+
+    // The months within one of the one on show have their pages; a page whose month went out of reach moves
+    // to the month that came in. Pages stay in month order.
+    void BuildAround(int shown)
+    {
+        var wanted = Enumerable.Range(FirstBuilt(shown, pages.Count), pages.Count).ToList();
+        var free = new Queue<Calendar>(pages.Where(page => !wanted.Contains(MonthIndexOf(page))));
+        foreach (int index in wanted)
+        {
+            if (pages.Any(page => MonthIndexOf(page) == index))
+                continue;
+            var page = free.Dequeue();
+            page.Node.SetParent(places[index]);
+            ConfigurePage(page, MonthAt(index), index == shown);
+        }
+        pages.Sort((a, b) => MonthIndexOf(a).CompareTo(MonthIndexOf(b)));
+    }
+
+    // The first of the months with a page when the month at <paramref name="shown"/> is on show.
+    int FirstBuilt(int shown, int count) => Math.Clamp(shown - 1, 0, Math.Max(0, places.Count - count));
+
+    DateTime MonthAt(int index)
+    {
+        int month = firstMonth + index;
+        return new DateTime(month / 12, month % 12 + 1, 1);
+    }
+
+    int MonthIndexOf(Calendar page) => page.Node.Parent is { } place ? places.IndexOf(place) : -1;
 
     void ConfigurePage(Calendar page, DateTime month, bool pageToShow)
     {
@@ -125,13 +182,6 @@ public sealed class CalendarSwipe : Component, IScrollHandler
             if (pageToShow)
                 lastCalendarShowedSelectedDay = select;
         }
-        page.OnDayChange += day =>
-        {
-            if (page != currentCalendar)
-                return;
-            lastCalendarShowedSelectedDay = day;
-            RefreshButtons();
-        };
     }
 
     // Gifts a winning screen left before its bar stopped are still due.
@@ -142,8 +192,8 @@ public sealed class CalendarSwipe : Component, IScrollHandler
     {
         if (pages.Count == 0)
             return;
-        int index = Math.Clamp(horizontalScrollSnap.CurrentPage, 0, pages.Count - 1);
-        currentCalendar = pages[index];
+        int index = Math.Clamp(horizontalScrollSnap.CurrentPage, 0, places.Count - 1);
+        currentCalendar = pages.Find(page => MonthIndexOf(page) == index) ?? pages[0];
         lastCalendarShowed = index;
         lastCalendarShowedSelectedDay = currentCalendar.SelectedDay;
         calendarTrophy?.CalendarChanged(currentCalendar.yearMonthShowed);
@@ -151,7 +201,7 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         var now = Now;
         homeButton.Interactable = currentYearMonth.Year != now.Year || currentYearMonth.Month != now.Month;
         previousButton?.Interactable = index > 0;
-        nextButton?.Interactable = index < pages.Count - 1;
+        nextButton?.Interactable = index < places.Count - 1;
         RefreshButtons();
     }
 
@@ -206,8 +256,10 @@ public sealed class CalendarSwipe : Component, IScrollHandler
             horizontalScrollSnap.GoToPage(horizontalScrollSnap.CurrentPage + 1);
     }
 
-    /// <summary>Back to the latest month.</summary>
-    public void GoHomeCalendar() => horizontalScrollSnap.GoToPage(lastCalendarIndex);
+    /// <summary>Back to the latest month: a slide from the month before, a cut from further away, where the months
+    /// between have no page to show.</summary>
+    public void GoHomeCalendar() =>
+        horizontalScrollSnap.GoToPage(lastCalendarIndex, animate: Math.Abs(lastCalendarIndex - horizontalScrollSnap.CurrentPage) <= 1);
 
     public void OnScroll(PointerEvent e)
     {

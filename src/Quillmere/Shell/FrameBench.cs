@@ -49,7 +49,8 @@ sealed class FrameBench : Component
             return;
         if (drawn)
             drawnSeconds.Add(seconds);
-        if (Time.RealtimeSinceStartup <= openingUntil)
+        // By when the frame began: the frame that opens a screen may itself outlast the opening's time.
+        if (Time.RealtimeSinceStartup - seconds <= openingUntil)
             worstThisOpening = Math.Max(worstThisOpening, seconds);
     }
 

@@ -32,6 +32,31 @@ public sealed class LifecycleTests : IDisposable
         return node.AddComponent(r);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1000)] // enough hidden at once for the roll to close its holes while they are made
+    public void HidingAndShowingComponentsKeepsTheRestUpdatingInTheOrderTheyWereShown(int count)
+    {
+        var root = new Node("root");
+        var nodes = Enumerable.Range(0, count).Select(i =>
+        {
+            var node = new Node($"n{i}", root);
+            Add(node, $"n{i}");
+            return node;
+        }).ToList();
+        host.Step();
+        // Every other one hidden, then the first of them shown again: it updates last from now on.
+        for (int i = 0; i < count; i += 2)
+            nodes[i].SetActive(false);
+        nodes[0].SetActive(true);
+        calls.Clear();
+
+        host.Step();
+
+        var expected = Enumerable.Range(0, count).Where(i => i % 2 == 1).Append(0).Select(i => $"n{i}.Update");
+        Assert.Equal(expected, calls.Where(c => c.EndsWith(".Update", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void HooksRunInFrameOrderAndDestructionWaitsForTheEndOfTheFrame()
     {

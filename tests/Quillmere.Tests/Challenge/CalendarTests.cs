@@ -179,11 +179,39 @@ public sealed class CalendarTests : IDisposable
         StartOn(new DateTime(year, month, 10, 12, 0, 0));
         run.OpenCalendar();
 
-        Assert.Equal(pages, Swipe.Pages.Count);
+        Assert.Equal(pages, Swipe.MonthCount);
         Assert.Equal(pages == 0, Swipe.emptyState!.ActiveSelf);
         if (pages > 0)
             Assert.Equal(new DateTime(2027, lastMonth, 1), Page.yearMonthShowed);
         else
             Assert.False(Swipe.playButton.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Turning_back_through_many_months_moves_three_pages_that_show_each_month_as_it_was_won()
+    {
+        StartOn(new DateTime(2026, 12, 10, 12, 0, 0));
+        ChallengeRun.WinDays(2026, 9, [2, 5]);
+        run.OpenCalendar();
+        Assert.Equal(36, Swipe.MonthCount);
+        Assert.Equal([11, 12], Swipe.Pages.Select(p => p.yearMonthShowed.Month).TakeLast(2));
+
+        for (int i = 0; i < 3; i++)
+        {
+            Swipe.PreviousMonth();
+            run.Host.AdvanceSeconds(1f);
+        }
+
+        Assert.Equal(new DateTime(2026, 9, 1), Page.yearMonthShowed);
+        Assert.Equal([8, 9, 10], Swipe.Pages.Select(p => p.yearMonthShowed.Month));
+        Assert.True(Page.IsPlayed(2) && Page.IsPlayed(5));
+        Assert.True(Page.IsNotPlayed(3));
+        Assert.Equal(Enumerable.Range(1, 30), Page.GetCalendarDays().Where(c => c.content.ActiveSelf).Select(c => c.day));
+        Assert.Equal(CalendarSwipe.BuiltPages, SceneManager.FindObjectsOfType<Calendar>(includeInactive: true).Count);
+
+        Swipe.GoHomeCalendar();
+        run.Host.Step();
+        Assert.Equal(new DateTime(2026, 12, 1), Page.yearMonthShowed);
+        Assert.True(Page.IsDisabled(11));
     }
 }
