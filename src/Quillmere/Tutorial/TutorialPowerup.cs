@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Input;
 using Quillmere.Engine.Sequences;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
@@ -9,6 +10,7 @@ namespace Quillmere.Tutorial;
 /// <summary>
 /// A power-up lesson: the board dimmed and held, the hand on a copy of one power-up button that works for free;
 /// after its use, and a pause to watch it, the board is the player's again (with tubes to tap when the lesson has some).
+/// The copy takes the keyboard's ring as the lesson starts, and the power-up's own shortcut presses it too.
 /// </summary>
 public sealed class TutorialPowerup : Tutorial
 {
@@ -25,6 +27,10 @@ public sealed class TutorialPowerup : Tutorial
     public CanvasGroup[] noInteractableCanvases = [];
     public float tutorialTubesDelay = DefaultTubesDelay;
     public int levelNumber;
+    /// <summary>The highlighted copy of the button.</summary>
+    public Button? button;
+    /// <summary>The action that uses this power-up from the keys (undo's Ctrl+Z), if it has one.</summary>
+    public InputAction? shortcut;
 
     bool clicked;
 
@@ -43,6 +49,14 @@ public sealed class TutorialPowerup : Tutorial
             group.Interactable = false;
         tutorialText?.SetActive(true);
         this.levelNumber = levelNumber;
+        if (button != null)
+            KeyboardFocus.Focus(button);
+    }
+
+    protected override void Update()
+    {
+        if (IsAwaitingClick && shortcut is { } action && InputActions.WasFired(action) && !ModalLayer.AnyOpen)
+            button?.Submit();
     }
 
     /// <summary>The highlighted button was used; a second press while the lesson ends does nothing.</summary>

@@ -4,6 +4,7 @@ using Quillmere.Economy;
 using Quillmere.Economy.Overlay;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Input;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Game.Board;
@@ -157,6 +158,8 @@ public static class TutorialScreen
             gameBoard = parts.Board,
             tutorialTubes = lesson.boxSequel.Length > 0 ? Tubes(parts, lesson.boxSequel) : null,
             noInteractableCanvases = [parts.RowGroup],
+            button = button,
+            shortcut = Shortcut(type),
         }));
         Action use = LessonAction(parts.LessonButtons, type);
         button.Clicked += () =>
@@ -168,6 +171,13 @@ public static class TutorialScreen
         };
         return powerup;
     }
+
+    static InputAction? Shortcut(PowerUpType type) => type switch
+    {
+        PowerUpType.undo => InputAction.Undo,
+        PowerUpType.tip => InputAction.Tip,
+        _ => null,
+    };
 
     static Action LessonAction(PowerupTutorialButton buttons, PowerUpType type) => type switch
     {

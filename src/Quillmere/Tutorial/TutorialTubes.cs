@@ -103,9 +103,10 @@ public sealed class TutorialTubes : Component
         currentBoxSequel = boxSequel.Length - 1;
         LetGo();
         gameBoard.SetInteractable(true);
-        OnTutorialFinished?.Invoke();
+        // Let go before telling: a power-up lesson that follows holds the controls again.
         foreach (var group in noInteractableCanvases)
             group.Interactable = true;
+        OnTutorialFinished?.Invoke();
     }
 
     /// <summary>A new level was built under the sequence: the hand and the holds go, nothing is finished.</summary>
