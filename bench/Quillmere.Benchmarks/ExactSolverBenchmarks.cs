@@ -4,6 +4,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Quillmere.Levels.Solving;
+using Quillmere.Puzzle.Exact;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Benchmarks;

@@ -16,6 +16,9 @@ static class Program
             case "tip-compare":
                 TipComparison.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
                 return;
+            case "way":
+                WayAnswerSurvey.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1);
+                return;
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);
                 return;

@@ -34,6 +34,9 @@ public static class ClassicScreen
             giftButton = new Node("Gift Button").AddComponent(new GiftButton { tutorialRequired = true }),
         });
         board.gameFlow = flow;
+        // Only new stars pay: a level won with three has nothing left to pay.
+        board.levelMastered = () => LevelWonPersistence.LoadData(flow.levelIndex).Stars >= 3;
+        board.wayOffered = () => flow.levelIndex >= GameBoardClassic.TutorialLength;
         TutorialScreen.Build(flow, board, screen.Economy);
         var stack = SceneManager.FindObjectOfType<SceneStack>();
         screen.Back.Clicked += () => stack?.Back();

@@ -9,6 +9,7 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
 using Quillmere.Game.Board;
+using Quillmere.Game.Way;
 using Quillmere.Missions;
 using Quillmere.Settings;
 using Quillmere.Shell;
@@ -68,7 +69,9 @@ public static class GameScene
         var economy = EconomyOverlay.Build(board, canvasNode, safe);
         var redoButton = RedoButtonTemplate.Build(economy.For(PowerUpType.undo).Node.Parent!, board);
 
-        mode(new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy));
+        var screen = new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy);
+        WayShowTemplate.Build(screen);
+        mode(screen);
         UiWidgets.AddClickSounds(canvasNode);
         boardNode.AddComponent(new BoardKeyboard
         {

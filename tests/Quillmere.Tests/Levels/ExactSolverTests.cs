@@ -1,5 +1,6 @@
 using Quillmere.Levels.Catalogues;
 using Quillmere.Levels.Solving;
+using Quillmere.Puzzle.Exact;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Tests.Levels;

@@ -1,4 +1,4 @@
-using Quillmere.Levels.Solving;
+using Quillmere.Puzzle.Exact;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Levels.Catalogues;

@@ -1,3 +1,5 @@
+using Quillmere.Puzzle.Exact;
+
 namespace Quillmere.Levels.Solving;
 
 /// <summary>

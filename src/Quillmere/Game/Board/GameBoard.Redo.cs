@@ -33,9 +33,7 @@ public sealed partial class GameBoard
         redoing = true;
         try
         {
-            DeselectSelected();
-            DoSelect(from);
-            DoSelect(to);
+            PlayStep(from, to);
         }
         finally
         {

@@ -70,11 +70,14 @@ public sealed partial class GameBoard
         winningContext.AddUsedTips(1);
     }
 
-    void ExecuteTip(Movement step)
+    void ExecuteTip(Movement step) => PlayStep(step.From.index, step.To.index);
+
+    /// <summary>One step of a computed way, played as two taps with any open selection put down first.</summary>
+    public void PlayStep(int from, int to)
     {
         DeselectSelected();
-        DoSelect(step.From.index);
-        DoSelect(step.To.index);
+        DoSelect(from);
+        DoSelect(to);
     }
 
     void ShowNoSolution() => SimpleDialog.ShowMessage(simpleDialogTemplate, NoSolutionKey, null);

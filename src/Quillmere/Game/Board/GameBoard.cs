@@ -37,6 +37,10 @@ public sealed partial class GameBoard : Component, IInteractable
     public CameraTargetGroup? targetGroup;
     public UpdateManager? updateManager;
     public int wildCardTagPrice;
+    /// <summary>Whether the level being played has nothing left to pay (the mode's record says so); "show me" is free then.</summary>
+    public Func<bool> levelMastered = static () => false;
+    /// <summary>Whether "show me" is offered on this level (the lessons teach by hand instead).</summary>
+    public Func<bool> wayOffered = static () => true;
 
     SortBoard? board;
     readonly List<GameBox> boxes = [];

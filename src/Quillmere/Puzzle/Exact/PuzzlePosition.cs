@@ -1,6 +1,5 @@
-using Quillmere.Puzzle;
 
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>A board as the solvers see it: the capacity and the packed tubes in board order.</summary>
 sealed class PuzzlePosition

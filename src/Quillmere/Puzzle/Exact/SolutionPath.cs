@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// Turns a chain of sorted positions back into moves between the board's own tubes: at each step, the first

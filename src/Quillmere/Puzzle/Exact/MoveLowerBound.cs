@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// An admissible and consistent estimate of the moves still needed. Every run that sits on a run of another

@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 enum SolveOutcome
 {

@@ -1,10 +1,13 @@
-namespace Quillmere.Levels.Solving;
+using System.Diagnostics;
+
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// A* over positions with tube order merged, guided by <see cref="MoveLowerBound"/>. Within its budget of
 /// expanded positions it returns a shortest solution and says so; past the budget it falls back to a
 /// weighted search for a good solution that is not proven shortest. Deterministic: the same board and
-/// budget always give the same answer.
+/// budget always give the same answer. The game also gives it a time budget (checked every few hundred
+/// expansions), so a board it cannot prove in time hands over to the tip's search instead of holding the player.
 /// </summary>
 sealed class ExactSolver
 {
@@ -15,20 +18,39 @@ sealed class ExactSolver
     const int DepthBits = 12;
     const int DepthMask = (1 << DepthBits) - 1;
 
+    const int ClockEvery = 256;
+
     readonly long expansionBudget;
+    readonly TimeSpan timeBudget;
+    long deadline;
     readonly SearchNodes nodes = new();
     readonly PriorityQueue<int, int> open = new();
     TubeMove[] moves = [];
     uint[] current = [];
     uint[] next = [];
 
-    public ExactSolver(long expansionBudget)
+    public ExactSolver(long expansionBudget) : this(expansionBudget, Timeout.InfiniteTimeSpan)
+    {
+    }
+
+    public ExactSolver(long expansionBudget, TimeSpan timeBudget)
     {
         this.expansionBudget = expansionBudget;
+        this.timeBudget = timeBudget;
+    }
+
+    /// <summary>A shortest solution, or <see cref="SolveOutcome.NotFound"/> once either budget runs out first.</summary>
+    public SolveResult SolveShortest(PuzzlePosition start)
+    {
+        StartClock();
+        var bound = new MoveLowerBound(start.Tubes, start.Capacity);
+        Prepare(start.Tubes.Length);
+        return Search(start, bound, 1, expansionBudget);
     }
 
     public SolveResult Solve(PuzzlePosition start)
     {
+        StartClock();
         var bound = new MoveLowerBound(start.Tubes, start.Capacity);
         Prepare(start.Tubes.Length);
         var exact = Search(start, bound, 1, expansionBudget);
@@ -43,6 +65,12 @@ sealed class ExactSolver
             Generated = exact.Generated + fallback.Generated,
         };
     }
+
+    void StartClock() =>
+        deadline = timeBudget == Timeout.InfiniteTimeSpan ? long.MaxValue
+            : Stopwatch.GetTimestamp() + (long)(timeBudget.TotalSeconds * Stopwatch.Frequency);
+
+    bool OutOfTime(long expanded) => expanded % ClockEvery == 0 && Stopwatch.GetTimestamp() > deadline;
 
     void Prepare(int width)
     {
@@ -84,7 +112,7 @@ sealed class ExactSolver
                 floor = Math.Max(floor, cost);
             if (cost == depth)
                 return Found(start, node, exact, floor, expanded, generated);
-            if (expanded == budget)
+            if (expanded == budget || (exact && OutOfTime(expanded)))
                 return new SolveResult(SolveOutcome.NotFound, [], floor, expanded, generated);
             expanded++;
 

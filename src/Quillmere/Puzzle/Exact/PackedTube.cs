@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// One tube packed in a 32-bit word: piece i (bottom first) in bits 4i..4i+3, the piece count in bits 24..27.

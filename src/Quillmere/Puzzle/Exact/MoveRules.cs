@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// The game's move rules on packed tubes: the source must be one the player can pick up (not empty, not

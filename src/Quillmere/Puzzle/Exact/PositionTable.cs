@@ -1,4 +1,4 @@
-namespace Quillmere.Levels.Solving;
+namespace Quillmere.Puzzle.Exact;
 
 /// <summary>
 /// The set of positions a search has met, each a sorted array of packed tubes stored side by side in one
