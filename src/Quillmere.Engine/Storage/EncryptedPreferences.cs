@@ -8,7 +8,8 @@ namespace Quillmere.Engine.Storage;
 /// <summary>
 /// Keeps entries of a <see cref="PreferenceStore"/> enciphered and authenticated (AES-GCM), with the key
 /// names replaced by a keyed hash so the file shows neither names nor values. Both keys are derived from a
-/// password and a salt. An entry that was altered, moved to another key or cut short reads as absent.
+/// password and a salt. An entry that was altered, moved to another key or cut short reads as its copy in the
+/// backup when that one is whole, else as absent.
 /// </summary>
 public sealed class EncryptedPreferences : IDisposable
 {
@@ -100,15 +101,33 @@ public sealed class EncryptedPreferences : IDisposable
 
     bool TryRead(string key, out ValueTag tag, out byte[] value)
     {
-        tag = default;
-        value = [];
         string name = HiddenName(key);
         if (!store.HasKey(name))
+        {
+            tag = default;
+            value = [];
             return false;
+        }
         string text = store.GetString(name);
+        if (TryDecipher(name, text, out tag, out value))
+            return true;
+        // One damaged entry costs only itself: its copy in the backup, when that one is whole, takes its place.
+        if (store.TryGetBackupString(name, out string older) && older != text && TryDecipher(name, older, out tag, out value))
+        {
+            store.SetString(name, older);
+            Log.Warning($"Stored entry \"{key}\" failed its integrity check; its copy in the backup takes its place");
+            return true;
+        }
+        return Damaged(key);
+    }
+
+    bool TryDecipher(string name, string text, out ValueTag tag, out byte[] value)
+    {
+        tag = default;
+        value = [];
         byte[] entry = new byte[text.Length * 3 / 4];
         if (!Convert.TryFromBase64String(text, entry, out int length) || length < NonceBytes + TagBytes + 1)
-            return Damaged(key);
+            return false;
         byte[] plain = new byte[length - NonceBytes - TagBytes];
         try
         {
@@ -117,7 +136,7 @@ public sealed class EncryptedPreferences : IDisposable
         }
         catch (AuthenticationTagMismatchException)
         {
-            return Damaged(key);
+            return false;
         }
         tag = (ValueTag)plain[0];
         value = plain[1..];

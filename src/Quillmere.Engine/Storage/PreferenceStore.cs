@@ -7,7 +7,8 @@ namespace Quillmere.Engine.Storage;
 /// The game's key-value store: int, float and string values under text keys, kept in memory and
 /// committed to one file by <see cref="Save"/>. A save never leaves a half-written file behind: the new
 /// contents go to a temporary file that is flushed to disk and then renamed over the old file, which is
-/// kept as the backup. A damaged file is set aside and the backup is used, so the game always starts.
+/// kept as the backup. A damaged file is set aside: its whole entries are kept and only the rest comes from
+/// the backup, so one damaged entry costs one entry and the game always starts.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -15,7 +16,21 @@ public sealed class PreferenceStore
     const string BackupSuffix = ".bak";
     const string TemporarySuffix = ".tmp";
 
+    /// <summary>
+    /// The largest store file read: 32 times the fullest save measured (every level won, three years of daily
+    /// challenges, every look, long unfinished games: about 0.5 MB). A larger file is set aside unread.
+    /// </summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// The longest entry read, as stored text: room for the largest unfinished game a board may hold (4 MB of
+    /// text, a third more once enciphered), 16 times the largest entry of the fullest save (about 0.5 MB).
+    /// </summary>
+    public const int MaxEntryBytes = 8 * 1024 * 1024;
+
     readonly Dictionary<string, PreferenceValue> entries;
+    // The backup as it was read at the start: the older copy of an entry that fails a check above this store.
+    Dictionary<string, PreferenceValue> backupEntries = [];
     readonly ArrayBufferWriter<byte> buffer = new(16 * 1024);
     bool dirty;
     bool lastSaveFailed;
@@ -56,6 +71,14 @@ public sealed class PreferenceStore
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+
+    /// <summary>The text <paramref name="key"/> held in the backup when the store was opened.</summary>
+    public bool TryGetBackupString(string key, out string value)
+    {
+        bool found = backupEntries.TryGetValue(key, out var kept) && kept.Kind == PreferenceKind.String;
+        value = found ? kept.String! : "";
+        return found;
+    }
 
     public void DeleteKey(string key)
     {
@@ -119,50 +142,90 @@ public sealed class PreferenceStore
     {
         ClearFoldersInTheWay();
         TryDelete(TemporaryPath);
-        if (TryRead(FilePath, out var main, out string? mainProblem))
-            return main;
-        bool mainExisted = mainProblem != null;
-        if (mainExisted)
-            SetAside(FilePath, mainProblem!);
-        if (TryRead(BackupPath, out var backup, out string? backupProblem))
+        var main = TryRead(FilePath, out string? mainProblem);
+        var backup = TryRead(BackupPath, out string? backupProblem);
+        backupEntries = backup?.Entries ?? [];
+        if (main != null && main.IsWhole && !LostAName(main.Entries, backupEntries))
+            return main.Entries;
+        if (main != null)
+            return Mended(main);
+        if (mainProblem != null)
+            SetAside(FilePath, mainProblem);
+        if (backup != null && (backup.IsWhole || backup.Entries.Count > 0))
         {
-            Log.Warning($"Preferences restored from the backup {BackupPath}");
+            Log.Warning($"Preferences restored from the backup {BackupPath}{(backup.IsWhole ? "" : $" without its damaged entries ({Summary(backup)})")}");
             dirty = true; // write the main file again at the next save
-            return backup;
+            return new Dictionary<string, PreferenceValue>(backup.Entries, StringComparer.Ordinal);
         }
+        if (backup != null)
+            backupProblem = Summary(backup);
         if (backupProblem != null)
             SetAside(BackupPath, backupProblem);
-        if (mainExisted || backupProblem != null)
+        if (mainProblem != null || backupProblem != null)
             Log.Error($"No readable preferences at {FilePath}; starting from empty preferences");
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
-    // problem stays null when the file is simply not there.
-    static bool TryRead(string path, out Dictionary<string, PreferenceValue> result, out string? problem)
+    // A main file that still reads keeps every whole entry; only what it lost comes from the backup.
+    Dictionary<string, PreferenceValue> Mended(PreferenceFileContents main)
     {
-        result = null!;
+        var entries = main.Entries;
+        int restored = 0;
+        foreach (var (key, value) in backupEntries)
+            if (entries.TryAdd(key, value))
+                restored++;
+        if (!main.IsWhole)
+            SetAside(FilePath, Summary(main));
+        Log.Warning($"Preferences kept {entries.Count - restored} entries of {FilePath} and took {restored} from the backup {BackupPath}");
+        if (entries.Count == 0)
+            Log.Error($"No readable preferences at {FilePath}; starting from empty preferences");
+        dirty = true; // write the mended main file at the next save
+        return entries;
+    }
+
+    static string Summary(PreferenceFileContents damaged) =>
+        string.Join("; ", damaged.Damage.Take(3)) + (damaged.Damage.Count > 3 ? $"; {damaged.Damage.Count - 3} more" : "");
+
+    // A damaged name reads as an entry the backup never had while one the backup has is missing; the game
+    // never deletes a record, so that is damage, not a deletion.
+    static bool LostAName(Dictionary<string, PreferenceValue> main, Dictionary<string, PreferenceValue> backup) =>
+        backup.Keys.Any(key => !main.ContainsKey(key)) && main.Keys.Any(key => !backup.ContainsKey(key));
+
+    // Null when the file is not there (problem null) or cannot be trusted at all (problem says why).
+    // A file above the bound is refused by its size, before any of it is read.
+    static PreferenceFileContents? TryRead(string path, out string? problem)
+    {
         problem = null;
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-                return false;
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            long length = stream.Length;
+            if (length > MaxFileBytes)
+            {
+                problem = $"{length} bytes, more than the {MaxFileBytes / (1024 * 1024)} MB a save can be";
+                return null;
+            }
+            bytes = new byte[length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"unreadable: {e.Message}";
-            return false;
+            return null;
         }
         try
         {
-            result = PreferenceFile.Read(bytes);
-            return true;
+            return PreferenceFile.Read(bytes);
         }
         catch (InvalidDataException e)
         {
             problem = e.Message;
-            return false;
+            return null;
         }
     }
 

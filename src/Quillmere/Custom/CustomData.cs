@@ -111,7 +111,8 @@ public sealed class CustomData : IValidated
 
     static string Bracketed(string id) => "[" + id + "]";
 
-    static bool HasId(string list, string id) => list.Contains(Bracketed(id), StringComparison.Ordinal);
+    // The default look of every kind is always the player's, whatever an older save lists.
+    static bool HasId(string list, string id) => id == DefaultId || list.Contains(Bracketed(id), StringComparison.Ordinal);
 
     static string GiveId(string list, string id)
     {

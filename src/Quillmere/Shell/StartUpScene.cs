@@ -34,6 +34,8 @@ public static class StartUpScene
         consent.levelToLoadName = SceneStack.MainMenuScene;
         accept.Clicked += consent.ConsentGived;
         reject.Clicked += consent.ConsentRejected;
+        // A question: Enter at once, or the back key, gives its safe answer.
+        UiWidgets.HoldBackKey(panel, consent.ConsentRejected, first: reject);
 
         new Node("Languages").AddComponent(new ActivateWhenLanguagesReady { content = consentNode });
         UiWidgets.AddClickSounds(canvas);

@@ -213,4 +213,80 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(new FileInfo(StorePath).Length, store.LastSavedBytes);
     }
 
+    // Main: coins 300, stars 7, name "Ada"; the backup, one save older: coins 100, stars 5, name "Ada".
+    // Each damage hits the coins entry (the first) and nothing else.
+    public static TheoryData<string, Func<string, string>> EntryDamages => new()
+    {
+        { "a value of the wrong kind", text => text.Replace("{\"int\":300}", "{\"int\":\"many\"}") },
+        { "a number out of range", text => text.Replace("{\"int\":300}", "{\"int\":99999999999}") },
+        { "two values", text => text.Replace("{\"int\":300}", "{\"int\":300,\"int\":301}") },
+        { "an array for a value", text => text.Replace("{\"int\":300}", "[[[1]],{\"a\":[2]}]") },
+        { "a nested value", text => text.Replace("{\"int\":300}", "{\"int\":{\"int\":300}}") },
+        { "an unknown kind", text => text.Replace("{\"int\":300}", "{\"long\":300}") },
+        { "a lone surrogate in the name", text => text.Replace("\"coins\"", "\"co\\ud800ins\"") },
+        { "a name longer than a name can be", text => text.Replace("\"coins\"", $"\"{new string('c', PreferenceFile.MaxNameBytes + 1)}\"") },
+        { "a damaged name", text => text.Replace("\"coins\"", "\"coinz\"") },
+        { "the file cut inside it", text => text[..text.IndexOf("300", StringComparison.Ordinal)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EntryDamages))]
+    public void OneDamagedEntryCostsOnlyThatEntry(string damage, Func<string, string> spoil)
+    {
+        var store = new PreferenceStore(StorePath);
+        store.SetInt("coins", 100);
+        store.SetInt("stars", 5);
+        store.SetString("name", "Ada");
+        store.Save();
+        store.SetInt("coins", 300);
+        store.SetInt("stars", 7);
+        store.Save();
+        // The coins come first; an entry after a cut is taken from the backup too.
+        bool cut = damage.StartsWith("the file cut", StringComparison.Ordinal);
+        File.WriteAllText(StorePath, spoil(File.ReadAllText(StorePath)));
+
+        var reopened = new PreferenceStore(StorePath);
+
+        Assert.Equal((100, cut ? 5 : 7, "Ada"), (reopened.GetInt("coins", 0), reopened.GetInt("stars", 0), reopened.GetString("name", "")));
+        Assert.True(log.Any(LogLevel.Warning, "took"), damage);
+        Assert.True(reopened.Save());
+        Assert.Equal(100, new PreferenceStore(StorePath).GetInt("coins", 0));
+    }
+
+    [Fact]
+    public void AnEntryLongerThanAnEntryCanBeIsLeftOutAndTheRestKept()
+    {
+        var store = new PreferenceStore(StorePath);
+        store.SetString("board", "short");
+        store.SetInt("coins", 250);
+        store.Save();
+        store.SetString("board", new string('x', PreferenceStore.MaxEntryBytes + 1));
+        store.Save();
+
+        var reopened = new PreferenceStore(StorePath);
+
+        Assert.Equal(("short", 250), (reopened.GetString("board", ""), reopened.GetInt("coins", 0)));
+        Assert.True(log.Any(LogLevel.Warning, "longer than"));
+    }
+
+    [Fact]
+    public void AFileLargerThanASaveCanBeIsSetAsideUnreadAndTheBackupUsed()
+    {
+        var store = new PreferenceStore(StorePath);
+        store.SetInt("coins", 100);
+        store.Save();
+        store.Save();
+        File.Copy(StorePath, StorePath + ".bak", overwrite: true);
+        // A sparse gigabyte: nothing of it may be read for the store to start.
+        using (var huge = File.OpenWrite(StorePath))
+            huge.SetLength(1L << 30);
+        long managedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+        var reopened = new PreferenceStore(StorePath);
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - managedBefore < PreferenceStore.MaxFileBytes);
+        Assert.Equal(100, reopened.GetInt("coins", 0));
+        Assert.True(log.Any(LogLevel.Warning, "a save can be"));
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.damaged-*"));
+    }
 }

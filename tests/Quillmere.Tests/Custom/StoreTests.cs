@@ -167,7 +167,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_a_first_avatar_makes_it_the_only_one_and_redraws_every_avatar()
+    public void Choosing_a_first_avatar_selects_it_beside_the_default_and_redraws_every_avatar()
     {
         run.Open(SceneStack.MainMenuScene);
         var second = new Node("Second Avatar");
@@ -181,12 +181,13 @@ public sealed class StoreTests : IDisposable
         run.Host.Step();
 
         var data = CustomPersistence.Loaded();
-        Assert.Equal("[av8]", data.avatars);
+        Assert.Equal("[default][av8]", data.avatars);
         Assert.Equal("av8", data.selectedAvatar);
         var picture = ArtLoader.UiSprite(CustomCatalogue.Avatars.GetById("av8", CustomData.DefaultId).Image);
         Assert.All(SceneManager.FindObjectsOfType<Avatar>(), avatar => Assert.Same(picture, avatar.GetComponent<UIImage>()!.Sprite));
         Assert.True(dialog.IsDestroyed);
-        Assert.Equal(1, AchievementManager.Find("avatars_1")!.CurrentProgress);
+        // Owned avatars count as the other looks do: the default and the one chosen.
+        Assert.Equal(2, AchievementManager.Find("avatars_1")!.CurrentProgress);
     }
 
     [Theory]

@@ -25,13 +25,7 @@ public sealed class DamagedStoreStartTests : IDisposable
     {
         PlatformPaths.RootOverride = root.Path;
         StartGame();
-        CoinPersistence.LoadData();
-        CoinPersistence.data.Coins = 350;
-        CoinPersistence.SaveData();
-        PowerUpPersistence.LoadData();
-        PowerUpPersistence.data.undos = 9;
-        PowerUpPersistence.SaveData();
-        LevelWonPersistence.SaveLevelToPlay(5);
+        StoreKeptRecords();
         // A second save, so the backup holds the same records.
         StoredRecord.Store.SetInt("achievement_refresh", 1);
         StoredRecord.Store.Save();
@@ -55,6 +49,17 @@ public sealed class DamagedStoreStartTests : IDisposable
         StoredRecords.ForgetAll();
     }
 
+    static void StoreKeptRecords()
+    {
+        CoinPersistence.LoadData();
+        CoinPersistence.data.Coins = 350;
+        CoinPersistence.SaveData();
+        PowerUpPersistence.LoadData();
+        PowerUpPersistence.data.undos = 9;
+        PowerUpPersistence.SaveData();
+        LevelWonPersistence.SaveLevelToPlay(5);
+    }
+
     static (int coins, int undos, int levelToPlay) Records()
     {
         CoinPersistence.LoadData();
@@ -73,17 +78,35 @@ public sealed class DamagedStoreStartTests : IDisposable
         return [.. file[..at], .. with(file[at..])];
     }
 
-    public static TheoryData<string, Action<string>> Damages => new()
+    // Damage inside one entry: the file still reads, and only that entry (the coins, the first one) is lost.
+    public static TheoryData<string, Action<string>> EntryDamages => new()
     {
         { "invalid UTF-8 in a name", path => File.WriteAllBytes(path, Replace(File.ReadAllBytes(path), "\"e.", rest => [0xFF, .. rest[1..]])) },
         { "invalid UTF-8 in a text", path => File.WriteAllBytes(path, Replace(File.ReadAllBytes(path), "\"string\":\"", rest => [0xC3, 0x28, .. rest[2..]])) },
         { "lone surrogate escape", path => File.WriteAllBytes(path, Replace(File.ReadAllBytes(path), "\"string\":\"", rest => [.. "\\ud800"u8, .. rest])) },
+    };
+
+    // Damage that leaves nothing of the file to trust.
+    public static TheoryData<string, Action<string>> FileDamages => new()
+    {
         { "version 1.5", path => File.WriteAllText(path, File.ReadAllText(path).Replace("\"version\":1", "\"version\":1.5")) },
         { "version 1E0", path => File.WriteAllText(path, File.ReadAllText(path).Replace("\"version\":1", "\"version\":1E0")) },
         { "version 99999999999", path => File.WriteAllText(path, File.ReadAllText(path).Replace("\"version\":1", "\"version\":99999999999")) },
         { "cut short", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]) },
         { "a folder in its place", path => { File.Delete(path); Directory.CreateDirectory(Path.Combine(path, "inside")); } },
+        { "larger than a save can be", path => { using var file = File.OpenWrite(path); file.SetLength(PreferenceStore.MaxFileBytes + 1); } },
     };
+
+    public static TheoryData<string, Action<string>> Damages
+    {
+        get
+        {
+            var all = new TheoryData<string, Action<string>>();
+            foreach (var row in EntryDamages.Concat(FileDamages))
+                all.Add((string)row[0], (Action<string>)row[1]);
+            return all;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -100,7 +123,41 @@ public sealed class DamagedStoreStartTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Damages))]
+    [MemberData(nameof(EntryDamages))]
+    public void An_entry_damaged_in_the_backup_behind_a_missing_or_damaged_main_costs_only_that_entry(string damage, Action<string> spoil)
+    {
+        foreach (bool mainDamaged in (bool[])[false, true])
+        {
+            File.Copy(MainPath, BackupPath, overwrite: true);
+            spoil(BackupPath);
+            if (mainDamaged)
+                spoil(MainPath);
+            else
+                File.Delete(MainPath);
+
+            StartGame();
+            var first = Records();
+            Assert.True(OnlyOneLost(first), $"{damage}: {first}");
+            StoredRecord.Store.Save();
+            StartGame();
+            Assert.Equal(first, Records());
+            // Both files whole again, for the other half.
+            StoreKeptRecords();
+        }
+    }
+
+    // Every record holds its kept value but one, which is back at its default.
+    static bool OnlyOneLost((int, int, int) found)
+    {
+        int[] got = [found.Item1, found.Item2, found.Item3];
+        int[] kept = [Kept.Item1, Kept.Item2, Kept.Item3];
+        int[] defaults = [Defaults.Item1, Defaults.Item2, Defaults.Item3];
+        return Enumerable.Range(0, 3).All(i => got[i] == kept[i] || got[i] == defaults[i])
+               && Enumerable.Range(0, 3).Count(i => got[i] == defaults[i]) == 1;
+    }
+
+    [Theory]
+    [MemberData(nameof(FileDamages))]
     public void A_damaged_backup_behind_a_missing_or_damaged_main_starts_from_defaults_every_time(string damage, Action<string> spoil)
     {
         foreach (bool mainDamaged in (bool[])[false, true])
@@ -121,27 +178,38 @@ public sealed class DamagedStoreStartTests : IDisposable
 
             // Both files as they were, for the other half.
             StartGame();
-            CoinPersistence.data.Coins = 350;
-            CoinPersistence.SaveData();
-            PowerUpPersistence.data.undos = 9;
-            PowerUpPersistence.SaveData();
-            LevelWonPersistence.SaveLevelToPlay(5);
+            StoreKeptRecords();
         }
     }
 
-    [Fact]
-    public void An_altered_entry_resets_only_its_own_record()
+    [Theory]
+    [InlineData(false, 350)]
+    [InlineData(true, 200)]
+    public void An_altered_entry_is_restored_alone_from_the_backup(bool alteredInTheBackupToo, int coins)
     {
-        var plain = new PreferenceStore(MainPath);
+        // Altered through a store of its own, the main file keeps its unaltered self as the backup.
+        AlterCoins(MainPath);
+        if (alteredInTheBackupToo)
+        {
+            AlterCoins(BackupPath);
+            File.Delete(BackupPath + ".bak");
+        }
+
+        StartGame();
+        Assert.Equal((coins, 9, 5), Records());
+        StoredRecord.Store.Save();
+        StartGame();
+        Assert.Equal((coins, 9, 5), Records());
+    }
+
+    static void AlterCoins(string path)
+    {
+        var plain = new PreferenceStore(path);
         using var hidden = new EncryptedPreferences(plain, GameSettings.Current.store.password, GameSettings.Current.store.salt);
         string name = hidden.HiddenName(CoinPersistence.CoinKey);
         string cipher = plain.GetString(name);
         plain.SetString(name, (cipher[0] == 'A' ? "B" : "A") + cipher[1..]);
         plain.Save();
-
-        StartGame();
-
-        Assert.Equal((200, 9, 5), Records());
     }
 
     [Fact]

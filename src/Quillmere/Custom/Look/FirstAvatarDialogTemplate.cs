@@ -4,19 +4,22 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.UiKit;
 using Quillmere.Custom.Store;
+using Quillmere.Shell;
 
 namespace Quillmere.Custom.Look;
 
 /// <summary>
-/// The first-avatar dialog: a grid of the first avatars of the collection, each with its choose button. It
-/// closes only by a choice; the screen's back button waits while it is open.
+/// The first-avatar dialog: a grid of the first avatars of the collection, each with its choose button, and
+/// "Not now", which (like the back key) leaves the default avatar on. The screen's back button waits while it is open.
 /// </summary>
 public static class FirstAvatarDialogTemplate
 {
     public const int Offered = 12;
     const int Columns = 4;
     static readonly Vector2 CellSize = new(196, 276);
-    static readonly Vector2 PanelSize = new(936, 1180);
+    static readonly Vector2 PanelSize = new(936, 1340);
+    static readonly Vector2 LaterSize = new(420, 120);
+    public const string LaterKey = "choose_avatar_later";
 
     public static Node Build(Button? screenBack)
     {
@@ -41,6 +44,12 @@ public static class FirstAvatarDialogTemplate
             customPanel.selectionButton.Clicked += choice.ChooseAvatar;
             offered++;
         }
+        var later = UiWidgets.Button(panel, "Not Now", "button_secondary", out var laterCaption, UiLook.BodySize);
+        laterCaption.Node.AddComponent<LocalizedText>().Show(LaterKey);
+        RectTransform.Of(later.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 64), LaterSize, new Vector2(0.5f, 0f));
+        later.Clicked += () => FirstAvatarSelection.KeepDefault(root);
+        UiWidgets.HoldBackKey(root, () => FirstAvatarSelection.KeepDefault(root));
+        root.GetComponent<ModalLayer>()!.FirstFocus = later;
         if (screenBack != null)
         {
             screenBack.Interactable = false;

@@ -8,8 +8,8 @@ using Quillmere.Achievements;
 namespace Quillmere.Custom.Look;
 
 /// <summary>
-/// One avatar of the first-avatar dialog: choosing it makes it the player's only avatar in place of the
-/// default, redraws every avatar on screen and closes the dialog.
+/// One avatar of the first-avatar dialog: choosing it gives it to the player beside the default and selects it,
+/// redraws every avatar on screen and closes the dialog.
 /// </summary>
 public sealed class FirstAvatarSelection : Component
 {
@@ -28,18 +28,30 @@ public sealed class FirstAvatarSelection : Component
         using (StoreCommit.Action())
         {
             var data = CustomPersistence.Loaded();
-            data.RemoveAvatar(CustomData.DefaultId);
             data.GiveAvatar(id);
             data.SelectAvatar(id);
             CustomPersistence.SaveData();
             AchievementsCustom.SetCustomProgress();
         }
         UpdateCustomManager.Instance.UpdateCustom(CustomData.Avatar, id);
-        for (var parent = Node.Parent; parent != null; parent = parent.Parent)
+        CloseDialog(Node);
+    }
+
+    /// <summary>Leaves the choice with the default avatar, stored as the player's answer so it is not asked again.</summary>
+    public static void KeepDefault(Node dialog)
+    {
+        CustomPersistence.Loaded();
+        CustomPersistence.SaveData();
+        CloseDialog(dialog);
+    }
+
+    static void CloseDialog(Node inside)
+    {
+        for (Node? node = inside; node != null; node = node.Parent)
         {
-            if (parent.GetComponent<Canvas>() != null)
+            if (node.GetComponent<Canvas>() != null)
             {
-                parent.Destroy();
+                node.Destroy();
                 return;
             }
         }
