@@ -20,6 +20,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether the keyboard ring stops on it (a window-wide dim that closes a pop-up does not).</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// Moving up from it gives the arrows back to the screen that claims them (the board above the power-ups),
+    /// so a gamepad, which has no Tab, goes between the two.
+    /// </summary>
+    public bool ScreenAbove { get; set; }
+
     /// <summary>Controls shown and enabled, in the order they were enabled.</summary>
     public static IReadOnlyList<Selectable> AllEnabled => enabled;
 
