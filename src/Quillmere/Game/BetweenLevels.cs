@@ -14,14 +14,18 @@ public static class BetweenLevels
     /// player who has won few levels; after them the review prompt, when due, takes the advert's place.
     /// <paramref name="reviewDue"/> is asked only past the quiet levels (it looks at the network).
     /// </summary>
-    public static BetweenLevelsStep Classic(int lastLevelWon, int levelIndex, int tutorialLength, Func<bool> reviewDue, bool advertReady)
+    public static BetweenLevelsStep Classic(int lastLevelWon, int levelIndex, int tutorialLength, Func<bool> reviewDue, bool advertReady,
+        bool overlayOpen = false)
     {
         if (lastLevelWon <= QuietLevelsWon && levelIndex < tutorialLength)
             return BetweenLevelsStep.BuildNow;
-        if (reviewDue())
+        if (ReviewMayOpen(overlayOpen) && reviewDue())
             return BetweenLevelsStep.ReviewPrompt;
         return advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
     }
+
+    /// <summary>The review prompt never opens over another overlay (a result screen, a gift, a dialog).</summary>
+    public static bool ReviewMayOpen(bool overlayOpen) => !overlayOpen;
 
     /// <summary>A challenge, fresh or resumed, follows an advert whenever one can play.</summary>
     public static BetweenLevelsStep Challenge(bool advertReady) => advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;

@@ -136,7 +136,7 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
         var interstitial = InterstitialAd.Instance;
         var step = BetweenLevels.Classic(LevelWonPersistence.LoadLastLevelWon(), levelIndex, TutorialLength,
-            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null);
+            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null, ModalLayer.AnyOpen);
         switch (step)
         {
             case BetweenLevelsStep.ReviewPrompt:

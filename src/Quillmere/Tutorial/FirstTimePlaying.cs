@@ -25,7 +25,7 @@ public sealed class FirstTimePlaying : Component
         }
         if (redirectedThisRun)
         {
-            ThankYouCanvas.Show();
+            AskUserReview.ShowThankYouCanvas();
             return;
         }
         redirectedThisRun = true;
