@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Quillmere.Engine;
 using Quillmere.Engine.Raylib;
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Storage;
 using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
@@ -72,9 +73,13 @@ static class Program
             Log.WriteToFile = true;
         // First in every log: what ran and where, so a report can be matched to its build.
         Log.Info($"{GameVersion.TitleLine} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier})");
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        // One running copy per data folder, settled before any record is read.
+        using var running = DataFolderLock.Take(PlatformPaths.DataFolder);
+        if (running.HeldByAnotherCopy)
+            return AlreadyRunning.Tell(PlatformPaths.DataFolder, assets);
         // The store's key derivation and the label font's glyphs are worked out while the window opens.
         Quillmere.Persistence.Persistence.OpenEarly();
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var runner = new RaylibRunner(new WindowSettings
         {
             Title = GameIdentity.Title,

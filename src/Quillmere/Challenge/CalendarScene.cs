@@ -38,6 +38,8 @@ public static class CalendarScene
 
         var trophyNode = UiWidgets.Box(canvas, "Trophy", UiAnchor.Top, new Vector2(0, TrophyY), new Vector2(220, 220));
         var trophy = canvas.AddComponent(new CalendarTrophy { trophyImage = UiWidgets.Picture(trophyNode, null), trophiesSet = TrophiesSet.Shipped });
+        // Gifts left closed are offered again beside the month's trophy.
+        Rewards.GiftsDueButton.Build(canvas, UiAnchor.Top, new Vector2(-300, TrophyY + UiWidgets.IconButtonSize / 2));
 
         var view = UiWidgets.Box(canvas, "Months", UiAnchor.Top, new Vector2(0, PagesTop), new Vector2(1080, CalendarPageTemplate.Height), UiAnchor.Top);
         UiWidgets.Fill(view, Color.White.WithAlpha(0f), raycast: true);

@@ -12,21 +12,23 @@ public static class BetweenLevels
     /// <summary>
     /// The classic step before building <paramref name="levelIndex"/>. Nothing comes between the lessons of a
     /// player who has won few levels; after them the review prompt, when due, takes the advert's place.
-    /// <paramref name="reviewDue"/> is asked only past the quiet levels (it looks at the network).
+    /// <paramref name="reviewDue"/> is asked only past the quiet levels (it looks at the network). A player who
+    /// chose calm play gets no advert, between levels or before a restart.
     /// </summary>
     public static BetweenLevelsStep Classic(int lastLevelWon, int levelIndex, int tutorialLength, Func<bool> reviewDue, bool advertReady,
-        bool overlayOpen = false)
+        bool calmPlay = false, bool overlayOpen = false)
     {
         if (lastLevelWon <= QuietLevelsWon && levelIndex < tutorialLength)
             return BetweenLevelsStep.BuildNow;
         if (ReviewMayOpen(overlayOpen) && reviewDue())
             return BetweenLevelsStep.ReviewPrompt;
-        return advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
+        return advertReady && !calmPlay ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
     }
 
     /// <summary>The review prompt never opens over another overlay (a result screen, a gift, a dialog).</summary>
     public static bool ReviewMayOpen(bool overlayOpen) => !overlayOpen;
 
-    /// <summary>A challenge, fresh or resumed, follows an advert whenever one can play.</summary>
-    public static BetweenLevelsStep Challenge(bool advertReady) => advertReady ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
+    /// <summary>A challenge, fresh or resumed, follows an advert whenever one can play, unless the player chose calm play.</summary>
+    public static BetweenLevelsStep Challenge(bool advertReady, bool calmPlay = false) =>
+        advertReady && !calmPlay ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
 }

@@ -134,7 +134,7 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     void AfterInterstitial(Action build)
     {
         var interstitial = InterstitialAd.Instance;
-        if (BetweenLevels.Challenge(interstitial != null) == BetweenLevelsStep.BuildNow)
+        if (BetweenLevels.Challenge(interstitial != null, PlayOptions.CalmPlay) == BetweenLevelsStep.BuildNow)
         {
             build();
             return;

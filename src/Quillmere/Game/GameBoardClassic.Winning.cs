@@ -1,3 +1,4 @@
+using Quillmere.Settings;
 using System.Collections;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Sequences;
@@ -148,6 +149,8 @@ public sealed partial class GameBoardClassic
 
     public void LoadMainMenuAfterTutorial()
     {
+        // Home offers calm play as the lessons end.
+        SceneStack.SetParameter(CalmPlayOffer.LessonsEndedParameter, "true");
         SceneStack.LoadRootSceneStatic(LoadableScreen(SceneStack.MainMenuScene));
         // The level after the last one won, as the win stored it: the home screen's play button goes on.
         LevelWonPersistence.SaveLevelToPlay(LevelWonPersistence.GetLastLevelWon() + 1);

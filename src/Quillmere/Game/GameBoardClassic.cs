@@ -11,6 +11,7 @@ using Quillmere.Puzzle;
 using Quillmere.Rewards;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tutorial;
 
@@ -136,7 +137,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
         var interstitial = InterstitialAd.Instance;
         var step = BetweenLevels.Classic(LevelWonPersistence.LoadLastLevelWon(), levelIndex, TutorialLength,
-            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null, ModalLayer.AnyOpen);
+            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null, PlayOptions.CalmPlay,
+            ModalLayer.AnyOpen);
         switch (step)
         {
             case BetweenLevelsStep.ReviewPrompt:

@@ -16,7 +16,7 @@ public static class InstallErrorScene
 {
     public const string Name = "install error";
 
-    static readonly Vector2 PanelSize = new(936, 1040);
+    static readonly Vector2 PanelSize = new(936, 760);
     static readonly Vector2 ButtonSize = new(744, 168);
 
     /// <summary>The file that stops the game, as a path under the assets folder; empty when the fault names no file.</summary>
@@ -33,12 +33,13 @@ public static class InstallErrorScene
         var body = UiWidgets.Text(panel, "Body", "install_error_text", UiLook.BodySize, UiLook.MutedText);
         body.Wrap = true;
         body.LineSpacing = 1.15f;
+        body.VerticalAlignment = VerticalAlignment.Top;
         var text = body.Node.GetRequiredComponent<LocalizedText>();
         if (File.Length > 0)
             text.Show("install_error_text", "file", File);
         else
             text.Show("install_error_unknown", "file", Log.FilePath);
-        RectTransform.Of(body.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -216), new Vector2(PanelSize.X - 144, 500));
+        RectTransform.Of(body.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -216), new Vector2(PanelSize.X - 144, 300));
 
         var quit = UiWidgets.Button(panel, "Quit", "button_primary", out var caption);
         caption.Node.AddComponent<LocalizedText>().Show("install_error_quit");

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.Services;
+using Quillmere.Settings;
 using Quillmere.Shell;
 
 namespace Quillmere.Tutorial;
@@ -8,7 +9,8 @@ namespace Quillmere.Tutorial;
 /// <summary>
 /// On the home screen: a player who never won a level goes straight into the first lesson. Back on the home screen
 /// in the same run without a win, they are asked instead, so the home screen is never out of reach. Once the
-/// first lesson is won, the first visit home offers the first avatar.
+/// first lesson is won, the first visit home offers the first avatar; the visit the last lesson leads to offers
+/// calm play, once, where the avatar is not asked.
 /// </summary>
 public sealed class FirstTimePlaying : Component
 {
@@ -18,9 +20,12 @@ public sealed class FirstTimePlaying : Component
 
     protected override void Start()
     {
-        if (LevelWonPersistence.LoadLastLevelWon() >= 0)
+        int lastLevelWon = LevelWonPersistence.LoadLastLevelWon();
+        if (lastLevelWon >= 0)
         {
-            AskUserReview.ShowChooseFirstAvatar(null);
+            // One question a visit: the first avatar comes first.
+            if (!AskUserReview.ShowChooseFirstAvatar(null))
+                CalmPlayOffer.ShowIfDue(lastLevelWon);
             return;
         }
         if (redirectedThisRun)

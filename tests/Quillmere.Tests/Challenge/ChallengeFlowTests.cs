@@ -6,6 +6,7 @@ using Quillmere.Missions;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
 using Quillmere.Shell;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Challenge;
 
@@ -102,6 +103,8 @@ public sealed class ChallengeFlowTests : IDisposable
     [InlineData(true, 60)]
     public void A_first_win_records_the_day_and_pays_thirty_coins_doubled_by_the_offer(bool doubleCoin, int prize)
     {
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
+        StoredMissions.Quiet();
         if (doubleCoin)
             DoubleCoinPersistence.SetDoubleCoinTime();
         run.OpenDay(Ides);

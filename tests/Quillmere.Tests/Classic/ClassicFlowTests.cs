@@ -34,6 +34,8 @@ public sealed class ClassicFlowTests : IDisposable
     [InlineData(true, 30)]
     public void A_first_three_star_win_pays_five_coins_a_star_doubled_by_the_offer(bool doubleCoin, int prize)
     {
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
+        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         if (doubleCoin)
             DoubleCoinPersistence.SetDoubleCoinTime();
@@ -180,6 +182,7 @@ public sealed class ClassicFlowTests : IDisposable
     [Fact]
     public void Leaving_during_the_winning_waits_keeps_the_whole_result()
     {
+        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         run.OpenGame();
         int before = ClassicRun.Coins;

@@ -3,6 +3,7 @@ using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Persistence;
 using Quillmere.Services.Ads;
+using Quillmere.Settings;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
@@ -72,6 +73,24 @@ public sealed class ClassicInterstitialTests : IDisposable
         ReplayAt(95f);
         Assert.Equal(3, levelsBuilt);
         Assert.False(Cards.IsCardShown);
+    }
+
+    [Fact]
+    public void Calm_play_builds_the_level_at_once_where_an_ad_was_due_and_a_video_asked_for_still_plays()
+    {
+        PlayOptions.SetCalmPlay(true);
+
+        ReplayAt(61f);
+        Assert.False(Cards.IsCardShown);
+        Assert.Equal(1, levelsBuilt);
+        Assert.True(TubesShown);
+
+        bool rewarded = false;
+        Assert.True(run.Host.RunUntil(() => RewardedAd.isLoaded, 5f));
+        RewardedAd.Instance!.ShowAd(AdPlacement.Coins, () => rewarded = true, null);
+        run.Host.Step();
+        Assert.True(Cards.IsCardShown);
+        Assert.True(run.Host.RunUntil(() => rewarded, 40f));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quillmere.Economy;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Tests.Classic;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Economy;
 
@@ -83,6 +84,8 @@ public sealed class GameScreenEconomyTests : IDisposable
     [Fact]
     public void The_coins_of_a_win_fly_from_the_trophy_into_the_counter()
     {
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
+        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: PastTheTutorial);
         run.OpenGame();
         run.Solve();

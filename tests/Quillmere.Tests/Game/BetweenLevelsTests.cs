@@ -31,6 +31,19 @@ public sealed class BetweenLevelsTests
     }
 
     [Theory]
+    // last level won, level to build, review due, advert ready | step, for a player who chose calm play
+    [InlineData(20, 21, false, true, BetweenLevelsStep.BuildNow)] // the next level, no advert
+    [InlineData(20, 20, false, true, BetweenLevelsStep.BuildNow)] // a restart, no advert
+    [InlineData(20, 21, true, true, BetweenLevelsStep.ReviewPrompt)] // the prompt is no advert and keeps its turn
+    public void Calm_play_leaves_the_adverts_out_between_levels_and_before_a_restart(int lastLevelWon, int levelIndex, bool reviewDue,
+        bool advertReady, BetweenLevelsStep step) =>
+        Assert.Equal(step, BetweenLevels.Classic(lastLevelWon, levelIndex, TutorialLength, () => reviewDue, advertReady, calmPlay: true));
+
+    [Fact]
+    public void Calm_play_leaves_the_advert_out_before_a_challenge() =>
+        Assert.Equal(BetweenLevelsStep.BuildNow, BetweenLevels.Challenge(advertReady: true, calmPlay: true));
+
+    [Theory]
     [InlineData(true, BetweenLevelsStep.Advert)]
     [InlineData(false, BetweenLevelsStep.BuildNow)]
     public void A_challenge_follows_an_advert_whenever_one_can_play(bool advertReady, BetweenLevelsStep step) =>

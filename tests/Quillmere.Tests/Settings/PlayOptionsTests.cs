@@ -129,4 +129,39 @@ public sealed class PlayOptionsTests : IDisposable
         Restart();
         Assert.Equal(scale, PlayOptions.InterfaceScale);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Calm_play_is_offered_once_on_home_after_the_lessons_and_kept_as_answered(bool accept)
+    {
+        MenuRun.WinLevels(Quillmere.Game.GameBoardClassic.TutorialLength - 1, _ => 3);
+        // Home, as the last lesson leads back to it.
+        SceneStack.SetParameter(CalmPlayOffer.LessonsEndedParameter, "true");
+        run.Open(SceneStack.MainMenuScene);
+        var question = Assert.Single(SimpleDialog.Open);
+        Assert.StartsWith("Play calmly?", question.title.Text);
+        run.Host.TapNode((accept ? question.yesButton : question.noButton).Node);
+        run.Host.Step();
+
+        Restart();
+        Assert.Equal(accept, PlayOptions.CalmPlay);
+        Assert.True(PlayOptions.CalmPlayOffered);
+        SceneStack.SetParameter(CalmPlayOffer.LessonsEndedParameter, "true");
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Empty(SimpleDialog.Open);
+    }
+
+    [Theory]
+    [InlineData(-2, true)] // home in the middle of the lessons
+    [InlineData(20, false)] // home on any other visit
+    public void Calm_play_is_offered_only_as_the_lessons_end(int pastLessons, bool lessonsEnded)
+    {
+        MenuRun.WinLevels(Quillmere.Game.GameBoardClassic.TutorialLength + pastLessons, _ => 3);
+        if (lessonsEnded)
+            SceneStack.SetParameter(CalmPlayOffer.LessonsEndedParameter, "true");
+        run.Open(SceneStack.MainMenuScene);
+        Assert.Empty(SimpleDialog.Open);
+        Assert.False(PlayOptions.CalmPlayOffered);
+    }
 }

@@ -24,7 +24,8 @@ public sealed class FreedesktopNotifier(string applicationName)
     /// <summary>Shows the notification now; it may be called from any thread.</summary>
     public void Show(string title, string text) => _ = ShowAsync(title, text);
 
-    async Task ShowAsync(string title, string text)
+    /// <summary>Shows the notification; the task ends once the desktop has it or has refused it.</summary>
+    public async Task ShowAsync(string title, string text)
     {
         try
         {
