@@ -36,7 +36,7 @@ public sealed class FirstTimePlaying : Component
         }
         if (ThisRun.redirected)
         {
-            ThankYouCanvas.Show();
+            AskUserReview.ShowThankYouCanvas();
             return;
         }
         ThisRun.redirected = true;
