@@ -24,8 +24,11 @@ sealed class ChallengeRun : IDisposable
     public readonly FreshStore Store = new();
     public readonly HeadlessHost Host = new();
 
+    readonly DateTime now;
+
     public ChallengeRun(DateTime now, string language = "en")
     {
+        this.now = now;
         Today.Instance.SetLoadedToday(now);
         GameStart.Prepare();
         // Missions a plain win leaves alone (the day's missions, drawn at random, are recorded with the win).
@@ -37,6 +40,14 @@ sealed class ChallengeRun : IDisposable
     }
 
     public static DateTime Now => Today.Instance.NowAlowNoInternet;
+
+    /// <summary>A new process on the same file, on the same day: the trusted date is fetched as it was.</summary>
+    public void Restart()
+    {
+        Store.Restart();
+        Today.Instance.SetLoadedToday(now);
+        GameStart.Prepare();
+    }
 
     public void OpenCalendar()
     {
