@@ -19,6 +19,9 @@ static class Program
             case "way":
                 WayAnswerSurvey.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1);
                 return;
+            case "endless":
+                EndlessSurvey.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 100);
+                return;
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);
                 return;

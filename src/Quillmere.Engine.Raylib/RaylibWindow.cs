@@ -34,6 +34,8 @@ public sealed class RaylibWindow : IWindow
     public void RequestClose() => closeRequested = true;
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
+    public string ClipboardText => GetClipboardText_() ?? "";
+
     public void SaveScreenshot(string path) => Volatile.Write(ref screenshotPath, Path.GetFullPath(path));
 
     internal string? TakeScreenshotRequest() => Interlocked.Exchange(ref screenshotPath, null);

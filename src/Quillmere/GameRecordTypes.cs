@@ -5,6 +5,7 @@ using Quillmere.Art;
 using Quillmere.Challenge;
 using Quillmere.Custom;
 using Quillmere.Economy;
+using Quillmere.Endless;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Missions;
@@ -33,6 +34,7 @@ namespace Quillmere;
 [JsonSerializable(typeof(CustomData))]
 [JsonSerializable(typeof(UserReviewData))]
 [JsonSerializable(typeof(LevelWonData))]
+[JsonSerializable(typeof(EndlessData))]
 [JsonSerializable(typeof(ChallengeYearData))]
 [JsonSerializable(typeof(MissionsData))]
 [JsonSerializable(typeof(AchievementStates))]

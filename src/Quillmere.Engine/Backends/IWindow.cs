@@ -20,6 +20,9 @@ public interface IWindow
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     void SaveScreenshot(string path);
 
+    /// <summary>The text on the system clipboard, for a code the player pastes; empty when there is none.</summary>
+    string ClipboardText => "";
+
     /// <summary>The part of the window free of notches and system bars (x, y, width, height in pixels, y down).</summary>
     System.Numerics.Vector4 SafeArea => new(0, 0, Width, Height);
 }

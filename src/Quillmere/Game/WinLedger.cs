@@ -1,6 +1,7 @@
 using Quillmere.Achievements;
 using Quillmere.Challenge;
 using Quillmere.Economy;
+using Quillmere.Endless;
 using Quillmere.Missions;
 using Quillmere.Persistence;
 
@@ -85,6 +86,37 @@ public static class WinLedger
             missions?.RecordWin(context);
         }
         return victory;
+    }
+
+    /// <summary>
+    /// Records an endless win of <paramref name="code"/> in <paramref name="moves"/> on <paramref name="today"/>: the
+    /// code's best, the day's endless coins and the coins themselves, in one commit. Missions, achievements and
+    /// the star gift are left out, so endless play cannot be farmed for them.
+    /// </summary>
+    public static EndlessWinScore RecordEndless(LevelCode code, int moves, int minSteps, DateTime today)
+    {
+        ref var data = ref EndlessPersistence.data;
+        string text = code.ToString();
+        int day = EndlessScoring.DayNumber(today);
+        int paidToday = data.coinsDay == day ? data.coinsPaidThatDay : 0;
+        var best = data.Best(text);
+        var score = EndlessScoring.Score(moves, minSteps, best, paidToday);
+        using (StoreCommit.Action())
+        {
+            if (best == null)
+            {
+                best = new EndlessBest { code = text, moves = moves };
+                data.bests = [.. data.bests.Skip(Math.Max(0, data.bests.Length + 1 - EndlessData.MaxBests)), best];
+            }
+            best.moves = Math.Min(best.moves, moves);
+            best.stars = Math.Max(best.stars, score.Stars);
+            data.coinsDay = day;
+            data.coinsPaidThatDay = paidToday + score.Coins;
+            data.wins++;
+            EndlessPersistence.SaveData();
+            PayCoins(score.Coins, $"Endless board {text} won in {moves} moves");
+        }
+        return score;
     }
 
     static void PayCoins(int coins, string won)

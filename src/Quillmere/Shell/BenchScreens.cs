@@ -38,6 +38,7 @@ static class BenchScreens
         ("levels", bench => FromHome(bench, LevelSelectionScene.Name)),
         ("settings", bench => FromHome(bench, SettingsScene.Name)),
         ("missions", Missions),
+        ("endless", bench => FromHome(bench, Endless.EndlessScene.Name)),
     ];
 
     static readonly (string name, Func<FrameBench, IEnumerator> walk)[] Others =

@@ -28,6 +28,15 @@ public sealed class LocalizedText : Component
         Follow(withValue);
     }
 
+    /// <summary>Shows the entry <paramref name="key"/> with several variables set.</summary>
+    public void Show(string key, params (string name, object? value)[] arguments)
+    {
+        var withValues = new LocalizedString(GameTextTable, key);
+        foreach (var (name, value) in arguments)
+            withValues.Arguments[name] = value;
+        Follow(withValues);
+    }
+
     void Follow(LocalizedString shown)
     {
         Stop();

@@ -86,8 +86,11 @@ public static class MainMenuScene
 
         var missionsManager = MissionsManagerTemplate.Attach(canvas);
         var missions = UiWidgets.MenuButton(canvas, "Missions Button", "missions", "missions");
-        PlaceMenuButton(missions, row: 3, column: 0.5f);
+        PlaceMenuButton(missions, row: 3, column: 1);
         missions.Clicked += missionsManager.ShowDailyMissionDialog;
+        var endless = UiWidgets.MenuButton(canvas, "Endless Button", "play", "endless_title");
+        PlaceMenuButton(endless, row: 3, column: 0);
+        endless.Clicked += () => sceneStack.LoadScene(Endless.EndlessScene.Name);
         var rewards = UiWidgets.MenuButton(canvas, "Daily Rewards Button", "gift", "daily_rewards");
         PlaceMenuButton(rewards, row: 2, column: 1);
         rewards.Clicked += () => sceneStack.LoadScene(DailyRewardsScene.SceneName);

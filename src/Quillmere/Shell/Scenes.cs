@@ -1,5 +1,6 @@
 using Quillmere.Challenge;
 using Quillmere.Custom;
+using Quillmere.Endless;
 using Quillmere.Engine.Core;
 using Quillmere.Game;
 using Quillmere.LevelSelection;
@@ -29,6 +30,8 @@ public static class Scenes
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
         SceneManager.Register(DailyRewardsScene.SceneName, DailyRewardsSceneTemplate.Build);
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
+        SceneManager.Register(EndlessScene.Name, EndlessScene.Build);
+        SceneManager.Register(EndlessGameScene.Name, EndlessGameScene.Build);
         SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
     }
 

@@ -15,6 +15,9 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     /// <summary>The last screenshot asked for (nothing is drawn, so nothing is saved).</summary>
     public string? ScreenshotRequested { get; private set; }
 
+    /// <summary>What a test put on the clipboard.</summary>
+    public string ClipboardText { get; set; } = "";
+
     public void Resize(int newWidth, int newHeight)
     {
         Width = Math.Max(1, newWidth);
