@@ -9,7 +9,7 @@ namespace Quillmere.Art;
 /// </summary>
 public static class ItemTextSprites
 {
-    /// <summary>Adds every item's picture to the atlas texts use; pictures that cannot be read are left out.</summary>
+    /// <summary>Names every item's picture in the atlas texts use, loaded when a text first shows it; pictures that cannot be read are left out.</summary>
     public static void Register()
     {
         foreach (var item in CustomCatalogue.Avatars.Items)
@@ -31,9 +31,5 @@ public static class ItemTextSprites
         _ => CustomCatalogue.Pieces.GetById(id, CustomData.DefaultId).Pieces[0],
     });
 
-    static void Add(string name, CustomType kind, string id)
-    {
-        if (Of(kind, id) is { } sprite)
-            SpriteAtlas.Default.Add(name, sprite);
-    }
+    static void Add(string name, CustomType kind, string id) => SpriteAtlas.Default.Add(name, () => Of(kind, id));
 }

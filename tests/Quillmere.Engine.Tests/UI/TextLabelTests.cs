@@ -55,4 +55,34 @@ public sealed class TextLabelTests : CanvasTest
         Assert.Contains(texts, t => t.Text.Contains("<b>")); // an unknown tag stays text
         Assert.Equal(20 * (3 + 3 + 1 + 1 + 3) * 0.5f + 20, label.TextSize.X, 2);
     }
+
+    [Fact]
+    public void A_sprite_named_before_it_is_loaded_loads_once_when_a_text_shows_it_and_an_unreadable_one_stays_text()
+    {
+        var atlas = new SpriteAtlas();
+        var loads = new List<string>();
+        atlas.Add("av8", () =>
+        {
+            loads.Add("av8");
+            return new Sprite(new Texture(7, 64, 64, "av8.png"));
+        });
+        atlas.Add("av9", () =>
+        {
+            loads.Add("av9");
+            return new Sprite(new Texture(8, 64, 64, "av9.png"));
+        });
+        atlas.Add("broken", () =>
+        {
+            loads.Add("broken");
+            return null;
+        });
+        Assert.Empty(loads);
+
+        Label("<sprite name=\"av8\"> <sprite name=\"av8\"> <sprite name=\"broken\">", 1000, atlas);
+        Label("<sprite name=\"av8\">", 1000, atlas);
+        host.Step();
+
+        Assert.Equal(["av8", "broken"], loads);
+        Assert.Equal(3, host.LastFrame.AsSpan().ToArray().Count(c => c.Kind == DrawKind.Quad && c.TextureId == 7));
+    }
 }

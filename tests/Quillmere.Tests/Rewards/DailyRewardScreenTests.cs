@@ -210,6 +210,32 @@ public sealed class DailyRewardScreenTests : IDisposable
         Assert.All(cards, c => Assert.False(c.collectButton.Node.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void A_card_pays_its_coins_or_three_times_them_for_a_video_and_both_are_kept_over_a_restart(bool video, int times)
+    {
+        SetStreak(3, LateEvening.AddDays(-1));
+        today.SetLoadedToday(LateEvening.AddHours(-12));
+        var card = OpenCards()[3];
+        run.Host.AdvanceSeconds(RewardDay.ScrollSeconds + 0.1f);
+        Assert.True(run.Host.RunUntil(() => card.advertButton.button.Interactable, 2f));
+        if (video)
+        {
+            run.Host.TapNode(card.advertButton.Node);
+            run.Screen.FinishVideo(watched: true);
+        }
+        else
+        {
+            run.Host.TapNode(card.collectButton.Node);
+        }
+        run.Host.Step(2);
+        run.Store.Restart();
+
+        Assert.Equal(CoinPersistence.StartingCoins + times * Reward(4), StoredCoins());
+        Assert.Equal("2024-3-10-4", StoredStreak);
+    }
+
     [Fact]
     public void Without_a_trusted_date_the_cards_show_no_connection()
     {

@@ -33,6 +33,51 @@ public sealed class DailyRewardsTests
     }
 
     [Theory]
+    [InlineData(2024, 1, 1)]
+    [InlineData(2024, 1, 31)]
+    [InlineData(2024, 2, 29)]
+    [InlineData(2023, 2, 28)]
+    [InlineData(2024, 6, 30)]
+    [InlineData(2024, 12, 1)]
+    [InlineData(2024, 12, 31)]
+    public void A_streak_saved_on_the_first_or_last_day_of_any_month_reads_back_as_saved(int year, int month, int day)
+    {
+        var saved = Collected(5, new DateTime(year, month, day, 21, 30, 0, DateTimeKind.Local));
+        var read = DailyRewards.Parse(saved.ToString());
+        Assert.Equal(new DateTime(year, month, day), read.lastCollectedReward);
+        Assert.Equal(5, read.lastDayCollected);
+        // The next morning the streak goes on with day 6.
+        Assert.True(read.CanCollect(6, new DateTime(year, month, day, 8, 0, 0, DateTimeKind.Local).AddDays(1)));
+    }
+
+    [Theory]
+    [InlineData("2024-03-10 08:00", "2024-03-10 23:59", true)]
+    [InlineData("2024-03-10 08:00", "2024-03-11 08:00", false)]
+    [InlineData("2024-03-10 08:00", "2024-04-10 08:00", false)] // a month away
+    [InlineData("2024-03-10 08:00", "2025-03-10 08:00", false)] // a year away
+    [InlineData("2024-03-10 08:00", "2025-04-10 08:00", false)]
+    [InlineData("2024-03-10 08:00", "2024-04-11 08:00", false)]
+    public void The_same_day_is_the_same_date_in_year_month_and_day(string a, string b, bool same)
+    {
+        var first = DateTime.Parse(a, System.Globalization.CultureInfo.InvariantCulture);
+        var second = DateTime.Parse(b, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(same, DailyRewards.IsSameDay(first, second));
+        Assert.Equal(same, DailyRewards.IsSameDay(second, first));
+    }
+
+    [Fact]
+    public void A_streak_left_a_month_or_a_year_has_ended()
+    {
+        foreach (var later in new[] { Today8am.AddMonths(1), Today8am.AddYears(1), Today8am.AddMonths(1).AddDays(1) })
+        {
+            var record = Collected(3, Today8am);
+            Assert.False(record.IsCollected(3, later));
+            Assert.False(record.CanCollect(4, later));
+            Assert.Equal(1, record.DayDue(later));
+        }
+    }
+
+    [Theory]
     // day, can collect, is collected: day 3 taken yesterday evening
     [InlineData(1, false, true)]
     [InlineData(3, false, true)]

@@ -50,6 +50,22 @@ public sealed class GiftDrawTests
             Assert.True(GiftDraw.Draw(owned, Catalogues, coinsShare).IsCoins);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.25)]
+    [InlineData(1.0)]
+    [InlineData(null)] // the game's own share: six gifts in ten
+    public void With_items_left_to_give_coins_come_in_their_share_of_the_draws(double? coinsShare)
+    {
+        const int draws = 10_000;
+        var owned = new CustomData();
+        int coins = Enumerable.Range(0, draws)
+            .Count(_ => (coinsShare is { } share ? GiftDraw.Draw(owned, Catalogues, share) : GiftDraw.Draw(owned, Catalogues)).IsCoins);
+        double expected = coinsShare ?? 0.6;
+        // Six standard deviations of 10,000 draws at worst: a wrong share is far outside it.
+        Assert.InRange(coins / (double)draws, expected - 0.03, expected + 0.03);
+    }
+
     [Fact]
     public void A_gift_with_no_coins_chance_is_always_an_unowned_item()
     {

@@ -17,6 +17,11 @@ public sealed class RewardAchievementsTests : IDisposable
 
     [Theory]
     [InlineData(1, new string[0])]
+    [InlineData(2, new[] { "gift_day_2" })]
+    [InlineData(3, new[] { "gift_day_2" })]
+    [InlineData(5, new[] { "gift_day_2", "gift_day_4" })]
+    [InlineData(6, new[] { "gift_day_2", "gift_day_4", "gift_day_6" })]
+    [InlineData(7, new[] { "gift_day_2", "gift_day_4", "gift_day_6" })]
     [InlineData(4, new[] { "gift_day_2", "gift_day_4" })]
     [InlineData(8, new[] { "gift_day_2", "gift_day_4", "gift_day_6", "gift_day_8" })]
     public void A_collected_day_unlocks_every_streak_step_up_to_it_and_counts_its_coins(int day, string[] unlocked)

@@ -22,16 +22,16 @@ public sealed class RewardRulesTests
         Assert.Equal(coins, Sequence.GetRewardByDay(day));
 
     [Theory]
-    // card day, last card, expected day, available, collected
-    [InlineData(1, false, 1, false, true)]
-    [InlineData(3, false, 3, false, true)]
-    [InlineData(4, false, 4, true, false)]
-    [InlineData(5, false, 5, false, false)]
-    [InlineData(8, true, 8, false, false)]
-    public void Cards_after_day_three_collected_yesterday(int card, bool last, int day, bool available, bool collected)
+    // card day, last card, expected day, available, collected, the list scrolls to it: only the day on offer
+    [InlineData(1, false, 1, false, true, false)]
+    [InlineData(3, false, 3, false, true, false)]
+    [InlineData(4, false, 4, true, false, true)]
+    [InlineData(5, false, 5, false, false, false)]
+    [InlineData(8, true, 8, false, false, false)]
+    public void Cards_after_day_three_collected_yesterday(int card, bool last, int day, bool available, bool collected, bool scrollTo)
     {
         var state = RewardDayState.Of(card, last, new DailyRewards(Now.AddDays(-1), 3), Now);
-        Assert.Equal(new RewardDayState(day, available, collected, state.ScrollTo), state);
+        Assert.Equal(new RewardDayState(day, available, collected, scrollTo), state);
         Assert.Equal(!available && !collected, state.Disabled);
     }
 
