@@ -32,6 +32,21 @@ public sealed class AchievementTests : IDisposable
         Assert.False(AchievementManager.IsUnlocked("pieces_1"));
     }
 
+    [Fact]
+    public void The_help_screen_recounts_the_achievements_though_the_refresh_ran_before()
+    {
+        StoredRecord.Store.SetInt(AchievementsRefresh.AchievementRefreshDone, 1);
+        MenuRun.WinLevels(4, _ => 3);
+        AchievementManager.SetLevelProgress(0);
+
+        run.Open(Quillmere.Tutorial.HelpScreen.Name);
+        run.Host.AdvanceSeconds(3f);
+
+        Assert.True(AchievementManager.IsUnlocked("help"));
+        Assert.Equal(5, Progress("level_1"));
+        Assert.Equal(15, Progress("star_1"));
+    }
+
     public static TheoryData<string, string> GroupCalls => new()
     {
         { "SetLevelProgress", "level_1 level_2 level_3 level_4 level_5" },
