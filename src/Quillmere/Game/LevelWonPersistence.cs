@@ -24,12 +24,12 @@ public static class LevelWonPersistence
     public static string Key(int groupIndex) => LevelWonsKey + groupIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The highest classic level won in order; -1 when none.</summary>
-    public static int LoadLastLevelWon() => StoredRecord.Store.GetInt(LastLevelWonKey, -1);
+    public static int LoadLastLevelWon() => CountMender.ReadAtLeast(LastLevelWonKey, -1, -1);
 
     public static int GetLastLevelWon() => LoadLastLevelWon();
 
     /// <summary>The stored level to play.</summary>
-    public static int LoadLevelToPlay() => StoredRecord.Store.GetInt(LevelToPlay, 0);
+    public static int LoadLevelToPlay() => CountMender.ReadAtLeast(LevelToPlay, 0, 0);
 
     /// <summary>The level to open: never past one beyond the last level won, nor past the catalogue.</summary>
     public static int GetLevelToPlay(int maxLevelIndex)

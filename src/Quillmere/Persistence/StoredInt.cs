@@ -1,6 +1,6 @@
 namespace Quillmere.Persistence;
 
-/// <summary>A whole number stored under its own key, read once per run and written on every save.</summary>
+/// <summary>A count stored under its own key, read once per run (mended to zero when below) and written on every save.</summary>
 public sealed class StoredInt
 {
     readonly int starting;
@@ -36,7 +36,7 @@ public sealed class StoredInt
     public void Reload()
     {
         var state = Read;
-        state.value = StoredRecord.Store.GetInt(Key, starting);
+        state.value = CountMender.ReadAtLeast(Key, starting, 0);
         state.loaded = true;
     }
 
