@@ -18,6 +18,12 @@ public sealed class Canvas : Component
     public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
 
     /// <summary>
+    /// The fewest window pixels a canvas unit may take on a fitted canvas before the interface scale, so a short
+    /// window keeps its text legible: the canvas then shows fewer units than the reference height. 0 leaves the fit alone.
+    /// </summary>
+    public static float MinimumScale { get; set; }
+
+    /// <summary>
     /// The player's interface scale: fitted canvases draw their units this many times larger, so they hold fewer
     /// units and their layouts take what is left. A canvas whose controls would then leave the window gives way
     /// as far as needed, never below 100%, so everything stays in reach. Full-window pictures
@@ -25,13 +31,19 @@ public sealed class Canvas : Component
     /// </summary>
     public static float InterfaceScale { get; set; } = 1f;
 
+    /// <summary>The fewest units a fitted canvas holds across and down under a larger interface: the screens are laid out for no less.</summary>
+    public static readonly Vector2 MinimumUnits = new(900, 960);
+
     // This canvas's share of the interface scale that fits its controls in the window, and what it was found for.
     float fitted = 1f;
     float fittedFor = 1f;
+    // The most the window has room for at all, from the fewest units the screens are laid out for.
+    float room = float.MaxValue;
     int fittedWidth, fittedHeight;
 
     /// <summary>The interface scale this canvas draws at: the player's, or less where its controls would not fit.</summary>
-    public float UsedInterfaceScale => Scaling == CanvasScaling.Fit ? MathF.Max(MathF.Min(1f, InterfaceScale), InterfaceScale * fitted) : 1f;
+    public float UsedInterfaceScale =>
+        Scaling == CanvasScaling.Fit ? MathF.Max(MathF.Min(1f, InterfaceScale), MathF.Min(InterfaceScale * fitted, room)) : 1f;
 
     /// <summary>
     /// After a layout at a scale above 100%: when the controls reach past the window, the scale is lowered by
@@ -56,7 +68,7 @@ public sealed class Canvas : Component
         float share = MathF.Min(width / (maxX - minX), height / (maxY - minY));
         if (share >= 0.999f)
             return false;
-        fitted = MathF.Max(1f / InterfaceScale, fitted * share * 0.98f);
+        fitted = MathF.Max(1f / InterfaceScale, UsedInterfaceScale * share * 0.98f / InterfaceScale);
         return true;
     }
 
@@ -132,7 +144,13 @@ public sealed class Canvas : Component
                 fittedWidth = width;
                 fittedHeight = height;
             }
-            scale = MathF.Min(width / reference.X, height / reference.Y) * UsedInterfaceScale;
+            // A short window takes larger units to keep text legible, never so large that the reference width no
+            // longer fits: it shows less of the reference height. A smaller interface never goes below that either.
+            float legible = MathF.Min(MinimumScale, width / reference.X);
+            float fit = MathF.Max(MathF.Min(width / reference.X, height / reference.Y), legible);
+            // A larger one stops where the canvas would hold fewer units than the layouts are made for.
+            room = MathF.Max(1f, MathF.Min(width / MinimumUnits.X, height / MinimumUnits.Y) / fit);
+            scale = MathF.Max(fit * UsedInterfaceScale, legible);
             size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;

@@ -31,6 +31,21 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public RectTransform RectTransform => RectTransform.Of(Node);
 
+    /// <summary>Whether a control the player can press lies, in part, under a window rectangle (as last laid out).</summary>
+    public static bool AnyUnder(Graphics.Rect screen)
+    {
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var control = enabled[i];
+            if (!control.Navigable || !control.IsInteractable || control.RectTransform.Canvas == null)
+                continue;
+            var b = control.RectTransform.ScreenBounds;
+            if (b.Width > 0 && b.Height > 0 && b.X < screen.XMax && screen.X < b.XMax && b.Y < screen.YMax && screen.Y < b.YMax)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The keyboard ring is on it.</summary>
     public bool IsFocused => KeyboardFocus.Focused == this && KeyboardFocus.KeyboardInUse;
 
