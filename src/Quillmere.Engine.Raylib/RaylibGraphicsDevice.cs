@@ -5,6 +5,7 @@ using static Raylib_cs.Raylib;
 using EngineColor = Quillmere.Engine.Core.Color;
 using RayColor = Raylib_cs.Color;
 
+using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
 using Font = Quillmere.Engine.Backends.Font;
 
@@ -81,7 +82,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
         // The atlas has no smaller copies: labels are drawn near the size they are rasterised at.
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts.Add(Measured(font, TrueTypeLineSpacing.Read(path)));
+        fonts.Add(Measured(font, TrueTypeMetrics.Read(path).LineSpacing));
         return new Font(fonts.Count, path);
     }
 

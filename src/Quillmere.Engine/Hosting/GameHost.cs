@@ -54,6 +54,7 @@ public static class GameHost
         renderer = null;
         Keyboard.Reset();
         InputActions.Reset();
+        Gamepad.Reset();
         Platform.Set(null, null);
     }
 

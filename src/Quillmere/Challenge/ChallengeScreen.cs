@@ -34,8 +34,6 @@ public static class ChallengeScreen
         // A challenge day pays once, on its first win.
         board.levelMastered = static () => GameBoardChallenge.DayOfCurrentChallenge is var day
             && ChallengePersistence.LoadYear(day.Year).IsCompleted(day.Month, day.Day);
-        // Asks for a review as the winning screen first opens, once two challenges are won.
-        new Node("Review Prompt", flow.winningChallengeCanvas.Node).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
         screen.Back.Clicked += flow.BackToDailyChallenge;
 
         var replay = UiWidgets.IconButton(screen.TopBar, "Replay", "undo");

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Backends;
 using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Classic;
@@ -73,6 +74,8 @@ public static class GameScene
         WayShowTemplate.Build(screen);
         mode(screen);
         UiWidgets.AddClickSounds(canvasNode);
+        PadHint.Add(economy.UndoButton.Node, PadButton.West);
+        PadHint.Add(economy.TipButton.Node, PadButton.North);
         boardNode.AddComponent(new BoardKeyboard
         {
             board = board,
@@ -146,6 +149,7 @@ public static class GameScene
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
+        PadHint.Add(back.Node, PadButton.East);
 
         var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;
