@@ -32,6 +32,47 @@ public sealed class AssetStore(IPlatform platform, string root)
 
     public Texture Texture(string path) => Load(textures, path, full => platform.Graphics.LoadTexture(full, Mipmapped(path)));
 
+    /// <summary>
+    /// How many bytes of pictures stay loaded while nothing draws them, so a screen opened again finds its pictures
+    /// ready; past it, the pictures undrawn the longest are let go, to be loaded again when next drawn.
+    /// </summary>
+    public long IdlePictureBytes { get; set; } = long.MaxValue;
+
+    /// <summary>How long a picture goes undrawn before it may be let go.</summary>
+    public double IdleSeconds { get; set; } = 3;
+
+    /// <summary>Lets go of pictures nothing drew for <see cref="IdleSeconds"/>, the longest undrawn first, until
+    /// those left undrawn fit in <see cref="IdlePictureBytes"/>.</summary>
+    public void ReleaseIdlePictures()
+    {
+        double now = Core.Time.RealtimeSinceStartup;
+        long idleBytes = 0;
+        idle.Clear();
+        foreach (var (path, texture) in textures)
+            if (texture.IsLoaded && now - texture.LastDrawn >= IdleSeconds)
+            {
+                idle.Add((path, texture));
+                idleBytes += Bytes(path, texture);
+            }
+        if (idleBytes <= IdlePictureBytes)
+            return;
+        idle.Sort(static (a, b) => a.texture.LastDrawn.CompareTo(b.texture.LastDrawn));
+        foreach (var (path, texture) in idle)
+        {
+            if (idleBytes <= IdlePictureBytes)
+                break;
+            idleBytes -= Bytes(path, texture);
+            platform.Graphics.UnloadTexture(texture);
+            texture.Release(t => t.Reloaded(platform.Graphics.LoadTexture(Resolve(path), Mipmapped(path)).Id));
+        }
+        idle.Clear();
+    }
+
+    readonly List<(string path, Texture texture)> idle = [];
+
+    // Four bytes a pixel, a third more with its smaller copies.
+    long Bytes(string path, Texture texture) => (long)texture.Width * texture.Height * (Mipmapped(path) ? 16 : 12) / 3;
+
     public Font Font(string path) => Load(fonts, path, platform.Graphics.LoadFont);
 
     public SoundData Sound(string path) => Load(sounds, path, platform.Audio.LoadSound);

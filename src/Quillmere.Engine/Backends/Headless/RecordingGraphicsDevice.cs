@@ -32,6 +32,11 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         return new Texture(++nextId, width, height, path);
     }
 
+    /// <summary>The ids of the pictures freed, in order.</summary>
+    public List<int> Unloaded { get; } = [];
+
+    public void UnloadTexture(Texture texture) => Unloaded.Add(texture.Id);
+
     public Font LoadFont(string path)
     {
         Span<byte> header = stackalloc byte[4];
