@@ -30,7 +30,32 @@ public sealed class AssetStore(IPlatform platform, string root)
     /// size; every picture does unless the game says otherwise.</summary>
     public Func<string, bool> Mipmapped { get; set; } = _ => true;
 
-    public Texture Texture(string path) => Load(textures, path, full => platform.Graphics.LoadTexture(full, Mipmapped(path)));
+    /// <summary>
+    /// A picture by path, its size read from its header at once and the picture itself loaded when it is first
+    /// drawn, so the hidden parts of a screen (the store's other tabs) cost nothing until shown.
+    /// </summary>
+    public Texture Texture(string path) => Load(textures, path, full =>
+    {
+        var (width, height) = PngFile.Size(full);
+        var texture = new Texture(0, width, height, full);
+        texture.Release(LoadAgain(path));
+        return texture;
+    });
+
+    // Loads a picture into its texture when drawn; one that cannot be decoded after all is reported once and
+    // drawn as a plain shape.
+    Action<Texture> LoadAgain(string path) => texture =>
+    {
+        try
+        {
+            texture.Reloaded(platform.Graphics.LoadTexture(Resolve(path), Mipmapped(path)).Id);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
+            texture.Reloaded(0);
+        }
+    };
 
     /// <summary>
     /// How many bytes of pictures stay loaded while nothing draws them, so a screen opened again finds its pictures
@@ -63,7 +88,7 @@ public sealed class AssetStore(IPlatform platform, string root)
                 break;
             idleBytes -= Bytes(path, texture);
             platform.Graphics.UnloadTexture(texture);
-            texture.Release(t => t.Reloaded(platform.Graphics.LoadTexture(Resolve(path), Mipmapped(path)).Id));
+            texture.Release(LoadAgain(path));
         }
         idle.Clear();
     }
