@@ -5,6 +5,7 @@ using static Raylib_cs.Raylib;
 using EngineColor = Quillmere.Engine.Core.Color;
 using RayColor = Raylib_cs.Color;
 
+using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
 using Font = Quillmere.Engine.Backends.Font;
 
@@ -93,7 +94,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         for (int i = 0; i < font.GlyphCount; i++)
             advances[font.Glyphs[i].Value] = GlyphWidth(font, i);
         float fallback = GlyphWidth(font, GetGlyphIndex(font, '?'));
-        fonts.Add(new LoadedFont(font, TrueTypeLineSpacing.Read(path), advances, fallback));
+        fonts.Add(new LoadedFont(font, TrueTypeMetrics.Read(path).LineSpacing, advances, fallback));
         return new Font(fonts.Count, path);
     }
 

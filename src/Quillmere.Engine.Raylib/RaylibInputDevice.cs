@@ -9,7 +9,7 @@ namespace Quillmere.Engine.Raylib;
 
 /// <summary>
 /// Reads what raylib gathered while the last frame was shown: the mouse as pointer 0, extra touch points as
-/// pointers 1 and up, the wheel, the keys, and the back action (Escape, the mouse's back button).
+/// pointers 1 and up, the wheel, the keys, the back action (Escape, the mouse's back button) and the first gamepad.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
@@ -29,6 +29,26 @@ public sealed class RaylibInputDevice : IInputDevice
     // with the modifiers held as they went down.
     readonly List<(Key Key, KeyModifiers Modifiers)> keysQueued = [];
     bool escapeQueued;
+
+    // The first gamepad's buttons pressed at any poll since the last frame, for the same reason.
+    const int Pad = 0;
+    readonly List<PadButton> padQueued = [];
+    Vector2 stickAtPoll;
+    bool padAtPoll;
+
+    static readonly (GamepadButton Raylib, PadButton Button)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.South),
+        (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.RightFaceLeft, PadButton.West),
+        (GamepadButton.RightFaceUp, PadButton.North),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder),
+        (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+    ];
 
     static readonly (KeyboardKey Left, KeyboardKey Right, KeyModifiers Modifier, Key Held)[] ModifierKeys =
     [
@@ -56,8 +76,31 @@ public sealed class RaylibInputDevice : IInputDevice
             changed |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
         foreach (var (_, key) in KeyMap.Pairs)
             changed |= IsKeyPressed(key) || IsKeyReleased(key) || IsKeyPressedRepeat(key);
+        return changed | TakePadPresses();
+    }
+
+    /// <summary>Queues the pad's presses of this poll; true when the pad came, went, pressed or moved its stick.</summary>
+    bool TakePadPresses()
+    {
+        bool available = IsGamepadAvailable(Pad);
+        bool changed = available != padAtPoll;
+        padAtPoll = available;
+        if (!available)
+            return changed;
+        foreach (var (raylib, button) in PadButtons)
+            if (IsGamepadButtonPressed(Pad, raylib))
+            {
+                padQueued.Add(button);
+                changed = true;
+            }
+        var stick = Stick();
+        changed |= Vector2.DistanceSquared(stick, stickAtPoll) > 0.0025f;
+        stickAtPoll = stick;
         return changed;
     }
+
+    // Raylib's stick y grows downwards; ours grows up.
+    static Vector2 Stick() => new(GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
 
     bool hookTried;
 
@@ -109,6 +152,15 @@ public sealed class RaylibInputDevice : IInputDevice
                             || IsMouseButtonPressed(MouseButton.Back);
         keysQueued.Clear();
         escapeQueued = false;
+
+        // The pad's presses were queued as each poll arrived (see ChangedSincePoll).
+        if (IsGamepadAvailable(Pad))
+        {
+            frame.PadName = GetGamepadName_(Pad) is { Length: > 0 } name ? name : "Gamepad";
+            frame.PadPressed.AddRange(padQueued);
+            frame.PadStick = Stick();
+        }
+        padQueued.Clear();
     }
 
     /// <summary>Moves the keys raylib queued at its last poll to ours; true when there were any.</summary>

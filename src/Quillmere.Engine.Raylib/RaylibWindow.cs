@@ -60,12 +60,14 @@ public sealed class RaylibWindow : IWindow
         if (!IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3)");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         // Frames are paced by the runner, which sleeps; raylib's own limiter spins.
         SetTargetFPS(0);
 
         var saved = settings.RememberPlacement ? LoadState() : null;
-        windowed = WindowPlacement.Choose(saved, Monitors(), MonitorRect(GetCurrentMonitor()), settings);
+        var monitor = MonitorRect(GetCurrentMonitor());
+        windowed = WindowPlacement.Choose(saved, Monitors(), monitor, settings);
+        var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, settings);
+        SetWindowMinSize(minWidth, minHeight);
         SetWindowSize(windowed.Width, windowed.Height);
         SetWindowPosition(windowed.X, windowed.Y);
         SetIcon();

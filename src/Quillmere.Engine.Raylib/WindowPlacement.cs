@@ -1,30 +1,54 @@
-using Quillmere.Engine.Backends;
-
 namespace Quillmere.Engine.Raylib;
 
-/// <summary>Where the window opens: where it was last time when that is still on a monitor, else portrait and centred.</summary>
+/// <summary>
+/// Where the window opens, sized from the monitor's work area (the monitor less the desktop's panels, and the
+/// window's title bar above its drawable part): where it was last time when that is still on a monitor, brought
+/// inside it, else portrait and centred. The whole window, its title included, lies inside the work area.
+/// </summary>
 public static class WindowPlacement
 {
     // The saved top edge must be this far inside a monitor, so the title bar can be grabbed.
     const int GrabMargin = 8;
 
-    /// <summary>A portrait window of the set aspect, the set share of the monitor's height, centred on it.</summary>
+    /// <summary>The part of a monitor the drawable window may take: its panels and the title bar left out.</summary>
+    public static ScreenRect Usable(ScreenRect monitor, WindowSettings settings)
+    {
+        int top = settings.PanelReserve / 2 + settings.TitleBarHeight;
+        return new ScreenRect(monitor.X, monitor.Y + top, monitor.Width, Math.Max(1, monitor.Height - settings.PanelReserve - settings.TitleBarHeight));
+    }
+
+    /// <summary>The smallest window: the set minimum, or all of the usable area where that is smaller.</summary>
+    public static (int Width, int Height) MinimumSize(ScreenRect monitor, WindowSettings settings)
+    {
+        var usable = Usable(monitor, settings);
+        return (Math.Min(settings.MinWidth, usable.Width), Math.Min(settings.MinHeight, usable.Height));
+    }
+
+    /// <summary>
+    /// A portrait window of the set aspect, the set share of the usable height, centred on it; never narrower
+    /// than the set readable width while the usable area allows.
+    /// </summary>
     public static ScreenRect Default(ScreenRect monitor, WindowSettings settings)
     {
-        int height = Math.Max(settings.MinHeight, (int)(monitor.Height * settings.MonitorHeightShare));
-        int width = Math.Max(settings.MinWidth, (int)MathF.Round(height * settings.Aspect));
-        if (width > monitor.Width)
+        var usable = Usable(monitor, settings);
+        if (settings.Size is var (exactWidth, exactHeight))
+            return Centred(usable, Math.Min(exactWidth, usable.Width), Math.Min(exactHeight, usable.Height));
+        var (minWidth, minHeight) = MinimumSize(monitor, settings);
+        int height = Math.Max(minHeight, (int)(usable.Height * settings.MonitorHeightShare));
+        int width = Math.Max(minWidth, (int)MathF.Round(height * settings.Aspect));
+        width = Math.Max(width, Math.Min(settings.ReadableWidth, (int)(usable.Width * settings.MonitorHeightShare)));
+        if (width > usable.Width)
         {
-            width = Math.Max(settings.MinWidth, monitor.Width);
-            height = Math.Max(settings.MinHeight, (int)MathF.Round(width / settings.Aspect));
+            width = usable.Width;
+            height = Math.Max(minHeight, Math.Min(height, (int)MathF.Round(width / settings.Aspect)));
         }
-        return Centred(monitor, width, height);
+        return Centred(usable, width, Math.Min(height, usable.Height));
     }
 
     /// <summary>
     /// The saved rectangle when its top edge lies on one of the monitors, its size kept within the minimum and
-    /// that monitor; a saved size with a lost position is centred on <paramref name="current"/>; no saved state
-    /// gives <see cref="Default"/>.
+    /// that monitor's usable area and moved inside it; a saved size with a lost position is centred on
+    /// <paramref name="current"/>; no saved state gives <see cref="Default"/>.
     /// </summary>
     public static ScreenRect Choose(SavedWindowState? saved, IReadOnlyList<ScreenRect> monitors, ScreenRect current, WindowSettings settings)
     {
@@ -34,17 +58,23 @@ public static class WindowPlacement
         foreach (var monitor in monitors)
         {
             if (monitor.Contains(saved.X + saved.Width / 2, saved.Y + GrabMargin))
-                return new ScreenRect(saved.X, saved.Y, FitWidth(saved.Width, monitor, settings), FitHeight(saved.Height, monitor, settings));
+                return Inside(Usable(monitor, settings), saved.X, saved.Y, Fit(saved, monitor, settings));
         }
-        return Centred(current, FitWidth(saved.Width, current, settings), FitHeight(saved.Height, current, settings));
+        var size = Fit(saved, current, settings);
+        return Centred(Usable(current, settings), size.Width, size.Height);
     }
 
-    static int FitWidth(int width, ScreenRect monitor, WindowSettings settings) =>
-        Math.Max(settings.MinWidth, Math.Min(width, monitor.Width));
+    static (int Width, int Height) Fit(SavedWindowState saved, ScreenRect monitor, WindowSettings settings)
+    {
+        var usable = Usable(monitor, settings);
+        var (minWidth, minHeight) = MinimumSize(monitor, settings);
+        return (Math.Clamp(saved.Width, minWidth, usable.Width), Math.Clamp(saved.Height, minHeight, usable.Height));
+    }
 
-    static int FitHeight(int height, ScreenRect monitor, WindowSettings settings) =>
-        Math.Max(settings.MinHeight, Math.Min(height, monitor.Height));
+    /// <summary>A rectangle of the given size at (x, y), moved just far enough to lie inside <paramref name="area"/>.</summary>
+    static ScreenRect Inside(ScreenRect area, int x, int y, (int Width, int Height) size) =>
+        new(Math.Clamp(x, area.X, area.X + area.Width - size.Width), Math.Clamp(y, area.Y, area.Y + area.Height - size.Height), size.Width, size.Height);
 
-    static ScreenRect Centred(ScreenRect monitor, int width, int height) =>
-        new(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height);
+    static ScreenRect Centred(ScreenRect area, int width, int height) =>
+        new(area.X + (area.Width - width) / 2, area.Y + (area.Height - height) / 2, width, height);
 }

@@ -11,8 +11,21 @@ public sealed class WindowSettings
     /// <summary>A PNG shown as the window icon; a missing file is skipped.</summary>
     public string? IconPath { get; init; }
 
+    /// <summary>The smallest window, where the monitor's usable area is larger.</summary>
     public int MinWidth { get; init; } = 360;
-    public int MinHeight { get; init; } = 640;
+    public int MinHeight { get; init; } = 400;
+
+    /// <summary>The first window is at least this wide where the monitor allows, so a short monitor's window is not a sliver.</summary>
+    public int ReadableWidth { get; init; } = 480;
+
+    /// <summary>What the desktop's panels (task bar, menu bar) take of a monitor's height; the work area is not reported.</summary>
+    public int PanelReserve { get; init; } = 48;
+
+    /// <summary>The window's title bar, drawn by the desktop above the drawable part.</summary>
+    public int TitleBarHeight { get; init; } = 32;
+
+    /// <summary>An exact first size (pictures of a window shape), brought inside the monitor; null sizes it from the monitor.</summary>
+    public (int Width, int Height)? Size { get; init; }
 
     /// <summary>Width over height of the first window (portrait).</summary>
     public float Aspect { get; init; } = 9f / 16f;

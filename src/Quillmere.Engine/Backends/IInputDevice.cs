@@ -33,6 +33,12 @@ public sealed class InputFrame
     public bool BackPressed;
     /// <summary>Actions a device gives directly, as a gamepad's buttons do; the keyboard's keys are mapped later.</summary>
     public readonly List<Input.InputAction> Actions = [];
+    /// <summary>The connected gamepad's name, null when none is connected.</summary>
+    public string? PadName;
+    /// <summary>The pad's buttons that went down since the last frame.</summary>
+    public readonly List<PadButton> PadPressed = [];
+    /// <summary>The pad's left stick, each axis -1 to 1, y up.</summary>
+    public Vector2 PadStick;
 
     public void Clear()
     {
@@ -42,6 +48,9 @@ public sealed class InputFrame
         WheelDelta = 0;
         BackPressed = false;
         Actions.Clear();
+        PadName = null;
+        PadPressed.Clear();
+        PadStick = Vector2.Zero;
     }
 }
 

@@ -97,6 +97,8 @@ public static class EngineLoop
         MainThread.Clear();
         MainThread.Bind();
         Time.Reset();
+        UI.Canvas.MinimumScale = 0;
+        UI.Canvas.InterfaceScale = 1f;
         stages.Clear();
         Quitting = null;
         InFrame = false;

@@ -60,6 +60,7 @@ public static class GameHost
         renderer = null;
         Keyboard.Reset();
         InputActions.Reset();
+        Gamepad.Reset();
         Platform.Set(null, null);
     }
 

@@ -57,12 +57,21 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
     /// <summary>The node under the mouse (UI before world), or null.</summary>
     public Node? Hovered => hovered;
 
+    static bool AnyPointerPressed(InputFrame frame)
+    {
+        foreach (var sample in frame.Pointers)
+            if (sample.Pressed)
+                return true;
+        return false;
+    }
+
     /// <summary>The top-most hit target under a window pixel: a UI graphic, else a world collider.</summary>
     public static Node? HitTest(Vector2 screen) => UIRaycaster.Raycast(screen) ?? WorldRaycaster.Raycast(screen);
 
     public void Run()
     {
         platform.Input.Poll(frame);
+        Gamepad.Update(frame, frame.KeysPressed.Count > 0 || frame.WheelDelta != 0 || AnyPointerPressed(frame));
         Keyboard.Update(frame);
         InputActions.Update(frame);
         Canvas.ForceUpdateCanvases();

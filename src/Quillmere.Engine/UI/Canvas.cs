@@ -18,6 +18,12 @@ public sealed class Canvas : Component
     public CanvasScaling Scaling { get; set; } = CanvasScaling.Fit;
 
     /// <summary>
+    /// The fewest window pixels a canvas unit may take on a fitted canvas before the interface scale, so a short
+    /// window keeps its text legible: the canvas then shows fewer units than the reference height. 0 leaves the fit alone.
+    /// </summary>
+    public static float MinimumScale { get; set; }
+
+    /// <summary>
     /// The player's interface scale: fitted canvases draw their units this many times larger, so they hold fewer
     /// units and their layouts take what is left. Full-window pictures (<see cref="CanvasScaling.Cover"/>) ignore it.
     /// </summary>
@@ -87,7 +93,10 @@ public sealed class Canvas : Component
         {
             // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
             // the window's edges; a taller one keeps the reference width and gains height.
-            scale = MathF.Min(width / reference.X, height / reference.Y) * InterfaceScale;
+            scale = MathF.Min(width / reference.X, height / reference.Y);
+            // A short window takes larger units to keep text legible, never so large that the reference width no
+            // longer fits: it shows less of the reference height.
+            scale = MathF.Max(scale, MathF.Min(MinimumScale, width / reference.X)) * InterfaceScale;
             size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;

@@ -120,6 +120,11 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
             slider.Step((int)direction.X);
             return;
         }
+        if (focused is { ScreenAbove: true } && direction.Y < 0 && top == null && arrowOwners.Count > 0)
+        {
+            focused = null;
+            return;
+        }
         Collect(top);
         if (focused == null)
         {

@@ -20,10 +20,31 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether the keyboard ring stops on it (a window-wide dim that closes a pop-up does not).</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// Moving up from it gives the arrows back to the screen that claims them (the board above the power-ups),
+    /// so a gamepad, which has no Tab, goes between the two.
+    /// </summary>
+    public bool ScreenAbove { get; set; }
+
     /// <summary>Controls shown and enabled, in the order they were enabled.</summary>
     public static IReadOnlyList<Selectable> AllEnabled => enabled;
 
     public RectTransform RectTransform => RectTransform.Of(Node);
+
+    /// <summary>Whether a control the player can press lies, in part, under a window rectangle (as last laid out).</summary>
+    public static bool AnyUnder(Graphics.Rect screen)
+    {
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var control = enabled[i];
+            if (!control.Navigable || !control.IsInteractable || control.RectTransform.Canvas == null)
+                continue;
+            var b = control.RectTransform.ScreenBounds;
+            if (b.Width > 0 && b.Height > 0 && b.X < screen.XMax && screen.X < b.XMax && b.Y < screen.YMax && screen.Y < b.YMax)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The keyboard ring is on it.</summary>
     public bool IsFocused => KeyboardFocus.Focused == this && KeyboardFocus.KeyboardInUse;

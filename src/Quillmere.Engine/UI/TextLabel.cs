@@ -14,6 +14,9 @@ namespace Quillmere.Engine.UI;
 /// </summary>
 public sealed class TextLabel : Graphic
 {
+    /// <summary>A label that fits itself shrinks no further than this share of its size: smaller, it reads as a different style.</summary>
+    public const float ShrinkFloor = 0.85f;
+
     readonly TextLayout layout = new();
     string text = "";
     Font? font;
@@ -43,7 +46,7 @@ public sealed class TextLabel : Graphic
     /// <summary>The font; the asset store's default font when not set.</summary>
     public Font? Font { get => font; set => Set(ref font, value); }
     public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
-    /// <summary>The smallest size <see cref="TextOverflow.ShrinkToFit"/> goes down to.</summary>
+    /// <summary>The smallest size <see cref="TextOverflow.ShrinkToFit"/> goes down to, though never below <see cref="ShrinkFloor"/> of the size.</summary>
     public float MinFontSize { get => minFontSize; set => Set(ref minFontSize, value); }
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
@@ -57,6 +60,10 @@ public sealed class TextLabel : Graphic
 
     /// <summary>The size actually drawn (smaller than <see cref="FontSize"/> when shrunk to fit).</summary>
     public float RenderedFontSize => EnsureLayout().FontSize;
+    /// <summary>The smallest size the label may be drawn at when it fits itself.</summary>
+    public float SmallestFontSize => Math.Min(fontSize, Math.Max(minFontSize, fontSize * ShrinkFloor));
+    /// <summary>Some of the text did not fit its box and was cut with an ellipsis.</summary>
+    public bool IsCut => EnsureLayout().IsCut;
     public int LineCount => EnsureLayout().LineCount;
     /// <summary>The laid-out text's width and height in canvas units.</summary>
     public Vector2 TextSize
@@ -65,6 +72,29 @@ public sealed class TextLabel : Graphic
         {
             var l = EnsureLayout();
             return new Vector2(l.Width, l.Height);
+        }
+    }
+
+    /// <summary>Where the laid-out text lies in the label's own space (its rectangle's units, y up).</summary>
+    public Graphics.Rect TextBounds
+    {
+        get
+        {
+            var l = EnsureLayout();
+            var rect = RectTransform.Rect;
+            float x = rect.X + horizontal switch
+            {
+                HorizontalAlignment.Center => (rect.Width - l.Width) * 0.5f,
+                HorizontalAlignment.Right => rect.Width - l.Width,
+                _ => 0,
+            };
+            float top = rect.YMax - vertical switch
+            {
+                VerticalAlignment.Middle => (rect.Height - l.Height) * 0.5f,
+                VerticalAlignment.Bottom => rect.Height - l.Height,
+                _ => 0,
+            };
+            return new Graphics.Rect(x, top - l.Height, l.Width, l.Height);
         }
     }
 
@@ -88,7 +118,7 @@ public sealed class TextLabel : Graphic
         dirty = false;
         laidOutSize = size;
         laidOutAtlasCount = usedAtlas.Count;
-        layout.Build(text, UsedFont, Platform.Graphics, fontSize, Math.Min(minFontSize, fontSize), lineSpacing,
+        layout.Build(text, UsedFont, Platform.Graphics, fontSize, SmallestFontSize, lineSpacing,
             size.X, size.Y, wrap, overflow, richText, usedAtlas, horizontal, vertical);
         return layout;
     }

@@ -54,23 +54,32 @@ internal sealed class TextLayout
     public int LineCount => lines.Count;
     public float Width { get; private set; }
     public float Height { get; private set; }
+    /// <summary>Some of the text did not fit and was cut with an ellipsis.</summary>
+    public bool IsCut { get; private set; }
 
     public void Build(string text, Font font, IGraphicsDevice device, float size, float minSize, float lineSpacing,
         float width, float height, bool wrap, TextOverflow overflow, bool rich, SpriteAtlas atlas,
         HorizontalAlignment horizontal, VerticalAlignment vertical)
     {
         size = Math.Max(1, size);
+        bool fitting = overflow == TextOverflow.ShrinkToFit;
+        bool fits;
         while (true)
         {
             Measure(text, font, device, size, rich, atlas);
-            BreakLines(wrap, width);
+            // A label that fits itself wraps to further lines where its box has room before it shrinks, but
+            // only between words unless it wraps anyway.
+            bool splitWord = BreakLines(wrap || fitting, wrap, width);
             LineHeight = device.LineHeight(font, size) * lineSpacing;
-            if (overflow != TextOverflow.ShrinkToFit || size <= minSize || Fits(width, height))
+            fits = Fits(width, height);
+            if (!fitting || size <= minSize || (fits && !splitWord))
                 break;
             size = Math.Max(minSize, size - Math.Max(1f, size * 0.05f));
         }
         FontSize = size;
-        if (overflow == TextOverflow.Ellipsis)
+        IsCut = false;
+        // Past its smallest size a fitting label is cut rather than drawn outside its box.
+        if (overflow == TextOverflow.Ellipsis || (fitting && !fits))
             CutWithEllipsis(font, device, width, height);
         Height = lines.Count * LineHeight;
         Width = 0;
@@ -171,10 +180,12 @@ internal sealed class TextLayout
         return value;
     }
 
-    void BreakLines(bool wrap, float width)
+    /// <summary>Breaks the glyphs into lines; true when a word longer than a line had to be split.</summary>
+    bool BreakLines(bool wrap, bool splitWords, float width)
     {
         lines.Clear();
         int lineStart = 0, lastSpace = -1;
+        bool split = false;
         float x = 0;
         for (int i = 0; i < glyphs.Count; i++)
         {
@@ -187,7 +198,7 @@ internal sealed class TextLayout
                 lastSpace = -1;
                 continue;
             }
-            if (wrap && !g.IsSpace && i > lineStart && x + g.Advance > width + 0.01f)
+            if (wrap && !g.IsSpace && i > lineStart && x + g.Advance > width + 0.01f && (lastSpace >= lineStart || splitWords))
             {
                 if (lastSpace >= lineStart)
                 {
@@ -199,6 +210,7 @@ internal sealed class TextLayout
                     // A word longer than the line breaks where it must.
                     AddLine(lineStart, i);
                     lineStart = i;
+                    split = true;
                 }
                 lastSpace = -1;
                 x = 0;
@@ -210,6 +222,7 @@ internal sealed class TextLayout
             x += g.Advance;
         }
         AddLine(lineStart, glyphs.Count);
+        return split;
     }
 
     void AddLine(int start, int end)
@@ -247,6 +260,7 @@ internal sealed class TextLayout
             }
             line.Width += ellipsis;
             line.Ellipsis = true;
+            IsCut = true;
             lines[i] = line;
         }
     }

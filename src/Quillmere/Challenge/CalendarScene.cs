@@ -50,6 +50,9 @@ public static class CalendarScene
             new Vector2(0, PagesTop - CalendarPageTemplate.Height / 2), new Vector2(900, 200), wrap: true);
         empty.Node.SetActive(false);
 
+        // Back from a challenge won, the calendar asks for a review once two are won.
+        new Node("Review Prompt", canvas).AddComponent(new Services.AskUserReview { reviewType = Services.ReviewType.challenge });
+
         var play = PlayButton(canvas, "Play Button", "play");
         var resume = PlayButton(canvas, "Continue Button", "continue");
 

@@ -33,9 +33,7 @@ public static class ChallengeScreen
         board.gameFlow = flow;
         // A challenge day pays once, on its first win.
         board.levelMastered = static () => GameBoardChallenge.DayOfCurrentChallenge is var day
-            && ChallengePersistence.LoadYear(day.Year).IsCompleted(day.Month, day.Day);
-        // Asks for a review as the winning screen first opens, once two challenges are won.
-        new Node("Review Prompt", flow.winningChallengeCanvas.Node).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
+            && ChallengePersistence.GetYear(day.Year).IsCompleted(day.Month, day.Day);
         screen.Back.Clicked += flow.BackToDailyChallenge;
 
         var replay = UiWidgets.IconButton(screen.TopBar, "Replay", "undo");

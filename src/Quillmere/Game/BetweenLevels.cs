@@ -16,14 +16,17 @@ public static class BetweenLevels
     /// chose calm play gets no advert, between levels or before a restart.
     /// </summary>
     public static BetweenLevelsStep Classic(int lastLevelWon, int levelIndex, int tutorialLength, Func<bool> reviewDue, bool advertReady,
-        bool calmPlay = false)
+        bool calmPlay = false, bool overlayOpen = false)
     {
         if (lastLevelWon <= QuietLevelsWon && levelIndex < tutorialLength)
             return BetweenLevelsStep.BuildNow;
-        if (reviewDue())
+        if (ReviewMayOpen(overlayOpen) && reviewDue())
             return BetweenLevelsStep.ReviewPrompt;
         return advertReady && !calmPlay ? BetweenLevelsStep.Advert : BetweenLevelsStep.BuildNow;
     }
+
+    /// <summary>The review prompt never opens over another overlay (a result screen, a gift, a dialog).</summary>
+    public static bool ReviewMayOpen(bool overlayOpen) => !overlayOpen;
 
     /// <summary>A challenge, fresh or resumed, follows an advert whenever one can play, unless the player chose calm play.</summary>
     public static BetweenLevelsStep Challenge(bool advertReady, bool calmPlay = false) =>

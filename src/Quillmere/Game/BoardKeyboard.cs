@@ -11,8 +11,9 @@ namespace Quillmere.Game;
 /// <summary>
 /// Plays the board from the keyboard: arrows move a visible focus between tubes, Space or Enter taps the focused
 /// tube, 1 to 9 and 0 tap tubes 1 to 10, Shift with 1 to 5 taps tubes 11 to 15, Ctrl+Z presses the undo
-/// button and Ctrl+Y or Ctrl+Shift+Z the redo button. Every key goes through the same tap path as a click, in the
-/// order the keys were pressed.
+/// button and Ctrl+Y or Ctrl+Shift+Z the redo button; down from the bottom row takes the ring to the power-ups.
+/// A gamepad gives the same actions. Every key goes through the same tap path as a click, in the order the keys
+/// were pressed.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -124,6 +125,9 @@ public sealed class BoardKeyboard : Component
             focus = best;
             ShowMarker();
         }
+        else if (direction < 0 && undoButton != null && undoButton.IsInteractable)
+            // Down from the bottom row: the ring goes to the power-ups, and up from them comes back here.
+            KeyboardFocus.Focus(undoButton);
     }
 
     void ShowMarker()

@@ -27,6 +27,8 @@ public sealed partial class GameBoardChallenge
         gameUiBlock.SetActive(true);
         gameBoard.WinningContext.SetGameType(GameType.challenge);
         var victory = WinLedger.RecordChallenge(Day, coinsPerVictory, gameBoard.WinningContext, missionsManager);
+        // The calendar may ask for a review once the player is back on it.
+        Services.AskUserReview.ChallengeWonSinceAsked = true;
         if (victory is { } won)
         {
             GameAnalytics.Instance?.DailyChallengeWon(Day);

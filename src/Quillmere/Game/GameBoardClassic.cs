@@ -137,7 +137,8 @@ public sealed partial class GameBoardClassic : Component, GameWinning, GameRebui
         SetTargetGroupWeight(virtualCameraTargetGroupWeight);
         var interstitial = InterstitialAd.Instance;
         var step = BetweenLevels.Classic(LevelWonPersistence.LoadLastLevelWon(), levelIndex, TutorialLength,
-            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null, PlayOptions.CalmPlay);
+            static () => AskUserReview.WillAskUserForReviewClassic(TutorialLength), interstitial != null, PlayOptions.CalmPlay,
+            ModalLayer.AnyOpen);
         switch (step)
         {
             case BetweenLevelsStep.ReviewPrompt:

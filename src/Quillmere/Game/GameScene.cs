@@ -1,3 +1,4 @@
+using Quillmere.Engine.Backends;
 using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Classic;
@@ -44,6 +45,7 @@ public static class GameScene
         new Node("SceneStack").AddComponent<SceneStack>();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();
+        new Node("Play Time").AddComponent<Statistics.PlayTimeClock>();
 
         var (backgroundCamera, background) = BuildBackground();
         var camera = BuildBoardCamera();
@@ -73,6 +75,8 @@ public static class GameScene
         WayShowTemplate.Build(screen);
         mode(screen);
         UiWidgets.AddClickSounds(canvasNode);
+        PadHint.Add(economy.UndoButton.Node, PadButton.West);
+        PadHint.Add(economy.TipButton.Node, PadButton.North);
         boardNode.AddComponent(new BoardKeyboard
         {
             board = board,
@@ -146,6 +150,7 @@ public static class GameScene
         var back = UiWidgets.IconButton(bar, "Back", "back");
         RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
+        PadHint.Add(back.Node, PadButton.East);
 
         var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;

@@ -20,6 +20,7 @@ public static class GameStart
         Platform.Assets.Mipmapped = path => !ArtCatalog.IsBackdrop(path);
         Platform.Assets.IdlePictureBytes = IdlePictureBytes;
         LoadDefaultFont();
+        Engine.UI.Canvas.MinimumScale = UiKit.UiLook.LegibleScale;
         // Screens keep what they hold as they are taken down at close; this commits it.
         EngineLoop.Quitting += () => StoredRecord.Store.Save();
         GameLanguages.Load();

@@ -61,21 +61,23 @@ public static class WinLedger
     {
         var year = ChallengePersistence.GetYear(day.Year);
         bool firstWin = !year.IsCompleted(day.Month, day.Day);
-        context.SetFirstVictoryAtThisLevel(firstWin);
+        // Every win of a challenge shows as a first victory and counts among the challenges won; only a day's
+        // first win pays, so a day replayed is no source of coins or gifts.
+        context.SetFirstVictoryAtThisLevel(true);
         ChallengeVictory? victory = null;
         using (StoreCommit.Action())
         {
+            ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
+            AchievementManager.AddChallengeProgress(1);
             if (firstWin)
             {
                 int coins = WinScoring.ChallengeCoins(coinsPerVictory, DoubleCoinPersistence.CoinsDoubled);
                 year.SetCompleted(day.Month, day.Day);
                 ChallengePersistence.SaveYear(day.Year);
-                ChallengePersistence.SaveChallengesWon(ChallengePersistence.LoadChallengesWon() + 1);
                 PayCoins(coins, $"Challenge day {day:yyyy-MM-dd} won");
                 Rewards.GiftsDue.Add(ChallengeGiftsDue.ForSolvedDays(year.GetCompletedDays(day.Month), DateTime.DaysInMonth(day.Year, day.Month)),
                     $"Challenge day {day:yyyy-MM-dd} won");
                 bool monthCompleted = year.IsMonthFullyCompleted(day.Month);
-                AchievementManager.AddChallengeProgress(1);
                 AchievementManager.AddCoinProgress(coins);
                 if (monthCompleted)
                     AchievementManager.AddTrophyProgress(1);

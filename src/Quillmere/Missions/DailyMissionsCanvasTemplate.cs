@@ -67,7 +67,7 @@ public static class DailyMissionsCanvasTemplate
     {
         var box = UiWidgets.Box(panel, "Missions Counter", UiAnchor.Top, top, new Vector2(888, 130), UiAnchor.Top);
         var caption = UiWidgets.Text(box, "Caption", "missions_gift_progress", UiLook.SmallSize, UiLook.SoftText, HorizontalAlignment.Left);
-        RectTransform.Of(caption.Node).Place(UiAnchor.TopLeft, new Vector2(40, 0), new Vector2(640, 48), UiAnchor.TopLeft);
+        RectTransform.Of(caption.Node).Place(UiAnchor.TopLeft, new Vector2(40, 0), new Vector2(720, 48), UiAnchor.TopLeft);
         var bar = UiWidgets.ProgressBar(box, "Bar", UiAnchor.TopLeft, new Vector2(40 + 300, -92), new Vector2(600, 52), UiLook.Green);
         var count = UiWidgets.Label(box, "Count", UiLook.BodySize, UiLook.Text, UiAnchor.TopLeft, new Vector2(664, -92),
             new Vector2(100, 56), HorizontalAlignment.Left, pivot: new Vector2(0, 0.5f));

@@ -272,8 +272,12 @@ public sealed class RewardCustomisation : Component
     {
         if (lastGift is { IsItem: true } gift)
         {
-            CustomPersistence.data!.Select(gift.Kind, gift.Id);
-            CustomPersistence.SaveData();
+            using (StoreCommit.Action())
+            {
+                CustomPersistence.data!.Select(gift.Kind, gift.Id);
+                CustomPersistence.SaveData();
+                AchievementsCustom.SetCustomProgress();
+            }
             UpdateCustomManager.Instance.UpdateCustom(gift.Kind, gift.Id);
             if (afterMissionGift)
                 gameBoard?.RebuildCurrentLevel();

@@ -13,7 +13,9 @@ namespace Quillmere.Services;
 
 /// <summary>
 /// The review prompt of a screen. "Rate" opens the game's review page in the browser and is recorded only once the
-/// page opened; "no, thanks" ends the question for good; "later" only closes it, so it comes again.
+/// page opened; "no, thanks" ends the question for good; "later" closes it, and as the time it was shown is
+/// stored, it comes again only after the rule's wait. It never opens over another overlay or a gift: the challenge's
+/// prompt, on the calendar, waits after a win until the screen has none.
 /// </summary>
 public sealed class AskUserReview : Component
 {
@@ -27,6 +29,10 @@ public sealed class AskUserReview : Component
     static readonly OsReachability reachability = new();
 
     SimpleDialog? prompt;
+    bool challengeAskPending;
+
+    /// <summary>A challenge was won since the challenge prompt last looked; set by the challenge flow.</summary>
+    public static bool ChallengeWonSinceAsked { get; set; }
 
     /// <summary>The prompt of the current screen.</summary>
     public static AskUserReview? Controller { get; private set; }
@@ -46,8 +52,20 @@ public sealed class AskUserReview : Component
 
     protected override void Start()
     {
-        if (reviewType == ReviewType.challenge && WillAskUserForReviewChallenge())
+        if (reviewType == ReviewType.challenge && ChallengeWonSinceAsked)
+        {
+            ChallengeWonSinceAsked = false;
+            challengeAskPending = WillAskUserForReviewChallenge();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (challengeAskPending && BetweenLevels.ReviewMayOpen(ModalLayer.AnyOpen))
+        {
+            challengeAskPending = false;
             AskUserForReview();
+        }
     }
 
     protected override void OnDestroy()
@@ -74,6 +92,9 @@ public sealed class AskUserReview : Component
 
     public static void ShowAskForReview() => Controller?.AskUserForReview();
 
+    /// <summary>The thank-you, then the question whether to play the lessons.</summary>
+    public static SimpleDialog? ShowThankYouCanvas() => Tutorial.ThankYouCanvas.Show();
+
     /// <summary>
     /// The first-avatar choice, while the stored looks were never written (the player never chose one);
     /// true when it opened.
@@ -88,11 +109,14 @@ public sealed class AskUserReview : Component
 
     public void AskUserForReview()
     {
-        if (IsShown)
+        if (IsShown || !BetweenLevels.ReviewMayOpen(ModalLayer.AnyOpen))
             return;
         prompt = SimpleDialog.ShowDialog(promptTemplate, QuestionKey, Reviewed, null);
         if (prompt == null)
             return;
+        // Shown now: "later" (or the back key) waits the rule's days from here.
+        UserReviewPersistence.data.LastShow = new JsonDateTime(Today.Instance.NowAlowNoInternet);
+        UserReviewPersistence.SaveData();
         var panel = prompt.panel ?? prompt.Node;
         var dialog = prompt;
         if (panel.FindChild(AskUserReviewTemplate.NeverButton)?.GetComponent<Button>() is { } never)

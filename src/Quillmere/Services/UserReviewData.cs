@@ -7,7 +7,7 @@ public struct UserReviewData
 {
     /// <summary>When the game was first played with a fetched date; the minimum date until then.</summary>
     public JsonDateTime FirstPlay;
-    /// <summary>When the player last postponed the question; the minimum date when never.</summary>
+    /// <summary>When the question was last shown (and so postponed unless answered); the minimum date when never.</summary>
     public JsonDateTime LastShow;
     public bool Reviewed;
     public bool FeedbackDone;

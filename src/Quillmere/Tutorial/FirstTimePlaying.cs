@@ -30,7 +30,7 @@ public sealed class FirstTimePlaying : Component
         }
         if (redirectedThisRun)
         {
-            ThankYouCanvas.Show();
+            AskUserReview.ShowThankYouCanvas();
             return;
         }
         redirectedThisRun = true;

@@ -21,7 +21,7 @@ public static class HelpScreen
     {
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "help_title", sceneStack);
-        canvas.AddComponent<HelpScene>();
+        canvas.AddComponent(new HelpScene { refresh = new Node("Achievements Refresh", canvas).AddComponent<Achievements.AchievementsRefresh>() });
 
         var card = UiWidgets.Box(canvas, "Rules Card", UiAnchor.Top, new Vector2(0, Top), RulesSize, UiAnchor.Top);
         UiWidgets.PanelImage(card, UiLook.Card);

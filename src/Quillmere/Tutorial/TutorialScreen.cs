@@ -23,7 +23,7 @@ public static class TutorialScreen
     const float HandPixelsPerUnit = 100f;
     const int HandSortingOrder = 200;
     static readonly Vector2 TextPanelSize = new(984, 200);
-    static readonly Vector2 SkipSize = new(260, 100);
+    static readonly Vector2 SkipSize = new(300, 100);
 
     sealed class Parts
     {

@@ -14,6 +14,9 @@ public static class UiLook
     public const float BodySize = 40f;
     public const float SmallSize = 32f;
 
+    /// <summary>Window pixels a canvas unit takes at least, so the small style, even shrunk, stays legible in a short window.</summary>
+    public static float LegibleScale => LayoutAudit.LegiblePixels / (SmallSize * TextLabel.ShrinkFloor);
+
     public const float ScreenFadeSeconds = 0.2f;
 
     public static readonly Color Text = Color.White;

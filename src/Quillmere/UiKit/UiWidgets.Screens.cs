@@ -1,3 +1,4 @@
+using Quillmere.Engine.Backends;
 using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Custom;
@@ -92,6 +93,7 @@ public static partial class UiWidgets
         RectTransform.Of(back.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin, -UiLook.Margin), new Vector2(IconButtonSize, IconButtonSize));
         back.Node.AddComponent<BackButton>();
         back.Clicked += sceneStack.Back;
+        PadHint.Add(back.Node, PadButton.East);
 
         var title = Text(canvas, "Title", titleKey, UiLook.TitleSize * 0.75f, UiLook.Text);
         float side = UiLook.Margin * 2 + IconButtonSize;

@@ -77,7 +77,7 @@ public static partial class UiWidgets
         return image;
     }
 
-    /// <summary>A one-line label laid out by the caller, that shrinks to fit its rectangle.</summary>
+    /// <summary>A label laid out by the caller that fits its rectangle: it wraps between words where there is room, then shrinks a little.</summary>
     public static TextLabel Label(Node parent, string name, float size, Color color,
         HorizontalAlignment horizontal = HorizontalAlignment.Center, VerticalAlignment vertical = VerticalAlignment.Middle)
     {
@@ -88,12 +88,16 @@ public static partial class UiWidgets
         return label;
     }
 
-    /// <summary>A label placed in its parent, one line unless it <paramref name="wrap"/>s, vertically centred.</summary>
+    /// <summary>
+    /// A label placed in its parent, vertically centred, that fits its box: it wraps between words where the box
+    /// has room for more lines, then shrinks a little; one that <paramref name="wrap"/>s may also break long words.
+    /// </summary>
     public static TextLabel Label(Node parent, string name, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box,
         HorizontalAlignment align = HorizontalAlignment.Center, bool wrap = false, Vector2? pivot = null)
     {
         var label = Lettering(Box(parent, name, anchor, position, box, pivot), size, color, align, VerticalAlignment.Middle);
         label.Wrap = wrap;
+        label.Overflow = TextOverflow.ShrinkToFit;
         return label;
     }
 

@@ -14,7 +14,7 @@ public sealed class ChallengeAchievementTests : IDisposable
     [Theory]
     [InlineData(30, 1)]
     [InlineData(10, 0)]
-    public void A_first_win_counts_the_challenge_its_coins_and_a_solved_month_and_a_replay_counts_nothing(int solvedBefore, int trophies)
+    public void A_first_win_counts_the_challenge_its_coins_and_a_solved_month_and_a_replay_counts_a_challenge_alone(int solvedBefore, int trophies)
     {
         var day = new DateTime(2024, 12, 31);
         ChallengeRun.WinDays(2024, 12, Enumerable.Range(1, solvedBefore));
@@ -34,6 +34,8 @@ public sealed class ChallengeAchievementTests : IDisposable
         run.OpenDay(day);
         ChallengeRun.Solve();
         run.Host.AdvanceSeconds(0.5f);
-        Assert.Equal(1, AchievementManager.Find("challenge_2")!.CurrentProgress);
+        Assert.Equal(2, AchievementManager.Find("challenge_2")!.CurrentProgress);
+        Assert.Equal(paid, AchievementManager.Find("coins_1")!.CurrentProgress);
+        Assert.Equal(trophies, AchievementManager.Find("trophy")!.CurrentProgress);
     }
 }

@@ -131,7 +131,7 @@ public sealed class ChallengeFlowTests : IDisposable
     [InlineData(Again.DoWinning)]
     [InlineData(Again.Replay)]
     [InlineData(Again.Reopen)]
-    public void A_day_won_before_pays_and_records_nothing_more(Again again)
+    public void A_day_won_before_pays_nothing_more_and_a_new_win_of_it_counts_as_a_first_victory(Again again)
     {
         run.OpenDay(Ides);
         ChallengeRun.Solve();
@@ -153,9 +153,10 @@ public sealed class ChallengeFlowTests : IDisposable
         run.Host.AdvanceSeconds(4f);
 
         Assert.Equal(coins, ChallengeRun.Coins);
-        Assert.Equal(1, ChallengePersistence.LoadChallengesWon());
+        // The same win reported twice is one win; the day played and won again is a second one.
+        Assert.Equal(again == Again.DoWinning ? 1 : 2, ChallengePersistence.LoadChallengesWon());
         Assert.Single(victories);
-        Assert.Equal(again == Again.DoWinning ? 0 : 3, ChallengeRun.Board.WinningContext.starsBeforeWin);
+        Assert.Equal(0, ChallengeRun.Board.WinningContext.starsBeforeWin);
         Assert.True(ChallengeRun.Winning.IsShown);
         Assert.Equal(1, ChallengeRun.Year(2024).GetCompletedDays(3));
         Assert.Equal(1, ChallengeRun.Winning.starSliderChallenge.slider.Value);

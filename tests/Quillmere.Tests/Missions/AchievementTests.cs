@@ -32,6 +32,21 @@ public sealed class AchievementTests : IDisposable
         Assert.False(AchievementManager.IsUnlocked("pieces_1"));
     }
 
+    [Fact]
+    public void The_help_screen_recounts_the_achievements_though_the_refresh_ran_before()
+    {
+        StoredRecord.Store.SetInt(AchievementsRefresh.AchievementRefreshDone, 1);
+        MenuRun.WinLevels(4, _ => 3);
+        AchievementManager.SetLevelProgress(0);
+
+        run.Open(Quillmere.Tutorial.HelpScreen.Name);
+        run.Host.AdvanceSeconds(3f);
+
+        Assert.True(AchievementManager.IsUnlocked("help"));
+        Assert.Equal(5, Progress("level_1"));
+        Assert.Equal(15, Progress("star_1"));
+    }
+
     public static TheoryData<string, string> GroupCalls => new()
     {
         { "SetLevelProgress", "level_1 level_2 level_3 level_4 level_5" },
@@ -159,6 +174,48 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(AchievementManager.Find("collect_gift")!.Title, note.title.Text);
         Assert.NotEqual(english, note.title.Text);
         Assert.All(AchievementLibrary.Achievements, a => Assert.DoesNotContain("_achievement_", a.Description));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)] // nothing in the way: under the top bar
+    [InlineData(true, false, false)] // a control there: over the bottom banner
+    [InlineData(true, true, false)] // controls at both: it waits, its time held
+    public void The_unlock_note_never_covers_a_control(bool controlAtTop, bool controlAtBottom, bool atTop)
+    {
+        var canvas = new Node("Screen");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        Engine.UI.Button Control(string name, float edge)
+        {
+            var node = new Node(name, canvas);
+            Engine.UI.RectTransform.Of(node).Place(new System.Numerics.Vector2(0.5f, edge), System.Numerics.Vector2.Zero,
+                new System.Numerics.Vector2(1080, 900), new System.Numerics.Vector2(0.5f, edge));
+            node.AddComponent<Engine.UI.UIImage>();
+            return node.AddComponent<Engine.UI.Button>();
+        }
+        var top = Control("Top", 1);
+        var bottom = Control("Bottom", 0);
+        top.Node.SetActive(controlAtTop);
+        bottom.Node.SetActive(controlAtBottom);
+        new Node("Achievements").AddComponent<AchievementsInitialization>();
+        run.Host.Step(2);
+
+        AchievementManager.UnlockCollectGift();
+        run.Host.Step(2);
+        var note = SceneManager.FindObjectOfType<AchievementToast>()!;
+
+        bool waits = controlAtTop && controlAtBottom;
+        Assert.Equal(!waits, note.IsShowing);
+        if (!waits)
+        {
+            var y = Engine.UI.RectTransform.Of(note.panel).ScreenCenter.Y;
+            Assert.Equal(atTop, y < run.Host.Platform.Window.Height / 2f);
+            return;
+        }
+        run.Host.AdvanceSeconds(AchievementToast.ShowSeconds + 1);
+        bottom.Node.SetActive(false);
+        run.Host.Step(2);
+        Assert.True(note.IsShowing);
+        Assert.True(Engine.UI.RectTransform.Of(note.panel).ScreenCenter.Y > run.Host.Platform.Window.Height / 2f);
     }
 
     [Fact]

@@ -88,14 +88,23 @@ public sealed class ReviewPromptTests : IDisposable
     }
 
     [Fact]
-    public void Later_asks_again_before_the_next_level_and_no_thanks_never_again()
+    public void Later_waits_thirty_days_from_the_showing_and_no_thanks_ends_it_for_good()
     {
         OpenGameAfter(13);
         var prompt = AskUserReview.Controller!;
+        Assert.True(prompt.IsShown);
 
         run.Host.PressBack(); // later
         run.Host.Step();
         Assert.False(prompt.IsShown);
+        var now = Quillmere.Persistence.Today.Instance.NowAlowNoInternet;
+        Assert.Equal(new JsonDateTime(now).ToDateTime(), UserReviewPersistence.data.LastShowAskReview, TimeSpan.FromMinutes(1));
+        run.Flow.ResetLevel();
+        run.Host.Step();
+        Assert.False(prompt.IsShown);
+
+        // A month and a day later.
+        UserReviewPersistence.data.LastShow = new JsonDateTime(now.AddDays(-31));
         run.Flow.ResetLevel();
         run.Host.Step();
         Assert.True(prompt.IsShown);
@@ -129,23 +138,55 @@ public sealed class ReviewPromptTests : IDisposable
 
         Assert.Equal([GameSettings.Current.review.reviewUrl], opened);
         Assert.Equal(pageOpens, UserReviewPersistence.data.Reviewed);
-        Assert.Equal(!pageOpens, AskUserReview.WillAskUserForReviewClassic(6));
+        // Not answered when the page did not open: the question comes again once its wait is over.
+        Assert.Equal(!pageOpens, UserReviewAskingRule.WillAskUserForReview(UserReviewPersistence.data, true, false, 13,
+            DateTime.UtcNow.AddDays(31), 6, 14));
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void The_challenge_winning_screen_asks_once_two_challenges_are_won(int challengesWon, bool prompted)
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, false)] // the calendar opened without a win
+    public void Back_on_the_calendar_after_a_win_the_prompt_asks_once_two_challenges_are_won(int challengesWon, bool justWon, bool prompted)
     {
         run.OpenGame();
         ChallengePersistence.SaveChallengesWon(challengesWon);
-        var winningScreen = new Node("Winning Challenge");
-        winningScreen.SetActive(false);
-        var prompt = new Node("Review Prompt", winningScreen).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
+        AskUserReview.ChallengeWonSinceAsked = justWon;
+        var calendar = new Node("Calendar");
+        calendar.SetActive(false);
+        var prompt = new Node("Review Prompt", calendar).AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
 
-        winningScreen.SetActive(true);
+        calendar.SetActive(true);
         run.Host.Step(2);
 
         Assert.Equal(prompted, prompt.IsShown);
+    }
+
+    [Fact]
+    public void The_prompt_never_opens_over_another_overlay_and_waits_on_the_calendar_until_it_closes()
+    {
+        run.SetProgress(13);
+        run.OpenGame();
+        SimpleDialog.Open[^1].DoNoAction();
+        run.Host.AdvanceSeconds(1f);
+        Assert.Empty(SimpleDialog.Open);
+        UserReviewPersistence.data.LastShow = new JsonDateTime(DateTime.MinValue);
+
+        // A gift or a result screen is up: the classic step leaves the prompt out.
+        var gift = new Node("Gift Screen");
+        gift.AddComponent<Engine.UI.ModalLayer>();
+        run.Flow.ResetLevel();
+        run.Host.Step();
+        Assert.Empty(SimpleDialog.Open);
+
+        // The calendar's prompt waits while the overlay stays, and shows once it is gone.
+        ChallengePersistence.SaveChallengesWon(2);
+        AskUserReview.ChallengeWonSinceAsked = true;
+        var prompt = new Node("Review Prompt").AddComponent(new AskUserReview { reviewType = ReviewType.challenge });
+        run.Host.Step(3);
+        Assert.False(prompt.IsShown);
+        gift.Destroy();
+        run.Host.Step(2);
+        Assert.True(prompt.IsShown);
     }
 }

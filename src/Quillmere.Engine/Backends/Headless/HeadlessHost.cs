@@ -121,6 +121,20 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses a gamepad button for one frame; the pad must be connected.</summary>
+    public void PressPad(PadButton button)
+    {
+        Platform.Input.PressPad(button);
+        Step();
+    }
+
+    /// <summary>Plugs a gamepad in (a name) or pulls it out (null), seen from the next frame.</summary>
+    public void ConnectPad(string? name)
+    {
+        Platform.Input.ConnectPad(name);
+        Step();
+    }
+
     /// <summary>Presses a key (with modifiers held for that frame).</summary>
     public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {

@@ -1,15 +1,21 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Quillmere.Engine.Assets;
 
 namespace Quillmere.Engine.Backends.Headless;
 
 /// <summary>
 /// Draws nothing and keeps the last submitted frame for tests to inspect. Pictures are read as far as their PNG
-/// header (for their size); text is measured with a fixed advance of half the size per character.
+/// header (for their size); text is measured with a fixed advance of half the size per character, or with the
+/// font's own metrics when <see cref="MeasuresFonts"/> is set.
 /// </summary>
 public sealed class RecordingGraphicsDevice : IGraphicsDevice
 {
+    readonly Dictionary<int, TrueTypeMetrics> metrics = [];
     int nextId;
+
+    /// <summary>Measures text with each font's own advances and line spacing, as a window would draw it.</summary>
+    public bool MeasuresFonts { get; set; }
 
     /// <summary>The commands of the latest frame (the render stage's own list, valid until the next frame).</summary>
     public RenderList LastFrame { get; private set; } = new();
@@ -20,7 +26,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public Texture LoadTexture(string path, bool mipmaps = true)
     {
-        var (width, height) = Assets.PngFile.Size(path);
+        var (width, height) = PngFile.Size(path);
         return new Texture(++nextId, width, height, path);
     }
 
@@ -48,9 +54,18 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
     }
 
-    public float GlyphAdvance(Font font, char character, float size) => size * 0.5f;
+    public float GlyphAdvance(Font font, char character, float size) => Metrics(font).Advance(character) * size;
 
-    public float LineHeight(Font font, float size) => size * 1.2f;
+    public float LineHeight(Font font, float size) => Metrics(font).LineSpacing * size;
+
+    TrueTypeMetrics Metrics(Font font)
+    {
+        if (!MeasuresFonts || font.Path.Length == 0)
+            return TrueTypeMetrics.Fallback;
+        if (!metrics.TryGetValue(font.Id, out var m))
+            metrics[font.Id] = m = TrueTypeMetrics.Read(font.Path);
+        return m;
+    }
 
     public void Submit(RenderList commands, Vector4 clearColor)
     {

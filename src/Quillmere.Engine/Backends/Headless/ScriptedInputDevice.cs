@@ -20,6 +20,9 @@ public sealed class ScriptedInputDevice : IInputDevice
     readonly HashSet<Key> keysHeld = [];
     bool back;
     float wheel;
+    string? padName;
+    readonly List<PadButton> padPressed = [];
+    Vector2 stick;
 
     public void Press(int id, Vector2 position) => Change(id, position, p => { p.Down = true; p.Pressed = true; return p; });
 
@@ -38,6 +41,19 @@ public sealed class ScriptedInputDevice : IInputDevice
     }
 
     public void PressBack() => back = true;
+
+    /// <summary>Plugs a gamepad in under <paramref name="name"/>, or pulls it out with null.</summary>
+    public void ConnectPad(string? name)
+    {
+        padName = name;
+        if (name == null)
+            stick = Vector2.Zero;
+    }
+
+    public void PressPad(PadButton button) => padPressed.Add(button);
+
+    /// <summary>Leans the left stick (y up) until leaned again; zero lets go.</summary>
+    public void LeanStick(Vector2 at) => stick = at;
 
     public void Scroll(Vector2 position, float notches)
     {
@@ -83,5 +99,12 @@ public sealed class ScriptedInputDevice : IInputDevice
         back = false;
         frame.WheelDelta = wheel;
         wheel = 0;
+        frame.PadName = padName;
+        if (padName != null)
+        {
+            frame.PadPressed.AddRange(padPressed);
+            frame.PadStick = stick;
+        }
+        padPressed.Clear();
     }
 }

@@ -58,9 +58,10 @@ public static class BottomBannerTemplate
         UiWidgets.Image(plate, CanvasSprites.Ui("plate"), Color.White);
         UiWidgets.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
         // Reads as a sentence: the power-up's name, what a video gives, and the doubled amount on the button.
-        UiWidgets.Label(node, "Name", 44, Color.White, new Vector2(0, 0.5f), new Vector2(460, 26), new Vector2(480, 60), HorizontalAlignment.Left)
+        UiWidgets.Label(node, "Name", 44, Color.White, new Vector2(0, 0.5f), new Vector2(460, 36), new Vector2(480, 56), HorizontalAlignment.Left)
             .Node.AddComponent<LocalizedText>().Show(PowerupButtonTemplate.TitleKey(type));
-        UiWidgets.Label(node, "Offer", 32, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, -28), new Vector2(480, 50), HorizontalAlignment.Left)
+        // Two lines where a language needs them.
+        UiWidgets.Label(node, "Offer", UiLook.SmallSize, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, -34), new Vector2(480, 80), HorizontalAlignment.Left)
             .Node.AddComponent<LocalizedText>().Show("double_offer");
         var single = UiWidgets.Label(node, "Single", 48, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
         single.Node.SetActive(false);
@@ -83,11 +84,11 @@ public static class BottomBannerTemplate
         var card = new Node("Other Games", area);
         RectTransform.Of(card).Stretch();
         UiWidgets.Icon(card, "gift", new Vector2(110, 0), 96, new Vector2(0, 0.5f));
-        UiWidgets.Text(card, "other_games", 34, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(430, 28), new Vector2(520, 50));
+        UiWidgets.Text(card, "other_games", 34, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(530, 28), new Vector2(720, 50));
         var games = new List<Node>();
         foreach (var game in GameSettings.Current.otherGames)
         {
-            var title = UiWidgets.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(430, -24), new Vector2(520, 70));
+            var title = UiWidgets.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(530, -24), new Vector2(720, 70));
             title.Text = game.title;
             games.Add(title.Node);
         }

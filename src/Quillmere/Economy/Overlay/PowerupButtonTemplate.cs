@@ -37,6 +37,7 @@ public static class PowerupButtonTemplate
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
         UiWidgets.Icon(node, Icon(type), Vector2.Zero, ButtonSize * 0.62f);
         var button = UiWidgets.TintedButton(node);
+        button.ScreenAbove = true;
 
         var badge = UiWidgets.Box(node, "Badge", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
         UiWidgets.Image(badge, CanvasSprites.Ui("badge"), Color.White);

@@ -26,13 +26,14 @@ public static class WayShowTemplate
         var board = screen.Board;
 
         var showSlot = UiWidgets.Box(safeArea, "Show Me", UiAnchor.TopLeft, new Vector2(UiLook.Margin + ButtonSize / 2, -250),
-            new Vector2(ButtonSize + 3 * UiLook.Grid, ButtonSize + 88), UiAnchor.Top);
+            new Vector2(ButtonSize + 4 * UiLook.Grid, ButtonSize + 124), UiAnchor.Top);
         var showButton = UiWidgets.IconButton(showSlot, "Button", "play");
         RectTransform.Of(showButton.Node).Place(UiAnchor.Top, Vector2.Zero, new Vector2(ButtonSize, ButtonSize), UiAnchor.Top);
-        UiWidgets.Label(showSlot, "Caption", UiLook.SmallSize, UiLook.Text, UiAnchor.Bottom, new Vector2(0, 42),
-            new Vector2(ButtonSize + 3 * UiLook.Grid, 44), pivot: UiAnchor.Bottom).Node.AddComponent<LocalizedText>().Show("way_show_me");
+        UiWidgets.Label(showSlot, "Caption", UiLook.SmallSize, UiLook.Text, UiAnchor.Bottom, new Vector2(0, 78),
+            new Vector2(ButtonSize + 4 * UiLook.Grid, 44), pivot: UiAnchor.Bottom).Node.AddComponent<LocalizedText>().Show("way_show_me");
+        // Two lines where a language's price runs long.
         var price = UiWidgets.Label(showSlot, "Price", UiLook.SmallSize, UiLook.Gold, UiAnchor.Bottom, new Vector2(0, 0),
-            new Vector2(ButtonSize + 3 * UiLook.Grid, 40), pivot: UiAnchor.Bottom);
+            new Vector2(ButtonSize + 4 * UiLook.Grid, 76), pivot: UiAnchor.Bottom);
 
         var panel = EconomyOverlay.RowBox(safeArea, "Way");
         var note = UiWidgets.Label(panel, "Note", UiLook.BodySize, UiLook.Text, UiAnchor.Top, new Vector2(0, 64),

@@ -74,9 +74,9 @@ public sealed class HouseAdCards : Component, IAdScreen
         UiWidgets.Fill(card, Dim, raycast: true);
         var panel = UiWidgets.Box(card, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1180));
         UiWidgets.PanelImage(panel, UiLook.Panel);
-        var tagCard = UiWidgets.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(84, 48), new Vector2(0, 1));
+        var tagCard = UiWidgets.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(96, 56), new Vector2(0, 1));
         UiWidgets.Image(tagCard, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
-        UiWidgets.Label(tagCard, "Label", 30, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(84, 48)).Text = AdTag;
+        UiWidgets.Label(tagCard, "Label", UiLook.SmallSize, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(96, 56)).Text = AdTag;
         var art = UiWidgets.Box(panel, "Art", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(300, 300));
         UiWidgets.Image(art, CanvasSprites.Ui("plate"), Color.White);
         UiWidgets.Icon(art, "gift", Vector2.Zero, 190);

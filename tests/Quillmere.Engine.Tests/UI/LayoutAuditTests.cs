@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.Engine.Tests.UI;
+
+/// <summary>The layout audit names what a player could not press or read, and passes a screen that is fine.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class LayoutAuditTests : CanvasTest
+{
+    Button Control(string name, Vector2 position, Vector2 size, Node? parent = null)
+    {
+        var node = new Node(name, parent ?? canvas);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), position, size);
+        node.AddComponent<UIImage>();
+        return node.AddComponent<Button>();
+    }
+
+    TextLabel Text(string name, string text, Vector2 position, Vector2 box, float size = 40)
+    {
+        var node = new Node(name, canvas);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), position, box);
+        var label = node.AddComponent<TextLabel>();
+        label.FontSize = size;
+        label.Wrap = false;
+        label.Text = text;
+        return label;
+    }
+
+    static List<string> Faults() => new LayoutAudit().Check().Select(p => $"{p.Fault} {p.Node}").ToList();
+
+    [Fact]
+    public void A_screen_of_clear_controls_and_fitting_labels_has_no_fault()
+    {
+        Control("Play", new Vector2(0, 0), new Vector2(400, 200));
+        Control("Back", new Vector2(0, -500), new Vector2(200, 100));
+        Text("Title", "Title", new Vector2(0, 500), new Vector2(400, 100));
+
+        var audit = new LayoutAudit();
+        Assert.Empty(audit.Check());
+        Assert.Equal(2, audit.ControlsChecked);
+        Assert.Equal(1, audit.LabelsChecked);
+    }
+
+    [Fact]
+    public void Controls_outside_the_window_or_under_a_label_or_another_control_are_named()
+    {
+        Control("Half Out", new Vector2(540, 0), new Vector2(200, 100));
+        Control("Under A Label", new Vector2(0, 300), new Vector2(400, 100));
+        Text("Note", "A note over it", new Vector2(0, 300), new Vector2(400, 100));
+        Control("Under A Control", new Vector2(0, -300), new Vector2(400, 100));
+        Control("Over It", new Vector2(0, -300), new Vector2(300, 80));
+
+        Assert.Equal(["Covered Canvas/Under A Control", "Covered Canvas/Under A Label", "Outside Canvas/Half Out"], Faults().Order().ToList());
+    }
+
+    [Fact]
+    public void Text_that_spills_is_cut_or_is_too_small_to_read_is_named()
+    {
+        Text("Spills", "far too long for its box", new Vector2(0, 600), new Vector2(100, 50));
+        var cut = Text("Cut", "far too long for its box", new Vector2(0, 300), new Vector2(100, 50));
+        cut.Overflow = TextOverflow.ShrinkToFit;
+        Text("Tiny", "tiny", new Vector2(0, 0), new Vector2(400, 50), size: 10);
+
+        Assert.Equal(["TextCut Canvas/Cut", "TextSpills Canvas/Spills", "TextTooSmall Canvas/Tiny"], Faults().Order().ToList());
+    }
+
+    [Fact]
+    public void A_control_scrolled_out_of_its_viewport_is_left_alone_and_an_open_overlay_is_judged_alone()
+    {
+        var viewport = new Node("Viewport", canvas);
+        RectTransform.Of(viewport).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        RectMask.On(viewport);
+        Control("Scrolled Away", new Vector2(0, 900), new Vector2(200, 100), viewport);
+        Control("Under The Dim", new Vector2(0, -600), new Vector2(200, 100));
+        var overlay = new Node("Overlay", canvas);
+        RectTransform.Of(overlay).Stretch();
+        overlay.AddComponent<UIImage>().Color = new Color(0, 0, 0, 0.5f);
+        overlay.AddComponent<ModalLayer>();
+        Control("Close", Vector2.Zero, new Vector2(200, 100), overlay);
+
+        var audit = new LayoutAudit();
+        Assert.Empty(audit.Check());
+        Assert.Equal(1, audit.ControlsChecked);
+    }
+}

@@ -1,0 +1,64 @@
+using Quillmere.Engine.Raylib;
+
+namespace Quillmere.Engine.Tests.Window;
+
+/// <summary>The window opens, and comes back, wholly inside the monitor's work area, its title bar included.</summary>
+public sealed class WindowPlacementTests
+{
+    static readonly WindowSettings Settings = new() { Title = "test" };
+
+    static void AssertInside(ScreenRect monitor, ScreenRect window)
+    {
+        Assert.True(window.Y - Settings.TitleBarHeight >= monitor.Y, $"the title bar of {window} is above {monitor}");
+        Assert.True(window.X >= monitor.X && window.X + window.Width <= monitor.X + monitor.Width, $"{window} is wider than {monitor}");
+        Assert.True(window.Y + window.Height <= monitor.Y + monitor.Height - Settings.PanelReserve / 2, $"{window} runs under the panel of {monitor}");
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_first_window_lies_wholly_inside_the_monitor_and_is_wide_enough_to_read(int width, int height)
+    {
+        var monitor = new ScreenRect(0, 0, width, height);
+        var window = WindowPlacement.Default(monitor, Settings);
+
+        AssertInside(monitor, window);
+        Assert.True(window.Width >= Settings.ReadableWidth, $"{window} is a sliver");
+        // Portrait where the monitor is tall enough for a portrait window that can be read.
+        if (height >= 1000)
+            Assert.True(window.Height >= window.Width, $"{window} is not portrait");
+        var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, Settings);
+        Assert.True(window.Width >= minWidth && window.Height >= minHeight);
+        Assert.True(minHeight <= WindowPlacement.Usable(monitor, Settings).Height);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1920, 1080)] // a size kept from a larger monitor
+    [InlineData(500, -20, 400, 700)] // a window left partly above the top
+    [InlineData(600, 300, 400, 500)] // a window left partly below the bottom
+    public void A_kept_window_is_brought_inside_the_monitor_it_was_on(int x, int y, int width, int height)
+    {
+        var monitor = new ScreenRect(0, 0, 800, 600);
+        var saved = new SavedWindowState { X = x, Y = y, Width = width, Height = height };
+
+        var window = WindowPlacement.Choose(saved, [monitor], monitor, Settings);
+
+        AssertInside(monitor, window);
+        Assert.Equal(Math.Min(width, 800), window.Width);
+    }
+
+    [Fact]
+    public void A_kept_window_on_a_monitor_now_gone_is_centred_on_the_current_one_at_its_size()
+    {
+        var monitor = new ScreenRect(0, 0, 1366, 768);
+        var saved = new SavedWindowState { X = 3000, Y = 200, Width = 500, Height = 900 };
+
+        var window = WindowPlacement.Choose(saved, [monitor], monitor, Settings);
+
+        AssertInside(monitor, window);
+        Assert.Equal(500, window.Width);
+        Assert.Equal(WindowPlacement.Usable(monitor, Settings).Height, window.Height);
+    }
+}
