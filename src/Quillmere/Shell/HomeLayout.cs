@@ -11,6 +11,9 @@ public sealed record HomeLayout : ScreenLayout
     public float AvatarSize { get; init; } = 144;
     /// <summary>The avatar's row: the content starts under it.</summary>
     public float TopBar => Margin + AvatarSize + Gap;
+    /// <summary>The left edge of the <paramref name="index"/>th round button in the avatar's row, after the avatar.</summary>
+    public float TopIconLeft(int index) => Margin + AvatarSize + Gap + index * (UiKit.UiWidgets.IconButtonSize + Gap);
+
     /// <summary>Room kept over the menu grid for the double-coin offer that hangs under the coin counter.</summary>
     public float OfferClearance { get; init; } = 140;
 

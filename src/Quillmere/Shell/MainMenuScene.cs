@@ -83,10 +83,15 @@ public static class MainMenuScene
 
         // The grid is full; help sits beside the avatar.
         var help = UiWidgets.IconButton(canvas, "Help Button", "tip");
-        RectTransform.Of(help.Node).Place(UiAnchor.TopLeft, new Vector2(Layout.Margin + Layout.AvatarSize + Layout.Gap, -Layout.Margin - 8),
+        RectTransform.Of(help.Node).Place(UiAnchor.TopLeft, new Vector2(Layout.TopIconLeft(0), -Layout.Margin - 8),
             new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
         help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
-        GiftsDueButton.Build(canvas, UiAnchor.TopLeft, new Vector2(Layout.Margin + Layout.AvatarSize + 2 * Layout.Gap + UiWidgets.IconButtonSize, -Layout.Margin - 8));
+        var statistics = UiWidgets.IconButton(canvas, "Statistics Button", "trophy");
+        RectTransform.Of(statistics.Node).Place(UiAnchor.TopLeft, new Vector2(Layout.TopIconLeft(1), -Layout.Margin - 8),
+            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
+        statistics.Clicked += () => sceneStack.LoadScene(Statistics.StatisticsScene.Name);
+        // Beside the statistics, not on them.
+        GiftsDueButton.Build(canvas, UiAnchor.TopLeft, new Vector2(Layout.TopIconLeft(2), -Layout.Margin - 8));
 
         // Last on the canvas, so coin gains float over the buttons.
         CoinCounterTemplate.Build(canvas, Layout.CoinsRightMiddle, canvas, Camera.Main!);
