@@ -14,7 +14,17 @@ namespace Quillmere.Endless;
 /// </summary>
 public sealed class GameBoardEndless : Component, GameWinning
 {
-    static LevelCode codeToPlay = new(1, 1);
+    static LevelCode codeToPlay
+    {
+        get => GameSession.Of<Chosen>().code;
+        set => GameSession.Of<Chosen>().code = value;
+    }
+
+    // The board this run plays next.
+    sealed class Chosen
+    {
+        public LevelCode code = new(1, 1);
+    }
 
     public required GameBoard gameBoard;
     public required EndlessWinCard winCard;

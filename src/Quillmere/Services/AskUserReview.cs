@@ -30,7 +30,17 @@ public sealed class AskUserReview : Component
     bool challengeAskPending;
 
     /// <summary>A challenge was won since the challenge prompt last looked; set by the challenge flow.</summary>
-    public static bool ChallengeWonSinceAsked { get; set; }
+    public static bool ChallengeWonSinceAsked
+    {
+        get => GameSession.Of<Asked>().challengeWon;
+        set => GameSession.Of<Asked>().challengeWon = value;
+    }
+
+    // Whether this run won a challenge since the prompt last asked.
+    sealed class Asked
+    {
+        public bool challengeWon;
+    }
 
     /// <summary>The prompt of the current screen.</summary>
     public static AskUserReview? Controller
