@@ -23,7 +23,17 @@ public sealed class SaveFailureNotice : Component
 
     public Node panel = null!;
     public LocalizedText text = null!;
-    static SimpleDialog? asking;
+    // The quit question open in this run, if any.
+    sealed class Question
+    {
+        public SimpleDialog? asking;
+    }
+
+    static SimpleDialog? asking
+    {
+        get => GameSession.Of<Question>().asking;
+        set => GameSession.Of<Question>().asking = value;
+    }
     Exception? shownError;
     float sinceRetry;
     bool askToQuit;
