@@ -78,7 +78,7 @@ public sealed class SceneStack : Component
 
     public void LoadTuturial()
     {
-        LevelWonPersistence.SaveLevelToPlay(0);
+        Tutorial.TutorialProgress.StartReplay();
         LoadRootScene(GameScene);
     }
 

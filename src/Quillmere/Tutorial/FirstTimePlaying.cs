@@ -38,5 +38,9 @@ public sealed class FirstTimePlaying : Component
     }
 
     /// <summary>A fresh run (for tests).</summary>
-    internal static void Reset() => redirectedThisRun = false;
+    internal static void Reset()
+    {
+        redirectedThisRun = false;
+        TutorialProgress.Reset();
+    }
 }
