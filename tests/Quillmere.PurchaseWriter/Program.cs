@@ -15,10 +15,15 @@ public static class Program
 {
     public const int TipPrice = 10;
 
+    /// <summary>The coins of the first start: far more than every run can spend, so the count never goes below zero.</summary>
+    public const int Balance = 100_000_000;
+
     static int Main(string[] args)
     {
         Log.WriteToConsole = false;
         global::Quillmere.Persistence.Persistence.Init(new PrefsPersistence(new PreferenceStore(args[0])));
+        if (!StoredRecord.Store.HasKey(CoinPersistence.CoinKey))
+            CoinPersistence.data.Coins = Balance;
         int bought = Bought(CoinPersistence.data.Coins);
         Console.Out.WriteLine($"start {bought.ToString(CultureInfo.InvariantCulture)}");
         Console.Out.Flush();
@@ -37,5 +42,5 @@ public static class Program
     }
 
     /// <summary>Tips bought so far, read from the coins spent.</summary>
-    public static int Bought(int coins) => (CoinPersistence.StartingCoins - coins) / TipPrice;
+    public static int Bought(int coins) => (Balance - coins) / TipPrice;
 }

@@ -33,7 +33,7 @@ public static class ChallengeScreen
         board.gameFlow = flow;
         // A challenge day pays once, on its first win.
         board.levelMastered = static () => GameBoardChallenge.DayOfCurrentChallenge is var day
-            && ChallengePersistence.LoadYear(day.Year).IsCompleted(day.Month, day.Day);
+            && ChallengePersistence.GetYear(day.Year).IsCompleted(day.Month, day.Day);
         screen.Back.Clicked += flow.BackToDailyChallenge;
 
         var replay = UiWidgets.IconButton(screen.TopBar, "Replay", "undo");

@@ -1,7 +1,9 @@
+using Quillmere.Persistence;
+
 namespace Quillmere.Economy;
 
 /// <summary>The power-up stock. A member missing from a stored record reads as 0.</summary>
-public struct PowerUpData : IEquatable<PowerUpData>
+public struct PowerUpData : IEquatable<PowerUpData>, ICountsInRange
 {
     public int undos;
     public int tips;
@@ -10,6 +12,14 @@ public struct PowerUpData : IEquatable<PowerUpData>
 
     /// <summary>What a new player starts with.</summary>
     public static PowerUpData Initial => new() { undos = 2, tips = 1, wildCards = 1, addTubes = 1 };
+
+    public void MendCounts(CountMender counts)
+    {
+        undos = counts.AtLeast(undos, 0, nameof(undos));
+        tips = counts.AtLeast(tips, 0, nameof(tips));
+        wildCards = counts.AtLeast(wildCards, 0, nameof(wildCards));
+        addTubes = counts.AtLeast(addTubes, 0, nameof(addTubes));
+    }
 
     public readonly int GetAmount(PowerUpType powerUpType) => powerUpType switch
     {

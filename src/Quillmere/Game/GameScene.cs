@@ -45,6 +45,7 @@ public static class GameScene
         new Node("SceneStack").AddComponent<SceneStack>();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
         GameMusic.Attach();
+        new Node("Play Time").AddComponent<Statistics.PlayTimeClock>();
 
         var (backgroundCamera, background) = BuildBackground();
         var camera = BuildBoardCamera();

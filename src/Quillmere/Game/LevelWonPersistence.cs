@@ -32,7 +32,7 @@ public static class LevelWonPersistence
     {
         if (!lastLevelWonLoaded)
         {
-            data.lastLevelWon = StoredRecord.Store.GetInt(LastLevelWonKey, -1);
+            data.lastLevelWon = CountMender.ReadAtLeast(LastLevelWonKey, -1, -1);
             lastLevelWonLoaded = true;
         }
         return data.lastLevelWon;
@@ -43,7 +43,7 @@ public static class LevelWonPersistence
     /// <summary>Reads the stored level to play (every call reads the store).</summary>
     public static int LoadLevelToPlay()
     {
-        data.levelToPlay = StoredRecord.Store.GetInt(LevelToPlay, 0);
+        data.levelToPlay = CountMender.ReadAtLeast(LevelToPlay, 0, 0);
         return data.levelToPlay;
     }
 

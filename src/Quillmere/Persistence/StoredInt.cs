@@ -1,6 +1,6 @@
 namespace Quillmere.Persistence;
 
-/// <summary>A whole number stored under its own key, read once per run and written on every save.</summary>
+/// <summary>A count stored under its own key, read once per run (mended to zero when below) and written on every save.</summary>
 public sealed class StoredInt : IStoredRecord
 {
     readonly int starting;
@@ -22,7 +22,7 @@ public sealed class StoredInt : IStoredRecord
         {
             if (!loaded)
             {
-                value = StoredRecord.Store.GetInt(Key, starting);
+                value = CountMender.ReadAtLeast(Key, starting, 0);
                 loaded = true;
             }
             return value;

@@ -28,6 +28,7 @@ public static class StoredRecord
         {
             if (repair != null)
                 record = repair(record!);
+            record = CountMender.Mend(key, record!);
             problem = record is IValidated validated ? validated.FindProblem() : null;
             if (problem == null)
                 return record!;

@@ -39,6 +39,7 @@ static class BenchScreens
         ("settings", bench => FromHome(bench, SettingsScene.Name)),
         ("missions", Missions),
         ("endless", bench => FromHome(bench, Endless.EndlessScene.Name)),
+        ("statistics", bench => FromHome(bench, Statistics.StatisticsScene.Name)),
     ];
 
     static readonly (string name, Func<FrameBench, IEnumerator> walk)[] Others =

@@ -103,6 +103,10 @@ public static class MainMenuScene
         RectTransform.Of(help.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin + 144 + UiLook.Grid, -UiLook.Margin - 8),
             new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
         help.Clicked += () => sceneStack.LoadScene(HelpScreen.Name);
+        var statistics = UiWidgets.IconButton(canvas, "Statistics Button", "trophy");
+        RectTransform.Of(statistics.Node).Place(UiAnchor.TopLeft, new Vector2(UiLook.Margin + 144 + 2 * UiLook.Grid + UiWidgets.IconButtonSize, -UiLook.Margin - 8),
+            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize));
+        statistics.Clicked += () => sceneStack.LoadScene(Statistics.StatisticsScene.Name);
         GiftsDueButton.Build(canvas, UiAnchor.TopLeft, new Vector2(UiLook.Margin + 144 + 2 * UiLook.Grid + UiWidgets.IconButtonSize, -UiLook.Margin - 8));
 
         // Last on the canvas, so coin gains float over the buttons.

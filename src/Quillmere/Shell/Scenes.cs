@@ -32,6 +32,7 @@ public static class Scenes
         SceneManager.Register(HelpScreen.Name, HelpScreen.Build);
         SceneManager.Register(EndlessScene.Name, EndlessScene.Build);
         SceneManager.Register(EndlessGameScene.Name, EndlessGameScene.Build);
+        SceneManager.Register(Statistics.StatisticsScene.Name, Statistics.StatisticsScene.Build);
         SceneManager.Register(InstallErrorScene.Name, InstallErrorScene.Build);
     }
 

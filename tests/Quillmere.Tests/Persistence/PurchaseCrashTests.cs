@@ -53,7 +53,7 @@ public sealed class PurchaseCrashTests : IDisposable
     {
         var store = new PrefsPersistence(new PreferenceStore(storePath));
         var coins = StoredRecord.Parse(CoinPersistence.CoinKey, store.GetString(CoinPersistence.CoinKey, ""),
-            () => new CoinData { Coins = CoinPersistence.StartingCoins });
+            () => new CoinData { Coins = Writer.Balance });
         var stock = StoredRecord.Parse(PowerUpPersistence.PowerUpsKey, store.GetString(PowerUpPersistence.PowerUpsKey, ""),
             () => PowerUpData.Initial);
         return (coins.Coins, stock.tips);
