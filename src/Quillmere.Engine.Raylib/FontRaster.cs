@@ -52,6 +52,8 @@ internal sealed unsafe class FontRaster
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font not found: {path}", path);
         byte[] file = File.ReadAllBytes(path);
+        if (TrueTypeCheck.FindProblem(file) is { } problem)
+            throw new InvalidDataException($"Font {path} is damaged: {problem}");
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* wanted = codepoints)

@@ -21,6 +21,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     // Rasterised once this large, fonts stay crisp when drawn at any size up to it.
     const int FontBaseSize = 96;
     const int MaxClipDepth = 16;
+    const float BuiltInLineSpacing = 1.2f;
 
     sealed class LoadedFont(Raylib_cs.Font font, float lineSpacing, Dictionary<int, float> advances, float fallbackAdvance)
     {
@@ -36,6 +37,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     readonly Vector4[] clips = new Vector4[MaxClipDepth];
     int clipDepth;
     uint white;
+    LoadedFont? builtIn;
 
     internal RaylibGraphicsDevice(RaylibWindow window) => this.window = window;
 
@@ -80,14 +82,21 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
         // The atlas has no smaller copies: labels are drawn near the size they are rasterised at.
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts.Add(Measured(font, TrueTypeMetrics.Read(path).LineSpacing));
+        return new Font(fonts.Count, path);
+    }
 
+    static unsafe LoadedFont Measured(Raylib_cs.Font font, float lineSpacing)
+    {
         var advances = new Dictionary<int, float>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
             advances[font.Glyphs[i].Value] = GlyphWidth(font, i);
         float fallback = GlyphWidth(font, GetGlyphIndex(font, '?'));
-        fonts.Add(new LoadedFont(font, TrueTypeMetrics.Read(path).LineSpacing, advances, fallback));
-        return new Font(fonts.Count, path);
+        return new LoadedFont(font, lineSpacing, advances, fallback);
     }
+
+    // Font 0 is the device's own: what labels draw with when no font file could be read.
+    LoadedFont BuiltInFont => builtIn ??= Measured(GetFontDefault(), BuiltInLineSpacing);
 
     static unsafe float GlyphWidth(Raylib_cs.Font font, int index)
     {
@@ -100,7 +109,8 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     public float LineHeight(Font font, float size) => FontOf(font.Id).LineSpacing * size;
 
     LoadedFont FontOf(int id) =>
-        id >= 1 && id <= fonts.Count ? fonts[id - 1] : throw new ArgumentException($"No font with id {id} was loaded");
+        id == 0 ? BuiltInFont
+        : id >= 1 && id <= fonts.Count ? fonts[id - 1] : throw new ArgumentException($"No font with id {id} was loaded");
 
     /// <summary>Draws the frame and shows it, unless it would look exactly like the one on screen.</summary>
     public void Submit(RenderList commands, Vector4 clearColor)
@@ -195,7 +205,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
 
     void DrawText(in DrawCommand c)
     {
-        if (c.Text is null || c.TextLength <= 0 || c.FontId == 0)
+        if (c.Text is null || c.TextLength <= 0)
             return;
         var font = FontOf(c.FontId);
         var tint = ToRay(c.Color.R, c.Color.G, c.Color.B, c.Color.A);

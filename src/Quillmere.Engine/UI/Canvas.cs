@@ -25,9 +25,52 @@ public sealed class Canvas : Component
 
     /// <summary>
     /// The player's interface scale: fitted canvases draw their units this many times larger, so they hold fewer
-    /// units and their layouts take what is left. Full-window pictures (<see cref="CanvasScaling.Cover"/>) ignore it.
+    /// units and their layouts take what is left. A canvas whose controls would then leave the window gives way
+    /// as far as needed, never below 100%, so everything stays in reach. Full-window pictures
+    /// (<see cref="CanvasScaling.Cover"/>) ignore it.
     /// </summary>
     public static float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>The fewest units a fitted canvas holds across and down under a larger interface: the screens are laid out for no less.</summary>
+    public static readonly Vector2 MinimumUnits = new(900, 960);
+
+    // This canvas's share of the interface scale that fits its controls in the window, and what it was found for.
+    float fitted = 1f;
+    float fittedFor = 1f;
+    // The most the window has room for at all, from the fewest units the screens are laid out for.
+    float room = float.MaxValue;
+    int fittedWidth, fittedHeight;
+
+    /// <summary>The interface scale this canvas draws at: the player's, or less where its controls would not fit.</summary>
+    public float UsedInterfaceScale =>
+        Scaling == CanvasScaling.Fit ? MathF.Max(MathF.Min(1f, InterfaceScale), MathF.Min(InterfaceScale * fitted, room)) : 1f;
+
+    /// <summary>
+    /// After a layout at a scale above 100%: when the controls reach past the window, the scale is lowered by
+    /// the share that overflows; true when it changed, so the canvas is laid out again.
+    /// </summary>
+    internal bool GiveWay(int width, int height)
+    {
+        if (Scaling != CanvasScaling.Fit || InterfaceScale <= 1f || UsedInterfaceScale <= 1f)
+            return false;
+        float minX = 0, minY = 0, maxX = width, maxY = height;
+        foreach (var selectable in Selectable.AllEnabled)
+        {
+            if (!selectable.Navigable || selectable.RectTransform.Canvas != this || !selectable.Node.ActiveInHierarchy)
+                continue;
+            // A control inside a scrolled list counts by the list's window, which must fit; the list scrolls.
+            var bounds = (selectable.Node.GetComponentInParent<RectMask>()?.RectTransform ?? selectable.RectTransform).ScreenBounds;
+            minX = MathF.Min(minX, bounds.X);
+            minY = MathF.Min(minY, bounds.Y);
+            maxX = MathF.Max(maxX, bounds.XMax);
+            maxY = MathF.Max(maxY, bounds.YMax);
+        }
+        float share = MathF.Min(width / (maxX - minX), height / (maxY - minY));
+        if (share >= 0.999f)
+            return false;
+        fitted = MathF.Max(1f / InterfaceScale, UsedInterfaceScale * share * 0.98f / InterfaceScale);
+        return true;
+    }
 
     /// <summary>Canvases draw in increasing sorting order, after the world; equal orders keep the order they were enabled in.</summary>
     public int SortingOrder { get; set; }
@@ -93,10 +136,21 @@ public sealed class Canvas : Component
         {
             // A wider window keeps the reference height and widens the canvas, so dims and corner anchors reach
             // the window's edges; a taller one keeps the reference width and gains height.
-            scale = MathF.Min(width / reference.X, height / reference.Y);
+            if (fittedFor != InterfaceScale || fittedWidth != width || fittedHeight != height)
+            {
+                // A new scale or window: the whole of the player's scale is tried again.
+                fitted = 1f;
+                fittedFor = InterfaceScale;
+                fittedWidth = width;
+                fittedHeight = height;
+            }
             // A short window takes larger units to keep text legible, never so large that the reference width no
-            // longer fits: it shows less of the reference height.
-            scale = MathF.Max(scale, MathF.Min(MinimumScale, width / reference.X)) * InterfaceScale;
+            // longer fits: it shows less of the reference height. A smaller interface never goes below that either.
+            float legible = MathF.Min(MinimumScale, width / reference.X);
+            float fit = MathF.Max(MathF.Min(width / reference.X, height / reference.Y), legible);
+            // A larger one stops where the canvas would hold fewer units than the layouts are made for.
+            room = MathF.Max(1f, MathF.Min(width / MinimumUnits.X, height / MinimumUnits.Y) / fit);
+            scale = MathF.Max(fit * UsedInterfaceScale, legible);
             size = new Vector2(width / scale, height / scale);
         }
         ScaleFactor = scale;

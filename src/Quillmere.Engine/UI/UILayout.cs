@@ -12,6 +12,13 @@ internal static class UILayout
 {
     public static void Refresh(Canvas canvas)
     {
+        Lay(canvas);
+        for (int pass = 0; pass < 4 && canvas.GiveWay(Screen.Width, Screen.Height); pass++)
+            Lay(canvas);
+    }
+
+    static void Lay(Canvas canvas)
+    {
         var matrix = canvas.Fit(Screen.Width, Screen.Height);
         var rt = canvas.RectTransform;
         rt.Canvas = canvas;

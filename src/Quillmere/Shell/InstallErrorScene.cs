@@ -30,11 +30,11 @@ public static class InstallErrorScene
         UiWidgets.Fill(canvas, UiLook.BackgroundTop);
         var panel = UiWidgets.Panel(canvas, "Install Error Panel", PanelSize, "install_error_title", titleInset: 72);
 
-        var body = UiWidgets.Text(panel, "Body", "install_error_text", UiLook.BodySize, UiLook.MutedText);
+        var body = UiWidgets.Label(panel, "Body", UiLook.BodySize, UiLook.MutedText);
         body.Wrap = true;
         body.LineSpacing = 1.15f;
         body.VerticalAlignment = VerticalAlignment.Top;
-        var text = body.Node.GetRequiredComponent<LocalizedText>();
+        var text = body.Node.AddComponent<LocalizedText>();
         if (File.Length > 0)
             text.Show("install_error_text", "file", File);
         else

@@ -133,6 +133,8 @@ public sealed class ChallengeFlowTests : IDisposable
     [InlineData(Again.Reopen)]
     public void A_day_won_before_pays_nothing_more_and_a_new_win_of_it_counts_as_a_first_victory(Again again)
     {
+        // The day's missions are drawn at random and pay with the win: none that these wins complete.
+        StoredMissions.Quiet();
         run.OpenDay(Ides);
         ChallengeRun.Solve();
         run.Host.AdvanceSeconds(1.5f);

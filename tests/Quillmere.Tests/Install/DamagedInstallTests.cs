@@ -59,6 +59,7 @@ public sealed class DamagedInstallTests : IDisposable
             ("data/achievements/achievements.json", AchievementsScene.Name, 2),
             ("data/missions.json", SceneStack.MainMenuScene, 2),
             ("levels/challenge.json", CalendarScene.Name, 8),
+            ("sprites/tubes/tubes.json", GameScene.Name, 8),
             ("i18n/en.json", SettingsScene.Name, 2),
             ("i18n/fr.json", SettingsScene.Name, 2),
             ("sprites/backgrounds/default.png", SceneStack.MainMenuScene, 2),

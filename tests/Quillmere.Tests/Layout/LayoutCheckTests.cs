@@ -89,7 +89,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
                 if (!screen.NewPlayer)
                     MenuRun.WinLevels(5, _ => 3);
                 GameLanguages.Select(language);
-                Canvas.InterfaceScale = interfaceScale;
+                PlayOptions.SetInterfaceScale(interfaceScale);
                 screen.Open(run);
                 Assert.True(!screen.Overlay || ModalLayer.Top != null, $"{screen.Name} did not open");
                 foreach (var shape in LayoutShapes.All)
@@ -111,7 +111,8 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         File.WriteAllLines(report, failures);
         var known = File.Exists(OpenFaultsFile) ? File.ReadAllLines(OpenFaultsFile).Where(l => l.Length > 0 && l[0] != '#').ToHashSet() : [];
         var seen = failures.Select(Key).ToHashSet();
-        var fresh = failures.Where(f => !known.Contains(Key(f))).ToList();
+        // A fault open at the design size is the same fault at any interface size; only those the size brings are fresh.
+        var fresh = failures.Where(f => !known.Contains(Key(f)) && !known.Contains(Key(f)[Scale(interfaceScale).Length..])).ToList();
         var mended = known.Where(k => k.StartsWith(Scale(interfaceScale), StringComparison.Ordinal) && (interfaceScale != 1f || !k.Contains('%')) && !seen.Contains(k)).ToList();
         Assert.True(fresh.Count == 0, $"{fresh.Count} layout faults:\n" + string.Join("\n", fresh));
         Assert.True(mended.Count == 0, $"{mended.Count} faults on the open list are mended; take them off it:\n" + string.Join("\n", mended));
@@ -125,7 +126,9 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
     [Theory]
     [Trait("Category", "Slow")]
     [InlineData(0.8f)]
+    [InlineData(1.25f)]
     [InlineData(1.5f)]
+    [InlineData(1.75f)]
     [InlineData(2f)]
     public void Every_screen_fits_at_every_interface_scale(float interfaceScale) => Sweep(interfaceScale);
 }

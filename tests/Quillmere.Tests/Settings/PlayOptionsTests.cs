@@ -164,4 +164,45 @@ public sealed class PlayOptionsTests : IDisposable
         Assert.Empty(SimpleDialog.Open);
         Assert.False(PlayOptions.CalmPlayOffered);
     }
+
+    public static TheoryData<string, float, int, int> ScreensAtScales()
+    {
+        var data = new TheoryData<string, float, int, int>();
+        string[] screens = [SceneStack.MainMenuScene, SettingsScene.Name, PlayOptionsScene.Name, Quillmere.Custom.Store.StoreScene.Name,
+            Quillmere.LevelSelection.LevelSelectionScene.Name, Quillmere.Achievements.AchievementsScene.Name, Quillmere.Tutorial.HelpScreen.Name];
+        foreach (var screen in screens)
+            foreach (float scale in new[] { 0.8f, 1.5f, 2f })
+                foreach (var (width, height) in new[] { (1920, 1080), (1080, 1920) })
+                    data.Add(screen, scale, width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAtScales))]
+    public void At_every_interface_size_every_control_of_a_screen_stays_in_the_window(string screen, float scale, int width, int height)
+    {
+        MenuRun.WinLevels(8, _ => 3);
+        PlayOptions.SetInterfaceScale(scale);
+        run.Host.Resize(width, height);
+        run.Open(screen);
+        run.Host.Step(2);
+        foreach (var control in Selectable.AllEnabled.Where(c => c.Navigable && c.Node.ActiveInHierarchy && c.RectTransform.Canvas != null))
+        {
+            var bounds = (control.Node.GetComponentInParent<RectMask>()?.RectTransform ?? control.RectTransform).ScreenBounds;
+            Assert.True(bounds.X >= -1 && bounds.Y >= -1 && bounds.XMax <= width + 1 && bounds.YMax <= height + 1,
+                $"{control.Node.Name} on {screen} at {scale:P0} in {width}x{height} lies at {bounds}");
+        }
+        // It gives way only as far as it must, and never below the design size.
+        var canvas = run.Node("Canvas").GetRequiredComponent<Canvas>();
+        Assert.InRange(canvas.UsedInterfaceScale, Math.Min(1f, scale), scale);
+    }
+
+    [Fact]
+    public void The_play_options_screen_and_the_board_keep_twice_the_size_in_a_wide_window()
+    {
+        PlayOptions.SetInterfaceScale(2f);
+        run.Host.Resize(1920, 1080);
+        run.Open(PlayOptionsScene.Name);
+        Assert.Equal(2f, run.Node("Canvas").GetRequiredComponent<Canvas>().UsedInterfaceScale);
+    }
 }
