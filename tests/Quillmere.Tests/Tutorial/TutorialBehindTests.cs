@@ -108,7 +108,16 @@ public sealed class TutorialBehindTests : IDisposable
         var manager = run.Find<TutorialManager>();
         Assert.NotNull(manager.Current);
 
+        // Skip asks first: no goes on with the lesson, yes puts the lessons behind.
         run.Host.TapNode(manager.skipButton!);
+        run.Host.Step(2);
+        run.Host.TapNode(Assert.Single(SimpleDialog.Open).noButton.Node);
+        run.Host.AdvanceSeconds(0.5f);
+        Assert.Equal(SceneStack.GameScene, SceneManager.ActiveScene.Name);
+        Assert.NotNull(manager.Current);
+        run.Host.TapNode(manager.skipButton!);
+        run.Host.Step(2);
+        run.Host.TapNode(Assert.Single(SimpleDialog.Open).yesButton.Node);
         run.Host.Step(2);
 
         Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
