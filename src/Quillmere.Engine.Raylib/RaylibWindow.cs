@@ -1,4 +1,5 @@
 using Quillmere.Engine.Core;
+using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Storage;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -103,7 +104,7 @@ public sealed class RaylibWindow : IWindow
         Height = GetRenderHeight();
         IsFullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
         IsPaused = IsWindowMinimized() || !IsWindowFocused();
-        ShouldClose = closeRequested || WindowShouldClose();
+        ShouldClose = closeRequested || (WindowShouldClose() && !CloseGuard.TryHold());
         if (!IsFullscreen && !IsWindowMinimized())
         {
             var position = GetWindowPosition();

@@ -33,7 +33,6 @@ public sealed class PreferenceStore
     Dictionary<string, PreferenceValue> backupEntries = [];
     readonly ArrayBufferWriter<byte> buffer = new(16 * 1024);
     bool dirty;
-    bool lastSaveFailed;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, reading what was saved there.</summary>
     public PreferenceStore(string filePath)
@@ -51,6 +50,12 @@ public sealed class PreferenceStore
 
     /// <summary>Bytes written by the last save that reached the disk.</summary>
     public int LastSavedBytes { get; private set; }
+
+    /// <summary>The folder the store is kept in.</summary>
+    public string Folder => Path.GetDirectoryName(FilePath)!;
+
+    /// <summary>Why the last save failed; null once a save reached the disk (or none was tried).</summary>
+    public Exception? SaveError { get; private set; }
 
     /// <summary>True while changes are waiting for a save (including after a save that failed).</summary>
     public bool HasUnsavedChanges => dirty;
@@ -107,7 +112,7 @@ public sealed class PreferenceStore
         {
             buffer.ResetWrittenCount();
             PreferenceFile.Write(buffer, entries);
-            string folder = Path.GetDirectoryName(FilePath)!;
+            string folder = Folder;
             Directory.CreateDirectory(folder);
             ClearFoldersInTheWay();
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -124,15 +129,15 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!lastSaveFailed)
-                Log.Error($"Could not save the preferences to {FilePath} ({e.Message}); keeping the changes and trying again at the next save");
-            lastSaveFailed = true;
+            if (SaveError == null)
+                Log.Error($"Could not save the preferences to {FilePath} ({e.Message}); keeping the changes and trying again");
+            SaveError = e;
             TryDelete(TemporaryPath);
             return false;
         }
-        if (lastSaveFailed)
+        if (SaveError != null)
             Log.Info($"Preferences saved to {FilePath} again");
-        lastSaveFailed = false;
+        SaveError = null;
         dirty = false;
         LastSavedBytes = buffer.WrittenCount;
         return true;

@@ -8,7 +8,7 @@ namespace Quillmere.Persistence;
 /// up once per process, with the password and salt of the build settings, however many stores are made;
 /// a set-up that failed is tried again by the next store made.
 /// </summary>
-public sealed class EncryptedPrefsPersistence : IPersistence
+public sealed class EncryptedPrefsPersistence : IPersistence, IKeptInFile
 {
     static EncryptedPreferences? preferences;
 
@@ -38,6 +38,8 @@ public sealed class EncryptedPrefsPersistence : IPersistence
 
     static EncryptedPreferences Preferences =>
         preferences ?? throw new InvalidOperationException("The enciphering store has not started");
+
+    public PreferenceStore File => Preferences.Store;
 
     public bool HasKey(string key) => Preferences.HasKey(key);
 

@@ -3,13 +3,15 @@ using Quillmere.Engine.Storage;
 namespace Quillmere.Persistence;
 
 /// <summary>The plain store, for builds and tests that want readable entries.</summary>
-public sealed class PrefsPersistence(PreferenceStore store) : IPersistence
+public sealed class PrefsPersistence(PreferenceStore store) : IPersistence, IKeptInFile
 {
     public PrefsPersistence() : this(new PreferenceStore(PreferenceStore.DefaultPath))
     {
     }
 
     public PreferenceStore Store => store;
+
+    PreferenceStore IKeptInFile.File => store;
 
     public string GetString(string key, string defaultValue) => store.GetString(key, defaultValue);
     public int GetInt(string key, int defaultValue) => store.GetInt(key, defaultValue);

@@ -24,6 +24,7 @@ public static class GameServices
         node.AddComponent<RewardedAd>();
         node.AddComponent<InterstitialAd>();
         node.AddComponent<DesktopNotifications>();
+        Shell.SaveFailureNotice.Build(node);
         Tutorial.MouseHand.Attach(node);
         HouseAdCards.Build(HouseAds.Instance);
     }

@@ -15,12 +15,6 @@ public sealed class AskToQuitOnBack : Component
     protected override void Update()
     {
         if (Keyboard.BackPressed && !SimpleDialog.HoldsBackKey)
-            SimpleDialog.ShowDialog(simpleDialogTemplate, QuestionKey, Quit, null);
-    }
-
-    static void Quit()
-    {
-        if (Platform.IsStarted)
-            Platform.Window.RequestClose();
+            SimpleDialog.ShowDialog(simpleDialogTemplate, QuestionKey, SaveFailureNotice.QuitOrAsk, null);
     }
 }

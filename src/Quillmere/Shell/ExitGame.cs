@@ -10,7 +10,7 @@ public sealed class ExitGame : Component
 {
     protected override void Update()
     {
-        if (Keyboard.BackPressed && !SimpleDialog.HoldsBackKey && Platform.IsStarted)
-            Platform.Window.RequestClose();
+        if (Keyboard.BackPressed && !SimpleDialog.HoldsBackKey)
+            SaveFailureNotice.QuitOrAsk();
     }
 }

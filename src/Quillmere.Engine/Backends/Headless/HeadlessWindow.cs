@@ -1,3 +1,5 @@
+using Quillmere.Engine.Hosting;
+
 namespace Quillmere.Engine.Backends.Headless;
 
 /// <summary>A window that is only a size: tests resize it and read what the game asked of it.</summary>
@@ -27,5 +29,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
     public void SetCursor(CursorShape shape) => Cursor = shape;
     public void RequestClose() => ShouldClose = true;
+
+    /// <summary>The desktop's close button, as the real window takes it.</summary>
+    public void PressCloseButton() => ShouldClose |= !CloseGuard.TryHold();
     public void SaveScreenshot(string path) => ScreenshotRequested = path;
 }
