@@ -15,7 +15,7 @@ public static class EndlessScene
 {
     public const string Name = "endless";
     const float ColumnWidth = 984f;
-    static readonly Vector2 StepCell = new(480, 150);
+    static readonly Vector2 StepCell = new(480, 176);
     static readonly Vector2 CodeButtonSize = new(300, 132);
 
     public static void Build(Scene scene)
@@ -29,7 +29,7 @@ public static class EndlessScene
         stack.Spacing = UiLook.Grid;
         stack.ChildAlignment = TextAnchor.UpperCenter;
 
-        Line(column, "Intro", UiLook.BodySize, UiLook.SoftText, 112).Node.AddComponent<LocalizedText>().Show("endless_intro");
+        Line(column, "Intro", UiLook.BodySize, UiLook.SoftText, 104).Node.AddComponent<LocalizedText>().Show("endless_intro");
         Line(column, "Choose", UiLook.ButtonSize, UiLook.Text, 72).Node.AddComponent<LocalizedText>().Show("endless_choose_step");
 
         var grid = new Node("Steps", column);
@@ -50,10 +50,10 @@ public static class EndlessScene
         row.Spacing = UiLook.Grid;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         var field = new Node("Code Field", codeRow);
-        RectTransform.Of(field).SizeDelta = new Vector2(ColumnWidth - 2 * (CodeButtonSize.X + UiLook.Grid) + 120, CodeButtonSize.Y);
+        RectTransform.Of(field).SizeDelta = new Vector2(ColumnWidth - 2 * (CodeButtonSize.X + UiLook.Grid) + 80, CodeButtonSize.Y);
         UiWidgets.Image(field, Art.CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-        var typed = UiWidgets.Label(field, "Typed", UiLook.ButtonSize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, new Vector2(440, 100));
-        var paste = CodeButton(codeRow, "Paste", "button_secondary", "endless_paste", CodeButtonSize.X - 120);
+        var typed = UiWidgets.Label(field, "Typed", UiLook.ButtonSize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, new Vector2(400, 100));
+        var paste = CodeButton(codeRow, "Paste", "button_secondary", "endless_paste", CodeButtonSize.X - 80);
         var play = CodeButton(codeRow, "Play Code", "button_primary", "endless_play_code", CodeButtonSize.X);
         var status = Line(column, "Status", UiLook.BodySize, UiLook.Gold, 64);
         var last = Line(column, "Last", UiLook.BodySize, UiLook.SoftText, 112);
@@ -90,8 +90,9 @@ public static class EndlessScene
         var text = caption.Node.AddComponent<LocalizedText>();
         text.Show("endless_step", "step", step.Number);
         var detail = UiWidgets.Label(button.Node, "Detail", UiLook.SmallSize, UiLook.SoftText);
-        RectTransform.Of(detail.Node).Stretch(left: 28, bottom: 26, right: 28, top: 78);
-        RectTransform.Of(caption.Node).Stretch(left: 28, bottom: 70, right: 28, top: 14);
+        detail.Wrap = true;
+        RectTransform.Of(detail.Node).Stretch(left: 28, bottom: 24, right: 28, top: 64);
+        RectTransform.Of(caption.Node).Stretch(left: 28, bottom: 112, right: 28, top: 10);
         detail.Node.AddComponent<LocalizedText>().Show("endless_step_detail",
             ("tubes", step.Tubes), ("colours", step.Colours), ("least", step.MinMoves), ("most", step.MaxMoves));
         return button;

@@ -9,16 +9,16 @@ using Quillmere.UiKit;
 namespace Quillmere.Game;
 
 /// <summary>
-/// The redo button: a small plate at the undo button's upper left with the undo arrow turned round. It is
+/// The redo button: a small plate at the undo button's left, clear of it, with the undo arrow turned round. It is
 /// no power-up (no stock, no offers) and can be pressed only while there is an undone move to replay.
 /// </summary>
 public static class RedoButtonTemplate
 {
-    const float Size = 104f;
+    const float Size = 92f;
 
     public static Button Build(Node undoSlot, GameBoard board)
     {
-        var node = UiWidgets.Box(undoSlot, "Redo", new Vector2(0, 1), new Vector2(-4, 4), new Vector2(Size, Size));
+        var node = UiWidgets.Box(undoSlot, "Redo", new Vector2(0, 0.5f), new Vector2(-Size / 2 - 6, 0), new Vector2(Size, Size));
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
         var arrow = UiWidgets.Icon(node, "undo", Vector2.Zero, Size * 0.62f);
         arrow.Node.LocalScale = new Vector3(-1, 1, 1);

@@ -20,8 +20,8 @@ public static class StatisticsScene
     public const int LevelsPerPage = 50;
     public const int Weeks = 54;
     const float ColumnWidth = 984f;
-    const float PlotHeight = 460f;
-    const float BarsHeight = 390f;
+    const float PlotHeight = 400f;
+    const float BarsHeight = 330f;
     const float Cell = 15f;
     const float CellGap = 3f;
     static readonly Vector2 PageButtonSize = new(180, 110);
@@ -37,11 +37,14 @@ public static class StatisticsScene
         stack.Spacing = UiLook.Grid;
         stack.ChildAlignment = TextAnchor.UpperCenter;
 
-        var tiles = Row(column, "Totals", 170);
+        var tiles = Row(column, "Totals", 190);
         var levels = Tile(tiles, "Levels Won", "stat_levels_won", 4);
         var stars = Tile(tiles, "Stars", "stat_stars", 4);
         var endless = Tile(tiles, "Endless Wins", "stat_endless_wins", 4);
         var time = Tile(tiles, "Time Played", "stat_time_played", 4);
+        // Hours and minutes run longer than a count: two lines of a smaller size.
+        time.FontSize = UiLook.BodySize;
+        time.Wrap = true;
         var streaks = Row(column, "Streaks", 150);
         var longest = Tile(streaks, "Longest Streak", "stat_longest_streak", 2);
         var current = Tile(streaks, "Current Streak", "stat_current_streak", 2);
@@ -131,11 +134,11 @@ public static class StatisticsScene
         var tile = new Node(name, row);
         RectTransform.Of(tile).SizeDelta = new Vector2((ColumnWidth - (ofRow - 1) * UiLook.Grid) / ofRow, height);
         UiWidgets.PanelImage(tile, UiLook.Card);
-        var value = UiWidgets.Label(tile, "Value", UiLook.TitleSize * 0.7f, UiLook.Gold);
-        RectTransform.Of(value.Node).Stretch(left: 16, bottom: height * 0.42f, right: 16, top: 12);
-        var caption = UiWidgets.Text(tile, "Caption", captionKey, UiLook.SmallSize, UiLook.SoftText);
+        var value = UiWidgets.Label(tile, "Value", UiLook.TitleSize * 0.55f, UiLook.Gold);
+        RectTransform.Of(value.Node).Stretch(left: 16, bottom: height * 0.55f, right: 16, top: 12);
+        var caption = UiWidgets.Text(tile, "Caption", captionKey, UiLook.BodySize * 0.9f, UiLook.SoftText);
         caption.Wrap = true;
-        RectTransform.Of(caption.Node).Stretch(left: 12, bottom: 10, right: 12, top: height * 0.58f);
+        RectTransform.Of(caption.Node).Stretch(left: 12, bottom: 8, right: 12, top: height * 0.45f);
         return value;
     }
 

@@ -42,6 +42,17 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         new("challenge game", r => { r.Open(ChallengeScreen.Name); r.Host.AdvanceSeconds(1.5f); }),
         new("daily rewards", r => r.Open(DailyRewardsScene.SceneName)),
         new("help", r => r.Open(HelpScreen.Name)),
+        new("endless", r => r.Open(Quillmere.Endless.EndlessScene.Name)),
+        new("endless game", r => { r.Open(Quillmere.Endless.EndlessGameScene.Name); r.Host.AdvanceSeconds(1.5f); }),
+        new("statistics", r => r.Open(Quillmere.Statistics.StatisticsScene.Name)),
+        new("way shown", r =>
+        {
+            r.Open(GameScene.Name);
+            r.Host.AdvanceSeconds(1.5f);
+            Quillmere.Economy.PowerUpPersistence.data.tips = 9;
+            SceneManager.FindObjectOfType<Quillmere.Game.Way.WayShow>()!.Show();
+            r.Host.AdvanceSeconds(1f);
+        }, Overlay: true),
         new("credits", r => { r.Open(SettingsScene.Name); r.Tap("Credits Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("dialog", r => { r.Open(SettingsScene.Name); r.Tap("Delete Analytics"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("missions", r => { r.Open(SceneStack.MainMenuScene); r.Tap("Missions Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
