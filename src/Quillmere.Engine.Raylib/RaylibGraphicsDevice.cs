@@ -69,6 +69,15 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         return new Texture((int)texture.Id, texture.Width, texture.Height, path);
     }
 
+    public void UnloadTexture(Texture texture)
+    {
+        int at = textures.FindIndex(t => t.Id == (uint)texture.Id);
+        if (at < 0)
+            return;
+        Raylib_cs.Raylib.UnloadTexture(textures[at]);
+        textures.RemoveAt(at);
+    }
+
     /// <summary>Starts rasterising a font the first screen needs on a worker, before the window is open.</summary>
     internal static void RasteriseEarly(string path) => FontRaster.StartEarly(path, FontBaseSize, LatinCodepoints.All);
 
@@ -285,7 +294,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     internal void Unload()
     {
         foreach (var texture in textures)
-            UnloadTexture(texture);
+            Raylib_cs.Raylib.UnloadTexture(texture);
         foreach (var font in fonts)
             UnloadFont(font.Font);
         textures.Clear();

@@ -30,7 +30,73 @@ public sealed class AssetStore(IPlatform platform, string root)
     /// size; every picture does unless the game says otherwise.</summary>
     public Func<string, bool> Mipmapped { get; set; } = _ => true;
 
-    public Texture Texture(string path) => Load(textures, path, full => platform.Graphics.LoadTexture(full, Mipmapped(path)));
+    /// <summary>
+    /// A picture by path, its size read from its header at once and the picture itself loaded when it is first
+    /// drawn, so the hidden parts of a screen (the store's other tabs) cost nothing until shown.
+    /// </summary>
+    public Texture Texture(string path) => Load(textures, path, full =>
+    {
+        var (width, height) = PngFile.Size(full);
+        var texture = new Texture(0, width, height, full);
+        texture.Release(LoadAgain(path));
+        return texture;
+    });
+
+    // Loads a picture into its texture when drawn; one that cannot be decoded after all is reported once and
+    // drawn as a plain shape.
+    Action<Texture> LoadAgain(string path) => texture =>
+    {
+        try
+        {
+            texture.Reloaded(platform.Graphics.LoadTexture(Resolve(path), Mipmapped(path)).Id);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
+            texture.Reloaded(0);
+        }
+    };
+
+    /// <summary>
+    /// How many bytes of pictures stay loaded while nothing draws them, so a screen opened again finds its pictures
+    /// ready; past it, the pictures undrawn the longest are let go, to be loaded again when next drawn.
+    /// </summary>
+    public long IdlePictureBytes { get; set; } = long.MaxValue;
+
+    /// <summary>How long a picture goes undrawn before it may be let go.</summary>
+    public double IdleSeconds { get; set; } = 3;
+
+    /// <summary>Lets go of pictures nothing drew for <see cref="IdleSeconds"/>, the longest undrawn first, until
+    /// those left undrawn fit in <see cref="IdlePictureBytes"/>.</summary>
+    public void ReleaseIdlePictures()
+    {
+        double now = Core.Time.RealtimeSinceStartup;
+        long idleBytes = 0;
+        idle.Clear();
+        foreach (var (path, texture) in textures)
+            if (texture.IsLoaded && now - texture.LastDrawn >= IdleSeconds)
+            {
+                idle.Add((path, texture));
+                idleBytes += Bytes(path, texture);
+            }
+        if (idleBytes <= IdlePictureBytes)
+            return;
+        idle.Sort(static (a, b) => a.texture.LastDrawn.CompareTo(b.texture.LastDrawn));
+        foreach (var (path, texture) in idle)
+        {
+            if (idleBytes <= IdlePictureBytes)
+                break;
+            idleBytes -= Bytes(path, texture);
+            platform.Graphics.UnloadTexture(texture);
+            texture.Release(LoadAgain(path));
+        }
+        idle.Clear();
+    }
+
+    readonly List<(string path, Texture texture)> idle = [];
+
+    // Four bytes a pixel, a third more with its smaller copies.
+    long Bytes(string path, Texture texture) => (long)texture.Width * texture.Height * (Mipmapped(path) ? 16 : 12) / 3;
 
     public Font Font(string path) => Load(fonts, path, platform.Graphics.LoadFont);
 

@@ -22,7 +22,7 @@ internal static class QuadWriter
         c.P3 = Vector2.Transform(new Vector2(local.X, local.Y), toScreen);
         if (sprite != null)
         {
-            c.TextureId = sprite.Texture.Id;
+            c.TextureId = sprite.Texture.Draw();
             c.Uv0 = sprite.Uv(u0, v1);
             c.Uv1 = sprite.Uv(u1, v0);
         }
@@ -49,7 +49,7 @@ internal static class QuadWriter
         c.P0 = Vector2.Transform(a, toScreen);
         c.P1 = Vector2.Transform(b, toScreen);
         c.P2 = Vector2.Transform(d, toScreen);
-        c.TextureId = sprite?.Texture.Id ?? 0;
+        c.TextureId = sprite?.Texture.Draw() ?? 0;
         c.Uv0 = sprite?.Uv(uvA.X, uvA.Y) ?? new Vector2(uvA.X, 1 - uvA.Y);
         c.Uv1 = sprite?.Uv(uvB.X, uvB.Y) ?? new Vector2(uvB.X, 1 - uvB.Y);
         c.Uv2 = sprite?.Uv(uvD.X, uvD.Y) ?? new Vector2(uvD.X, 1 - uvD.Y);

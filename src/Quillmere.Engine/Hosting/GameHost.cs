@@ -17,6 +17,7 @@ public static class GameHost
     static PointerRouter? router;
     static RenderStage? renderer;
     static KeyboardFocus? focus;
+    static IdlePictureStage? pictures;
     static readonly TweenStage tweens = new();
 
     /// <summary>Starts the engine on a platform; <paramref name="assetsFolder"/> defaults to the assets beside the program.</summary>
@@ -33,6 +34,8 @@ public static class GameHost
         EngineLoop.AddStage(focus);
         EngineLoop.AddStage(tweens);
         EngineLoop.AddStage(renderer);
+        pictures = new IdlePictureStage(store);
+        EngineLoop.AddStage(pictures);
     }
 
     /// <summary>Takes the platform out of the loop (the window closed, a test ended) and ends every tween.</summary>
@@ -44,6 +47,9 @@ public static class GameHost
             EngineLoop.RemoveStage(renderer);
         if (focus != null)
             EngineLoop.RemoveStage(focus);
+        if (pictures != null)
+            EngineLoop.RemoveStage(pictures);
+        pictures = null;
         focus = null;
         KeyboardFocus.Reset();
         ModalLayer.Reset();

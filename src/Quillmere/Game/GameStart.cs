@@ -12,9 +12,13 @@ namespace Quillmere.Game;
 /// <summary>What the game sets up once a platform runs, before its first screen: the font, the languages and the dialog's looks.</summary>
 public static class GameStart
 {
+    // Pictures of screens left behind kept ready to open again, about two screens' worth; the rest are let go.
+    const long IdlePictureBytes = 8L << 20;
+
     public static void Prepare()
     {
         Platform.Assets.Mipmapped = path => !ArtCatalog.IsBackdrop(path);
+        Platform.Assets.IdlePictureBytes = IdlePictureBytes;
         LoadDefaultFont();
         Engine.UI.Canvas.MinimumScale = UiKit.UiLook.LegibleScale;
         // Screens keep what they hold as they are taken down at close; this commits it.

@@ -100,6 +100,14 @@ public sealed class PlayOptionsWindowTests : GameWindowTest
             ];
         }, aspect: 16f / 9f);
 
+    [WindowFact]
+    public Task A_win_with_reduced_motion_is_still_clear() =>
+        Play<Winner>(["options-reduced-motion-win.png"], () =>
+        {
+            AtLevel();
+            PlayOptions.SetReducedMotion(true);
+        });
+
     static Action SelectPieces(string id) => () =>
     {
         CustomPersistence.data!.SelectPiece(id);
@@ -111,6 +119,22 @@ public sealed class PlayOptionsWindowTests : GameWindowTest
         CustomPersistence.data!.SelectSkin(id);
         UpdateCustomManager.Instance.UpdateCustom(CustomData.Skin, id);
     };
+
+    /// <summary>Plays the level's solution and takes a picture of its winning screen.</summary>
+    sealed class Winner : Component
+    {
+        protected override void Start() => StartSequence(Run());
+
+        IEnumerator Run()
+        {
+            yield return Wait.Seconds(1.8f);
+            yield return TapSolution(SceneManager.FindObjectOfType<Quillmere.Game.Board.GameBoard>()!);
+            yield return Wait.Seconds(3f);
+            Shot("options-reduced-motion-win.png");
+            yield return Wait.Seconds(0.1f);
+            Platform.Window.RequestClose();
+        }
+    }
 
     /// <summary>Waits, acts and takes a picture, step by step, then closes the window.</summary>
     sealed class Shooter : Component

@@ -11,10 +11,6 @@ namespace Quillmere.Engine.Backends.Headless;
 /// </summary>
 public sealed class RecordingGraphicsDevice : IGraphicsDevice
 {
-    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-    // Every whole PNG ends with its empty end chunk; a cut file does not, and the window's decoder refuses it.
-    static ReadOnlySpan<byte> PngEnd => [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
-
     readonly Dictionary<int, TrueTypeMetrics> metrics = [];
     int nextId;
 
@@ -30,13 +26,14 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public Texture LoadTexture(string path, bool mipmaps = true)
     {
-        Span<byte> header = stackalloc byte[24];
-        if (ReadHeader(path, header) < 24 || !header[..8].SequenceEqual(PngSignature) || !EndsWith(path, PngEnd))
-            throw new InvalidDataException($"'{path}' is not a whole PNG picture");
-        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
-        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        var (width, height) = PngFile.Size(path);
         return new Texture(++nextId, width, height, path);
     }
+
+    /// <summary>The ids of the pictures freed, in order.</summary>
+    public List<int> Unloaded { get; } = [];
+
+    public void UnloadTexture(Texture texture) => Unloaded.Add(texture.Id);
 
     public Font LoadFont(string path)
     {
@@ -55,16 +52,6 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
             throw new FileNotFoundException($"'{path}' not found", path);
         using var file = File.OpenRead(path);
         return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-    }
-
-    static bool EndsWith(string path, ReadOnlySpan<byte> end)
-    {
-        using var file = File.OpenRead(path);
-        if (file.Length < end.Length)
-            return false;
-        file.Seek(-end.Length, SeekOrigin.End);
-        Span<byte> last = stackalloc byte[end.Length];
-        return file.ReadAtLeast(last, last.Length, throwOnEndOfStream: false) == last.Length && last.SequenceEqual(end);
     }
 
     public float GlyphAdvance(Font font, char character, float size) => Metrics(font).Advance(character) * size;

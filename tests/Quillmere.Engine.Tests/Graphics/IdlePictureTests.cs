@@ -1,0 +1,87 @@
+using System.Buffers.Binary;
+using Quillmere.Engine.Backends.Headless;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Graphics;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Tests.Support;
+
+namespace Quillmere.Engine.Tests.Graphics;
+
+/// <summary>Pictures no screen draws are let go past the store's allowance and come back when drawn again.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class IdlePictureTests : IDisposable
+{
+    // A 100x100 picture with its smaller copies.
+    const long OnePicture = 100 * 100 * 16 / 3;
+
+    readonly TempFolder folder = new();
+    readonly HeadlessHost host;
+    readonly Dictionary<string, SpriteRenderer> shown = [];
+
+    public IdlePictureTests()
+    {
+        foreach (string name in (string[])["a", "b", "c"])
+            File.WriteAllBytes(folder.File(name + ".png"), Png(100, 100));
+        host = new HeadlessHost(assetsFolder: folder.Path);
+        new Node("Camera").AddComponent<Camera>();
+        Platform.Assets.IdlePictureBytes = OnePicture;
+        foreach (string name in (string[])["a", "b", "c"])
+        {
+            var renderer = new Node(name).AddComponent<SpriteRenderer>();
+            renderer.Sprite = Platform.Assets.Sprite(name + ".png");
+            shown[name] = renderer;
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+
+    RecordingGraphicsDevice Device => host.Platform.Graphics;
+
+    int IdOf(string name) => shown[name].Sprite!.Texture.Id;
+
+    [Fact]
+    public void The_picture_undrawn_the_longest_goes_first_and_is_loaded_again_when_drawn()
+    {
+        host.Step();
+        int c = IdOf("c");
+        shown["c"].Node.SetActive(false);
+        host.AdvanceSeconds(1);
+        shown["b"].Node.SetActive(false);
+        host.AdvanceSeconds((float)Platform.Assets.IdleSeconds + 1.5f);
+
+        // b and c are both idle, one picture's worth may stay: c, undrawn the longer, goes.
+        Assert.Equal([c], Device.Unloaded);
+        Assert.False(shown["c"].Sprite!.Texture.IsLoaded);
+        Assert.True(shown["b"].Sprite!.Texture.IsLoaded);
+
+        shown["c"].Node.SetActive(true);
+        host.Step();
+
+        Assert.True(shown["c"].Sprite!.Texture.IsLoaded);
+        Assert.NotEqual(c, IdOf("c"));
+        Assert.Contains(host.LastFrame.AsSpan().ToArray(), command => command.TextureId == IdOf("c"));
+    }
+
+    [Fact]
+    public void Pictures_on_screen_stay_whatever_the_allowance()
+    {
+        Platform.Assets.IdlePictureBytes = 0;
+        host.AdvanceSeconds((float)Platform.Assets.IdleSeconds * 3);
+        Assert.Empty(Device.Unloaded);
+    }
+
+    // As far as the recording device reads: the signature, the header's size and the end chunk.
+    static byte[] Png(int width, int height)
+    {
+        byte[] bytes = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A,
+            0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 0, 0, 0, 0, 0, 8, 6, 0, 0, 0, 0, 0, 0, 0,
+            0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+}
