@@ -44,13 +44,26 @@ public sealed class EngineStartWindowTests : IDisposable
         string font = FindFont();
 
         StartScene? scene = null;
-        Exception? missingTexture = null, brokenTexture = null, missingFont = null;
+        Exception? missingTexture = null, brokenTexture = null, missingFont = null, halvedFont = null, noisyFont = null;
+        float builtInAdvance = 0, builtInLine = 0;
+        string halved = Path.Combine(temp, "halved.ttf");
+        byte[] fontBytes = File.ReadAllBytes(font);
+        File.WriteAllBytes(halved, fontBytes[..(fontBytes.Length / 2)]);
+        string noisy = Path.Combine(temp, "noisy.ttf");
+        new Random(3).NextBytes(fontBytes);
+        File.WriteAllBytes(noisy, fontBytes);
         var runner = new RaylibRunner(new WindowSettings { Title = "Engine test", RememberPlacement = false, IconPath = ball });
         await runner.Start(platform =>
         {
             missingTexture = Record.Exception(() => platform.Graphics.LoadTexture(Path.Combine(temp, "absent.png")));
             brokenTexture = Record.Exception(() => platform.Graphics.LoadTexture(notAPicture));
             missingFont = Record.Exception(() => platform.Graphics.LoadFont(Path.Combine(temp, "absent.ttf")));
+            // A damaged font is refused before the rasteriser reads it (it used to end the process), and the
+            // device's own font, id 0, measures the labels when no font file could be read.
+            halvedFont = Record.Exception(() => platform.Graphics.LoadFont(halved));
+            noisyFont = Record.Exception(() => platform.Graphics.LoadFont(noisy));
+            builtInAdvance = platform.Graphics.GlyphAdvance(new Font(0, ""), 'W', 40);
+            builtInLine = platform.Graphics.LineHeight(new Font(0, ""), 40);
             scene = new StartScene(platform, platform.Graphics.LoadTexture(ball), platform.Graphics.LoadFont(font), screenshot);
             EngineLoop.AddStage(scene);
         }).WaitAsync(TimeSpan.FromMinutes(2));
@@ -58,6 +71,10 @@ public sealed class EngineStartWindowTests : IDisposable
         Assert.Contains("absent.png", Assert.IsType<FileNotFoundException>(missingTexture).Message);
         Assert.Contains("broken.png", Assert.IsType<InvalidDataException>(brokenTexture).Message);
         Assert.Contains("absent.ttf", Assert.IsType<FileNotFoundException>(missingFont).Message);
+        Assert.Contains("halved.ttf", Assert.IsType<InvalidDataException>(halvedFont).Message);
+        Assert.Contains("noisy.ttf", Assert.IsType<InvalidDataException>(noisyFont).Message);
+        Assert.InRange(builtInAdvance, 1f, 80f);
+        Assert.InRange(builtInLine, 40f, 80f);
         Assert.NotNull(scene);
         Assert.Equal(scene.FallbackAdvance, scene.QuestionMarkAdvance);
 
