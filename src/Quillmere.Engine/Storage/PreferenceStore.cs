@@ -28,6 +28,7 @@ public sealed class PreferenceStore
     /// </summary>
     public const int MaxEntryBytes = 8 * 1024 * 1024;
 
+    readonly IStoreDisk disk;
     readonly Dictionary<string, PreferenceValue> entries;
     // The backup as it was read at the start: the older copy of an entry that fails a check above this store.
     Dictionary<string, PreferenceValue> backupEntries = [];
@@ -35,8 +36,13 @@ public sealed class PreferenceStore
     bool dirty;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, reading what was saved there.</summary>
-    public PreferenceStore(string filePath)
+    public PreferenceStore(string filePath) : this(filePath, OsStoreDisk.Instance)
     {
+    }
+
+    internal PreferenceStore(string filePath, IStoreDisk disk)
+    {
+        this.disk = disk;
         FilePath = Path.GetFullPath(filePath);
         entries = Load();
     }
@@ -113,19 +119,15 @@ public sealed class PreferenceStore
             buffer.ResetWrittenCount();
             PreferenceFile.Write(buffer, entries);
             string folder = Folder;
-            Directory.CreateDirectory(folder);
+            disk.CreateFolder(folder);
             ClearFoldersInTheWay();
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(buffer.WrittenSpan);
-                stream.Flush(flushToDisk: true);
-            }
+            disk.WriteAndFlush(TemporaryPath, buffer.WrittenSpan);
             // Between these two renames the main file is missing and the backup holds the last save,
             // which is exactly what a start-up after a crash at that moment reads.
-            if (File.Exists(FilePath))
-                File.Move(FilePath, BackupPath, overwrite: true);
-            File.Move(TemporaryPath, FilePath);
-            DirectorySync.Flush(folder);
+            if (disk.FileExists(FilePath))
+                disk.Move(FilePath, BackupPath);
+            disk.Move(TemporaryPath, FilePath);
+            disk.FlushFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -198,13 +200,13 @@ public sealed class PreferenceStore
 
     // Null when the file is not there (problem null) or cannot be trusted at all (problem says why).
     // A file above the bound is refused by its size, before any of it is read.
-    static PreferenceFileContents? TryRead(string path, out string? problem)
+    PreferenceFileContents? TryRead(string path, out string? problem)
     {
         problem = null;
         byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = disk.OpenRead(path);
             long length = stream.Length;
             if (length > MaxFileBytes)
             {
@@ -234,21 +236,21 @@ public sealed class PreferenceStore
         }
     }
 
-    static string AsidePath(string path)
+    string AsidePath(string path)
     {
         string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
         string free = aside;
-        for (int n = 2; File.Exists(free) || Directory.Exists(free); n++)
+        for (int n = 2; disk.FileExists(free) || disk.FolderExists(free); n++)
             free = $"{aside}-{n}";
         return free;
     }
 
-    static void SetAside(string path, string problem)
+    void SetAside(string path, string problem)
     {
         string aside = AsidePath(path);
         try
         {
-            File.Move(path, aside, overwrite: true);
+            disk.Move(path, aside);
             Log.Warning($"Damaged preferences file {path} ({problem}) set aside as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -262,12 +264,12 @@ public sealed class PreferenceStore
     {
         foreach (string path in (ReadOnlySpan<string>)[FilePath, BackupPath, TemporaryPath])
         {
-            if (!Directory.Exists(path))
+            if (!disk.FolderExists(path))
                 continue;
             string aside = AsidePath(path);
             try
             {
-                Directory.Move(path, aside);
+                disk.MoveFolder(path, aside);
                 Log.Warning($"A folder stood where the preferences file {path} belongs; it was set aside as {aside}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -277,11 +279,11 @@ public sealed class PreferenceStore
         }
     }
 
-    static void TryDelete(string path)
+    void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            disk.Delete(path);
         }
         catch (DirectoryNotFoundException)
         {
