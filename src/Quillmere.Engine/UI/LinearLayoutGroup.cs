@@ -3,13 +3,22 @@ using Quillmere.Engine.Graphics;
 
 namespace Quillmere.Engine.UI;
 
-/// <summary>Children in one row or column, <see cref="Spacing"/> apart; the block is aligned by the child alignment.</summary>
+/// <summary>
+/// Children in one row or column, <see cref="Spacing"/> apart; the block is aligned by the child alignment. A group
+/// that sizes its children along its direction gives each its <see cref="LayoutElement"/>'s preferred size, takes
+/// them down towards their minimums when the room is short, and shares the room left among the flexible ones.
+/// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
+    readonly List<float> sizes = [];
+
     public float Spacing { get; set; }
 
     /// <summary>Stretches each child across the group (the width in a column, the height in a row).</summary>
     public bool ControlChildCrossSize { get; set; }
+
+    /// <summary>Sizes each child along the group's direction by its <see cref="LayoutElement"/>.</summary>
+    public bool ControlChildMainSize { get; set; }
 
     /// <summary>0 for a row (x), 1 for a column (y).</summary>
     protected abstract int Axis { get; }
@@ -23,7 +32,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (int i = 0; i < Items.Count; i++)
         {
             var size = Items[i].SizeDelta;
-            main += Axis == 0 ? size.X : size.Y;
+            main += Sizing(Items[i]).Preferred;
             cross = Math.Max(cross, Axis == 0 ? size.Y : size.X);
         }
         main += Spacing * Math.Max(0, Items.Count - 1);
@@ -32,20 +41,52 @@ public abstract class LinearLayoutGroup : LayoutGroup
             : new Vector2(cross + Padding.Horizontal, main + Padding.Vertical);
     }
 
+    (float Min, float Preferred, float Flexible) Sizing(RectTransform child) =>
+        ControlChildMainSize ? LayoutElement.Of(child, Axis) : (0, Axis == 0 ? child.SizeDelta.X : child.SizeDelta.Y, 0);
+
+    /// <summary>Each child's size along the direction, for an inner length of <paramref name="room"/>.</summary>
+    void MainSizes(float room)
+    {
+        sizes.Clear();
+        float min = 0, preferred = 0, flexible = 0;
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var (mn, pr, fl) = Sizing(Items[i]);
+            min += mn;
+            preferred += pr;
+            flexible += fl;
+        }
+        room -= Spacing * Math.Max(0, Items.Count - 1);
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var (mn, pr, fl) = Sizing(Items[i]);
+            float size = pr;
+            if (ControlChildMainSize && room < preferred && preferred > min)
+                size = mn + (pr - mn) * Math.Clamp((room - min) / (preferred - min), 0, 1);
+            else if (ControlChildMainSize && room > preferred && flexible > 0)
+                size = pr + (room - preferred) * fl / flexible;
+            sizes.Add(size);
+        }
+    }
+
     protected override void Place(Rect rect)
     {
         var inner = new Vector2(rect.Width - Padding.Horizontal, rect.Height - Padding.Vertical);
-        var content = ContentSize(rect.Width) - new Vector2(Padding.Horizontal, Padding.Vertical);
+        MainSizes(Axis == 0 ? inner.X : inner.Y);
+        float used = Spacing * Math.Max(0, Items.Count - 1);
+        for (int i = 0; i < sizes.Count; i++)
+            used += sizes[i];
         var align = ChildAlignment.Offsets();
         float cursor = Axis == 0
-            ? Padding.Left + (inner.X - content.X) * align.X
-            : Padding.Top + (inner.Y - content.Y) * align.Y;
+            ? Padding.Left + (inner.X - used) * align.X
+            : Padding.Top + (inner.Y - used) * align.Y;
         for (int i = 0; i < Items.Count; i++)
         {
             var child = Items[i];
             var size = child.SizeDelta;
             if (Axis == 0)
             {
+                size.X = sizes[i];
                 if (ControlChildCrossSize)
                     size.Y = inner.Y;
                 PlaceAt(child, cursor, Padding.Top + (inner.Y - size.Y) * align.Y, size);
@@ -53,6 +94,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             }
             else
             {
+                size.Y = sizes[i];
                 if (ControlChildCrossSize)
                     size.X = inner.X;
                 PlaceAt(child, Padding.Left + (inner.X - size.X) * align.X, cursor, size);
@@ -72,4 +114,27 @@ public sealed class VerticalLayoutGroup : LinearLayoutGroup
 public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 {
     protected override int Axis => 0;
+}
+
+/// <summary>
+/// Children in a column while the group is tall, in a row once it is wider than <see cref="WideAspect"/> times its
+/// height: one screen for a portrait window and a landscape one.
+/// </summary>
+public sealed class AdaptiveLayoutGroup : LinearLayoutGroup
+{
+    bool wide;
+
+    /// <summary>Width over height past which the children go side by side.</summary>
+    public float WideAspect { get; set; } = 1f;
+
+    /// <summary>The children are side by side (as of the latest layout).</summary>
+    public bool IsRow => wide;
+
+    protected override int Axis => wide ? 0 : 1;
+
+    protected override void Place(Rect rect)
+    {
+        wide = rect.Width > rect.Height * WideAspect;
+        base.Place(rect);
+    }
 }

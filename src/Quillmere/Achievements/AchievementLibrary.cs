@@ -12,51 +12,61 @@ public static class AchievementLibrary
 {
     // Saved only when the states changed, so counting on past the last tier writes nothing.
     static readonly StoredRecord<AchievementStates> record = new(AchievementStates.AchievementsKey, () => new AchievementStates(), SaveRule.WhenChanged);
-    static List<Achievement>? achievements;
-    static Dictionary<string, Achievement>? byId;
+    // The list of this run, by id too, and who listens for unlocks.
+    sealed class Run
+    {
+        public List<Achievement>? achievements;
+        public Dictionary<string, Achievement>? byId;
+        public Action<Achievement>? unlocked;
+    }
 
-    static AchievementLibrary() => StoredRecords.OnForget(Forget);
+    static Run ThisRun => GameSession.Of<Run>();
 
     /// <summary>Raised once per achievement, the moment it unlocks.</summary>
-    public static event Action<Achievement>? Unlocked;
+    public static event Action<Achievement>? Unlocked
+    {
+        add => ThisRun.unlocked += value;
+        remove => ThisRun.unlocked -= value;
+    }
 
     /// <summary>Whether a list is loaded.</summary>
-    public static bool IsLoaded => achievements != null;
+    public static bool IsLoaded => ThisRun.achievements != null;
 
     /// <summary>Every achievement in screen order, loading the shipped list first when none is.</summary>
     public static IReadOnlyList<Achievement> Achievements
     {
         get
         {
-            if (achievements == null)
+            if (ThisRun.achievements == null)
                 Load(AchievementCatalogue.Shipped);
-            return achievements!;
+            return ThisRun.achievements!;
         }
     }
 
     /// <summary>Takes <paramref name="catalogue"/> as the list and reads the stored states into it.</summary>
     public static void Load(AchievementCatalogue catalogue)
     {
-        achievements = [.. catalogue.achievements.Select(definition => new Achievement(definition))];
-        byId = new Dictionary<string, Achievement>(StringComparer.Ordinal);
-        foreach (var achievement in achievements)
-            byId.TryAdd(achievement.Id, achievement);
+        var run = ThisRun;
+        run.achievements = [.. catalogue.achievements.Select(definition => new Achievement(definition))];
+        run.byId = new Dictionary<string, Achievement>(StringComparer.Ordinal);
+        foreach (var achievement in run.achievements)
+            run.byId.TryAdd(achievement.Id, achievement);
         LoadStates();
     }
 
     /// <summary>Reads the stored states again; a state whose id left the list is dropped.</summary>
     public static void LoadStates()
     {
-        _ = Achievements;
+        var achievements = Achievements;
         record.Reload();
-        foreach (var achievement in achievements!)
+        foreach (var achievement in achievements)
         {
             achievement.Unlocked = false;
             achievement.CurrentProgress = 0;
         }
         foreach (var state in record.Value.states)
         {
-            if (byId!.TryGetValue(state.id, out var achievement))
+            if (ThisRun.byId!.TryGetValue(state.id, out var achievement))
             {
                 achievement.Unlocked = state.unlocked;
                 achievement.CurrentProgress = Math.Max(0, state.progress);
@@ -67,7 +77,7 @@ public static class AchievementLibrary
     public static Achievement? Find(string id)
     {
         _ = Achievements;
-        return byId!.GetValueOrDefault(id);
+        return ThisRun.byId!.GetValueOrDefault(id);
     }
 
     public static void Unlock(string id)
@@ -91,7 +101,7 @@ public static class AchievementLibrary
     /// <summary>Writes the states when they changed since last read or written.</summary>
     public static void Save()
     {
-        if (achievements == null)
+        if (ThisRun.achievements is not { } achievements)
             return;
         record.Value = new AchievementStates
         {
@@ -99,14 +109,6 @@ public static class AchievementLibrary
                 .Select(a => new AchievementState { id = a.Id, unlocked = a.Unlocked, progress = a.CurrentProgress })],
         };
         record.Save();
-    }
-
-    /// <summary>A fresh run: no list loaded, no listener.</summary>
-    static void Forget()
-    {
-        achievements = null;
-        byId = null;
-        Unlocked = null;
     }
 
     static void SetProgress(Achievement achievement, int progress)
@@ -123,6 +125,6 @@ public static class AchievementLibrary
     {
         achievement.Unlocked = true;
         Log.Info($"Achievement \"{achievement.Id}\" unlocked");
-        Unlocked?.Invoke(achievement);
+        ThisRun.unlocked?.Invoke(achievement);
     }
 }

@@ -17,14 +17,20 @@ public sealed class AchievementsInitialization : Component
 
     public AchievementCatalogue? gameAchievements;
 
-    public static AchievementsInitialization? Instance { get; private set; }
+    public static AchievementsInitialization? Instance
+    {
+        get => GameSession.Single<AchievementsInitialization>();
+        private set => GameSession.SetSingle(value);
+    }
 
-    static CultureInfo? currentCultureInfo;
-    static IReadOnlyList<Achievement>? localizedList;
+    // The language and the list the achievements' texts were last written in, this run.
+    sealed class Localized
+    {
+        public CultureInfo? culture;
+        public IReadOnlyList<Achievement>? list;
+    }
 
     AchievementToast? toast;
-
-    static AchievementsInitialization() => StoredRecords.OnForget(Forget);
 
     protected override void Awake()
     {
@@ -58,25 +64,16 @@ public sealed class AchievementsInitialization : Component
         if (!AchievementLibrary.IsLoaded || LocalizationSettings.SelectedLocale is not { } locale)
             return;
         var list = AchievementLibrary.Achievements;
-        if (Equals(locale.Culture, currentCultureInfo) && ReferenceEquals(list, localizedList))
+        var localized = GameSession.Of<Localized>();
+        if (Equals(locale.Culture, localized.culture) && ReferenceEquals(list, localized.list))
             return;
         foreach (var achievement in list)
         {
             achievement.Title = LocaleUtils.GetLocalizedString(AchievementsTable, achievement.Id + "_achievement_title", null);
             achievement.Description = LocaleUtils.GetLocalizedString(AchievementsTable, achievement.Id + "_achievement_description", null);
         }
-        currentCultureInfo = locale.Culture;
-        localizedList = list;
-    }
-
-    // A fresh run: the next screen starts the achievements again.
-    static void Forget()
-    {
-        if (Instance is { } instance)
-            instance.OnDestroy();
-        Instance = null;
-        currentCultureInfo = null;
-        localizedList = null;
+        localized.culture = locale.Culture;
+        localized.list = list;
     }
 
     void OnLocaleChanged(Locale locale)

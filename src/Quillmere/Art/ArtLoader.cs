@@ -13,14 +13,18 @@ namespace Quillmere.Art;
 /// </summary>
 public static class ArtLoader
 {
-    static readonly Dictionary<(string, float), Sprite?> sprites = [];
-    static readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
-    static AssetStore? loadedFrom;
+    // What was loaded, by the platform that loaded it: shipped files, kept while the installation stays.
+    sealed class Loaded
+    {
+        public readonly Dictionary<(string, float), Sprite?> sprites = [];
+        public readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+        public AssetStore? from;
+    }
 
     /// <summary>A whole picture as a sprite at a given scale and slice borders (left, bottom, right, top pixels).</summary>
     public static Sprite? Sprite(string path, float pixelsPerUnit, Vector4 border = default, Vector2? pivot = null)
     {
-        ForgetOtherPlatforms();
+        var sprites = ForPlatform().sprites;
         if (sprites.TryGetValue((path, pixelsPerUnit), out var known))
             return known;
         Sprite? sprite = null;
@@ -39,7 +43,7 @@ public static class ArtLoader
     /// <summary>A picture with the sidecar settings the asset store reads (canvas images).</summary>
     public static Sprite? UiSprite(string path)
     {
-        ForgetOtherPlatforms();
+        var sprites = ForPlatform().sprites;
         if (sprites.TryGetValue((path, 0), out var known))
             return known;
         Sprite? sprite = null;
@@ -58,7 +62,7 @@ public static class ArtLoader
     /// <summary>A sound effect, or nothing (silence) when the file is missing or unreadable.</summary>
     public static AudioClip? Clip(string path)
     {
-        ForgetOtherPlatforms();
+        var clips = ForPlatform().clips;
         if (clips.TryGetValue(path, out var known))
             return known;
         AudioClip? clip = null;
@@ -89,12 +93,14 @@ public static class ArtLoader
     }
 
     // What was loaded belongs to the platform that loaded it; a new platform starts afresh.
-    static void ForgetOtherPlatforms()
+    static Loaded ForPlatform()
     {
-        if (ReferenceEquals(loadedFrom, Platform.Assets))
-            return;
-        loadedFrom = Platform.Assets;
-        sprites.Clear();
-        clips.Clear();
+        var loaded = GameSession.ShippedFile("art", static () => new Loaded());
+        if (ReferenceEquals(loaded.from, Platform.Assets))
+            return loaded;
+        loaded.from = Platform.Assets;
+        loaded.sprites.Clear();
+        loaded.clips.Clear();
+        return loaded;
     }
 }

@@ -42,9 +42,26 @@ public sealed class CalendarSwipe : Component, IScrollHandler
     public Calendar? currentCalendar;
     public int lastCalendarIndex = -1;
 
-    /// <summary>The page and the day shown last in this run; -1 before the first visit.</summary>
-    static int lastCalendarShowed = -1;
-    static int lastCalendarShowedSelectedDay = -1;
+    // The page and the day shown last in this run, for the next visit; -1 before the first.
+    sealed class Remembered
+    {
+        public int page = -1;
+        public int selectedDay = -1;
+    }
+
+    static Remembered Shown => GameSession.Of<Remembered>();
+
+    static int lastCalendarShowed
+    {
+        get => Shown.page;
+        set => Shown.page = value;
+    }
+
+    static int lastCalendarShowedSelectedDay
+    {
+        get => Shown.selectedDay;
+        set => Shown.selectedDay = value;
+    }
 
     /// <summary>How many month pages exist at once: the one on show and a neighbour each side.</summary>
     public const int BuiltPages = 3;
@@ -290,12 +307,5 @@ public sealed class CalendarSwipe : Component, IScrollHandler
         int day = ShownDay + step;
         if (day >= 1 && day <= currentCalendar.DaysInMonth && !currentCalendar.IsDisabled(day))
             currentCalendar.SetSelectedDay(day);
-    }
-
-    /// <summary>Forgets the page and day kept for the next visit (a new run).</summary>
-    internal static void ResetRemembered()
-    {
-        lastCalendarShowed = -1;
-        lastCalendarShowedSelectedDay = -1;
     }
 }

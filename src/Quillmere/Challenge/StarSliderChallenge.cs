@@ -35,7 +35,17 @@ public sealed class StarSliderChallenge : Component
     public bool advancing;
 
     /// <summary>Gifts are due from the day bar (how many). The gift screen listens; without a listener they stay due.</summary>
-    public static event Action<int>? GiftsDue;
+    public static event Action<int>? GiftsDue
+    {
+        add => GameSession.Of<Listeners>().giftsDue += value;
+        remove => GameSession.Of<Listeners>().giftsDue -= value;
+    }
+
+    // Who takes this run's gifts from the day bar.
+    sealed class Listeners
+    {
+        public Action<int>? giftsDue;
+    }
 
     readonly Vector3[] path = new Vector3[CoinFlight.PathPoints];
     Node? flyingStar;
@@ -106,6 +116,6 @@ public sealed class StarSliderChallenge : Component
     public static void DeliverGiftsDue()
     {
         if (Rewards.GiftsDue.Count > 0)
-            GiftsDue?.Invoke(Rewards.GiftsDue.Count);
+            GameSession.Of<Listeners>().giftsDue?.Invoke(Rewards.GiftsDue.Count);
     }
 }

@@ -10,7 +10,11 @@ namespace Quillmere.Economy;
 public sealed class UpdateManager : Component, IUpdateManager
 {
     /// <summary>The hub of the current screen.</summary>
-    public static UpdateManager? Instance { get; private set; }
+    public static UpdateManager? Instance
+    {
+        get => GameSession.Single<UpdateManager>();
+        private set => GameSession.SetSingle(value);
+    }
 
     readonly List<IUpdateUndo?> updateUndos = new();
     readonly List<IUpdateWildcard?> updateWildcards = new();

@@ -23,9 +23,16 @@ public static class EndlessScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "endless_title", sceneStack);
 
-        var column = new Node("Column", canvas);
-        UiWidgets.CentredColumn(column, ColumnWidth, 216, UiLook.Margin);
+        // A short window scrolls the column instead of cutting it off.
+        var view = new Node("View", canvas);
+        UiWidgets.CentredColumn(view, ColumnWidth, 216, UiLook.Margin);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        view.AddComponent(new KeyboardScroll { scroll = scroll });
+        var column = new Node("Column", view);
+        scroll.Content = RectTransform.Of(column);
         var stack = column.AddComponent<VerticalLayoutGroup>();
+        stack.FitContent = true;
         stack.Spacing = UiLook.Grid;
         stack.ChildAlignment = TextAnchor.UpperCenter;
 

@@ -17,7 +17,7 @@ namespace Quillmere.Game;
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
-    static readonly PointerEvent keyPress = new();
+    readonly PointerEvent keyPress = new();
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
     /// <summary>Tubes past the tenth take Shift with the first number keys.</summary>
     public const int ShiftedTubes = 5;

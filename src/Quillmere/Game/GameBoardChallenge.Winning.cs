@@ -12,7 +12,17 @@ public sealed partial class GameBoardChallenge
     const float WinningSoundsVolume = 1f;
 
     /// <summary>A day was won for the first time and stored: the coins paid, and whether it solved the whole month.</summary>
-    public static event Action<ChallengeVictory>? VictoryRecorded;
+    public static event Action<ChallengeVictory>? VictoryRecorded
+    {
+        add => GameSession.Of<Listeners>().victoryRecorded += value;
+        remove => GameSession.Of<Listeners>().victoryRecorded -= value;
+    }
+
+    // Who hears of this run's challenge victories.
+    sealed class Listeners
+    {
+        public Action<ChallengeVictory>? victoryRecorded;
+    }
 
     bool winRecorded;
     Sequence? winningSequence;
@@ -32,7 +42,7 @@ public sealed partial class GameBoardChallenge
         if (victory is { } won)
         {
             GameAnalytics.Instance?.DailyChallengeWon(Day);
-            VictoryRecorded?.Invoke(won);
+            GameSession.Of<Listeners>().victoryRecorded?.Invoke(won);
         }
         winningSequence = StartSequence(WinningSequence(victory != null));
     }

@@ -39,7 +39,17 @@ public sealed partial class GameBoardChallenge : Component, GameWinning, GameReb
     public Func<Node> simpleDialogTemplate = SimpleDialogTemplate.Build;
 
     /// <summary>The day whose level is played; the minimum date when none was chosen.</summary>
-    static DateTime dayOfCurrentChallenge = DateTime.MinValue;
+    static DateTime dayOfCurrentChallenge
+    {
+        get => GameSession.Of<ChosenDay>().day;
+        set => GameSession.Of<ChosenDay>().day = value;
+    }
+
+    // The day the calendar chose for this run's next challenge.
+    sealed class ChosenDay
+    {
+        public DateTime day = DateTime.MinValue;
+    }
 
     SimpleDialog? noLevelMessage;
 

@@ -31,9 +31,9 @@ public static class GameScene
     public const string Name = SceneStack.GameScene;
     public const int BackgroundLayer = 8;
 
-    // The board's camera leaves the top bar and the power-up row to the canvas.
-    const float BottomShare = 0.165f;
-    const float TopShare = 0.14f;
+    // The board's camera leaves the top bar and the power-up row to the canvas: their heights in canvas units.
+    const float BottomBars = 0.165f * 1920;
+    const float TopBars = 0.14f * 1920;
 
 
     public static void Build(Scene scene) => Build(ClassicScreen.Build);
@@ -85,7 +85,14 @@ public static class GameScene
             tipButton = economy.TipButton,
         });
         boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
-        boardNode.AddComponent(new ScreenFit { backgroundCamera = backgroundCamera, background = background, board = board });
+        boardNode.AddComponent(new ScreenFit
+        {
+            backgroundCamera = backgroundCamera,
+            background = background,
+            board = board,
+            boardCamera = board.gameCamera,
+            canvas = canvasNode.GetComponent<Canvas>(),
+        });
     }
 
     static (Camera, SpriteRenderer) BuildBackground()
@@ -118,7 +125,8 @@ public static class GameScene
         camera.ClearBackground = false;
         camera.CullingMask = ~(1 << BackgroundLayer);
         camera.OrthographicSize = 7;
-        camera.Viewport = BoardViewport(Canvas.InterfaceScale);
+        // Until the canvas is first laid out: the reference height at the player's scale (the screen fit follows it).
+        camera.Viewport = BoardViewport(1920 / Canvas.InterfaceScale);
         var rig = node.AddComponent<CameraTargetGroup>();
         rig.Padding = 0.35f;
         rig.MinOrthographicSize = 4f;
@@ -129,14 +137,15 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The share of the window the board is framed in: between the top bar and the power-up row, which grow
-    /// with the interface scale. The board keeps at least <see cref="SmallestBoardShare"/> of the height.
+    /// The share of the window the board is framed in: between the top bar and the power-up row, which take a
+    /// larger share of a canvas that holds fewer units (a short window, a larger interface). The board keeps at
+    /// least <see cref="SmallestBoardShare"/> of the height.
     /// </summary>
-    public static Rect BoardViewport(float interfaceScale)
+    public static Rect BoardViewport(float canvasHeight)
     {
-        float bars = (BottomShare + TopShare) * interfaceScale;
+        float bars = (BottomBars + TopBars) / canvasHeight;
         float fit = MathF.Min(1f, (1f - SmallestBoardShare) / bars);
-        float bottom = BottomShare * interfaceScale * fit, top = TopShare * interfaceScale * fit;
+        float bottom = BottomBars / canvasHeight * fit, top = TopBars / canvasHeight * fit;
         return new Rect(0, bottom, 1, 1 - bottom - top);
     }
 

@@ -4,8 +4,8 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// The classic progress: the best result of every level won (stored by groups of 25), the last level won
-/// in order and the level to play next. Everything read is cached; every write goes to the cache and the
-/// store together.
+/// in order and the level to play next. The groups are records read once per run; the two numbers are read
+/// from the store each time (a number is kept there as it is, with no copy to disagree with it).
 /// </summary>
 public static class LevelWonPersistence
 {
@@ -14,12 +14,7 @@ public static class LevelWonPersistence
     public const string LastLevelWonKey = "llw";
     public const string LevelToPlay = "level_to_play";
 
-    public static Wons data = new();
-    public static bool lastLevelWonLoaded;
-
     static readonly StoredRecordFamily<LevelWonData> groups = new(_ => new LevelWonData(), SaveRule.Always);
-
-    static LevelWonPersistence() => StoredRecords.OnForget(Reset);
 
     /// <summary>What <see cref="LoadData"/> gives for a level never won.</summary>
     public static readonly LevelWonStats NeverWon = new(int.MaxValue, 0);
@@ -28,31 +23,18 @@ public static class LevelWonPersistence
     public static int GetLevelIndexOnGroup(int levelIndex) => levelIndex % LevelsPerGroup;
     public static string Key(int groupIndex) => LevelWonsKey + groupIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static int LoadLastLevelWon()
-    {
-        if (!lastLevelWonLoaded)
-        {
-            data.lastLevelWon = CountMender.ReadAtLeast(LastLevelWonKey, -1, -1);
-            lastLevelWonLoaded = true;
-        }
-        return data.lastLevelWon;
-    }
+    /// <summary>The highest classic level won in order; -1 when none.</summary>
+    public static int LoadLastLevelWon() => CountMender.ReadAtLeast(LastLevelWonKey, -1, -1);
 
-    public static int GetLastLevelWon() => data.lastLevelWon == Wons.NotRead ? LoadLastLevelWon() : data.lastLevelWon;
+    public static int GetLastLevelWon() => LoadLastLevelWon();
 
-    /// <summary>Reads the stored level to play (every call reads the store).</summary>
-    public static int LoadLevelToPlay()
-    {
-        data.levelToPlay = CountMender.ReadAtLeast(LevelToPlay, 0, 0);
-        return data.levelToPlay;
-    }
+    /// <summary>The stored level to play.</summary>
+    public static int LoadLevelToPlay() => CountMender.ReadAtLeast(LevelToPlay, 0, 0);
 
     /// <summary>The level to open: never past one beyond the last level won, nor past the catalogue.</summary>
     public static int GetLevelToPlay(int maxLevelIndex)
     {
-        if (data.levelToPlay == Wons.NotRead)
-            LoadLevelToPlay();
-        return Math.Min(Math.Min(data.levelToPlay, GetLastLevelWon() + 1), maxLevelIndex);
+        return Math.Min(Math.Min(LoadLevelToPlay(), GetLastLevelWon() + 1), maxLevelIndex);
     }
 
     /// <summary>Level 0 and every level up to one past the last level won.</summary>
@@ -68,7 +50,6 @@ public static class LevelWonPersistence
 
     public static void SaveLevelToPlay(int level)
     {
-        data.levelToPlay = level;
         StoredRecord.Store.SetInt(LevelToPlay, level);
         StoreCommit.Commit();
     }
@@ -78,40 +59,19 @@ public static class LevelWonPersistence
     {
         int groupIndex = GetGroupIndex(levelIndexWon);
         var group = Group(groupIndex);
-        int lastLevelWon = LoadLastLevelWon();
+        int lastWon = LoadLastLevelWon();
         int position = GetLevelIndexOnGroup(levelIndexWon);
         while (group.Wons.Count <= position)
             group.Wons.Add(new LevelWonStats(0, 0));
         group.Wons[position] = new LevelWonStats(moves, stars);
-        var store = StoredRecord.Store;
         using var action = StoreCommit.Action();
         groups[Key(groupIndex)].Save();
-        data.levelToPlay = levelIndexWon + 1;
-        store.SetInt(LevelToPlay, data.levelToPlay);
-        if (levelIndexWon == lastLevelWon + 1)
-        {
-            data.lastLevelWon = levelIndexWon;
-            store.SetInt(LastLevelWonKey, levelIndexWon);
-        }
+        StoredRecord.Store.SetInt(LevelToPlay, levelIndexWon + 1);
+        if (levelIndexWon == lastWon + 1)
+            StoredRecord.Store.SetInt(LastLevelWonKey, levelIndexWon);
         StoreCommit.Commit();
     }
 
-    /// <summary>Forgets everything read; nothing stored is touched.</summary>
-    public static void Reset()
-    {
-        data = new Wons();
-        lastLevelWonLoaded = false;
-        groups.Forget();
-    }
-
     // Callers read a level before saving it; reading the group here as well keeps a stray save from failing.
-    static LevelWonData Group(int groupIndex)
-    {
-        if (!data.levelWons.TryGetValue(groupIndex, out var group))
-        {
-            group = groups[Key(groupIndex)].Value;
-            data.levelWons[groupIndex] = group;
-        }
-        return group;
-    }
+    static LevelWonData Group(int groupIndex) => groups[Key(groupIndex)].Value;
 }

@@ -5,12 +5,18 @@ namespace Quillmere.Persistence;
 
 /// <summary>
 /// The store the game uses: every entry enciphered in the player's preferences file. The wrapper is set
-/// up once per process, with the password and salt of the build settings, however many stores are made;
+/// up once per run, with the password and salt of the build settings, however many stores are made;
 /// a set-up that failed is tried again by the next store made.
 /// </summary>
 public sealed class EncryptedPrefsPersistence : IPersistence, IKeptInFile
 {
-    static EncryptedPreferences? preferences;
+    // The wrapper of this run, kept only once it worked.
+    sealed class Opened
+    {
+        public EncryptedPreferences? preferences;
+    }
+
+    static Opened Run => GameSession.Of<Opened>();
 
     public EncryptedPrefsPersistence() : this(OpenPlayerStore)
     {
@@ -20,7 +26,7 @@ public sealed class EncryptedPrefsPersistence : IPersistence, IKeptInFile
     internal EncryptedPrefsPersistence(Func<EncryptedPreferences> open)
     {
         // Kept only once it worked, so a failure reaches this creator and the next one tries again.
-        preferences ??= open();
+        Run.preferences ??= open();
     }
 
     static EncryptedPreferences OpenPlayerStore()
@@ -32,12 +38,13 @@ public sealed class EncryptedPrefsPersistence : IPersistence, IKeptInFile
     /// <summary>Forgets the wrapper, as a new process would.</summary>
     internal static void Forget()
     {
-        preferences?.Dispose();
-        preferences = null;
+        var run = Run;
+        run.preferences?.Dispose();
+        run.preferences = null;
     }
 
     static EncryptedPreferences Preferences =>
-        preferences ?? throw new InvalidOperationException("The enciphering store has not started");
+        Run.preferences ?? throw new InvalidOperationException("The enciphering store has not started");
 
     public PreferenceStore File => Preferences.Store;
 

@@ -7,37 +7,38 @@ namespace Quillmere.Persistence;
 /// </summary>
 public static class StoreCommit
 {
-    static int depth;
-    static bool pending;
+    // The actions open in this run, and whether a save waits for the outermost to end.
+    sealed class Open
+    {
+        public int depth;
+        public bool pending;
+    }
+
+    static Open Run => GameSession.Of<Open>();
 
     /// <summary>Opens a player action: <c>using (StoreCommit.Action()) { ... }</c>. Actions nest.</summary>
     public static IDisposable Action()
     {
-        depth++;
+        Run.depth++;
         return new ActionScope();
     }
 
     /// <summary>Makes what was set in the store durable: now, or when the open action ends.</summary>
     public static void Commit()
     {
-        if (depth > 0)
-            pending = true;
+        var run = Run;
+        if (run.depth > 0)
+            run.pending = true;
         else
             StoredRecord.Store.Save();
     }
 
-    // A fresh run starts with no action open.
-    internal static void Abandon()
-    {
-        depth = 0;
-        pending = false;
-    }
-
     static void End()
     {
-        if (depth == 0 || --depth > 0 || !pending)
+        var run = Run;
+        if (run.depth == 0 || --run.depth > 0 || !run.pending)
             return;
-        pending = false;
+        run.pending = false;
         StoredRecord.Store.Save();
     }
 

@@ -1,37 +1,43 @@
 namespace Quillmere.Persistence;
 
 /// <summary>A count stored under its own key, read once per run (mended to zero when below) and written on every save.</summary>
-public sealed class StoredInt : IStoredRecord
+public sealed class StoredInt
 {
     readonly int starting;
-    int value;
-    bool loaded;
 
     public StoredInt(string key, int starting)
     {
         Key = key;
         this.starting = starting;
-        StoredRecords.Register(this);
     }
 
     public string Key { get; }
+
+    State Read => GameSession.For<State>(this);
 
     public int Value
     {
         get
         {
-            if (!loaded)
-            {
-                value = CountMender.ReadAtLeast(Key, starting, 0);
-                loaded = true;
-            }
-            return value;
+            var state = Read;
+            if (!state.loaded)
+                Reload();
+            return state.value;
         }
         set
         {
-            this.value = value;
-            loaded = true;
+            var state = Read;
+            state.value = value;
+            state.loaded = true;
         }
+    }
+
+    /// <summary>Reads the store again, dropping any change not yet saved.</summary>
+    public void Reload()
+    {
+        var state = Read;
+        state.value = CountMender.ReadAtLeast(Key, starting, 0);
+        state.loaded = true;
     }
 
     /// <summary>Writes the number and commits.</summary>
@@ -41,5 +47,9 @@ public sealed class StoredInt : IStoredRecord
         StoreCommit.Commit();
     }
 
-    public void Forget() => loaded = false;
+    sealed class State
+    {
+        public int value;
+        public bool loaded;
+    }
 }

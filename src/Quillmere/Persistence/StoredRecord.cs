@@ -15,16 +15,16 @@ public static class StoredRecord
     public static IPersistence Store => Persistence.Instance;
 
     /// <summary>Reads the record under <paramref name="key"/>; absent or empty gives the starting values.</summary>
-    public static T Read<T>(string key, Func<T> starting, Func<T, T>? repair = null) where T : new() =>
-        Parse(key, Store.GetString(key, ""), starting, repair);
+    public static T Read<T>(string key, Func<T> starting, Func<T, T>? repair = null, IRecordText<T>? form = null) where T : new() =>
+        Parse(key, Store.GetString(key, ""), starting, repair, form);
 
     /// <summary>The record in <paramref name="text"/>, or the starting values when it is empty or damaged.</summary>
-    public static T Parse<T>(string key, string text, Func<T> starting, Func<T, T>? repair = null) where T : new()
+    public static T Parse<T>(string key, string text, Func<T> starting, Func<T, T>? repair = null, IRecordText<T>? form = null) where T : new()
     {
         if (string.IsNullOrEmpty(text))
             return starting();
         string? problem = null;
-        if (JsonRecord.TryFromJson<T>(text, out var record))
+        if ((form ?? JsonText<T>.Form).TryRead(text, out var record))
         {
             if (repair != null)
                 record = repair(record!);

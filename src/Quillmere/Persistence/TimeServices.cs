@@ -14,8 +14,6 @@ public sealed class TimeServices
     public const string Off = "off";
     const int ServiceCount = 2;
 
-    static TimeServices? current;
-
     public TimeServices(IReadOnlyList<Uri> bases) => Bases = bases;
 
     public IReadOnlyList<Uri> Bases { get; }
@@ -24,8 +22,13 @@ public sealed class TimeServices
     public bool IsOff => Bases.Count == 0;
 
     /// <summary>The services of this run, read once (the override from the environment, else the shipped ones).</summary>
-    public static TimeServices Current =>
-        current ??= Resolve(Environment.GetEnvironmentVariable(OverrideVariable), GameSettings.Current.timeServices);
+    public static TimeServices Current => GameSession.Of<Chosen>().services ??= Resolve(Environment.GetEnvironmentVariable(OverrideVariable), GameSettings.Current.timeServices);
+
+    // The services chosen for this run.
+    sealed class Chosen
+    {
+        public TimeServices? services;
+    }
 
     public static TimeServices FromSettings(TimeServiceSettings shipped) => new([new Uri(shipped.first), new Uri(shipped.second)]);
 

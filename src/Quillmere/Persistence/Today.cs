@@ -8,8 +8,6 @@ namespace Quillmere.Persistence;
 /// </summary>
 public sealed class Today
 {
-    static readonly Today _instance = new(() => Time.RealtimeSinceStartup, () => DateTime.Now);
-
     readonly Func<double> monotonicSeconds;
     readonly Func<DateTime> deviceNow;
     DateTime _today;
@@ -21,7 +19,13 @@ public sealed class Today
         this.deviceNow = deviceNow;
     }
 
-    public static Today Instance => _instance;
+    /// <summary>The trusted date of this run.</summary>
+    public static Today Instance => GameSession.Of<OfThisRun>().today;
+
+    sealed class OfThisRun
+    {
+        public readonly Today today = new(() => Time.RealtimeSinceStartup, () => DateTime.Now);
+    }
 
     /// <summary>A fetch has finished, with or without a date.</summary>
     public bool loaded { get; private set; }

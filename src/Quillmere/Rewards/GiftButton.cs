@@ -48,7 +48,7 @@ public sealed class GiftButton : Component
         var now = Today.Now;
         int day = DailyRewardsPersistence.data.DayDue(now);
         if (day == 0 || InFirstHour(UserReviewPersistence.data.FirstPlayGame, Today.NowAlowNoInternet)
-            || !TutorialPassed(tutorialRequired, LevelWonPersistence.data.levelToPlay, GameBoardClassic.TutorialLength))
+            || !TutorialPassed(tutorialRequired, LevelWonPersistence.LoadLevelToPlay(), GameBoardClassic.TutorialLength))
             yield break;
         created = true;
         var popup = dailyRewardCanvas().GetComponent<DailyRewardCanvas>()!;
@@ -60,7 +60,7 @@ public sealed class GiftButton : Component
     public static bool InFirstHour(DateTime firstPlayUtc, DateTime now) =>
         firstPlayUtc == DateTime.MinValue || now.ToUniversalTime() - DateTime.SpecifyKind(firstPlayUtc, DateTimeKind.Utc) < FirstHour;
 
-    /// <summary>The level to play in memory must lie past the tutorial; not read yet fails.</summary>
+    /// <summary>The level to play must lie past the tutorial.</summary>
     public static bool TutorialPassed(bool required, int levelToPlay, int tutorialLength) =>
-        !required || (levelToPlay != Wons.NotRead && levelToPlay > tutorialLength);
+        !required || levelToPlay > tutorialLength;
 }

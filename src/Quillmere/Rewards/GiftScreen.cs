@@ -10,14 +10,19 @@ namespace Quillmere.Rewards;
 /// </summary>
 public static class GiftScreen
 {
-    static bool listening;
+    // Whether this run's gift screen takes the challenge's gifts already.
+    sealed class Run
+    {
+        public bool listening;
+    }
 
     /// <summary>Takes the gifts the challenge's day bar hands over, once per run.</summary>
     public static void ListenToChallenge()
     {
-        if (listening)
+        var run = GameSession.Of<Run>();
+        if (run.listening)
             return;
-        listening = true;
+        run.listening = true;
         StarSliderChallenge.GiftsDue += _ => ShowDue(GiftOrigin.Challenge);
     }
 

@@ -16,7 +16,17 @@ public static class GiftsDue
     public static int Count => Math.Max(0, due.Value);
 
     /// <summary>Raised when the count changed, so the badges that offer the gifts again follow it.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add => GameSession.Of<Listeners>().changed += value;
+        remove => GameSession.Of<Listeners>().changed -= value;
+    }
+
+    // Who follows this run's count.
+    sealed class Listeners
+    {
+        public Action? changed;
+    }
 
     /// <summary>Adds gifts earned; call inside the commit of what earned them.</summary>
     public static void Add(int gifts, string earnedBy)
@@ -26,7 +36,7 @@ public static class GiftsDue
         due.Value = Count + gifts;
         due.Save();
         Log.Info($"{earnedBy}: given {gifts} gift(s) to open, {Count} due");
-        Changed?.Invoke();
+        GameSession.Of<Listeners>().changed?.Invoke();
     }
 
     /// <summary>Counts one gift as opened; call inside the commit that gives what it held.</summary>
@@ -36,6 +46,6 @@ public static class GiftsDue
             return;
         due.Value = Count - 1;
         due.Save();
-        Changed?.Invoke();
+        GameSession.Of<Listeners>().changed?.Invoke();
     }
 }

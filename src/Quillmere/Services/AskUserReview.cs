@@ -26,8 +26,6 @@ public sealed class AskUserReview : Component
     public string reviewUrl = GameSettings.Current.review.reviewUrl;
     public Func<Node> promptTemplate = AskUserReviewTemplate.Build;
 
-    static readonly OsReachability reachability = new();
-
     SimpleDialog? prompt;
     bool challengeAskPending;
 
@@ -35,10 +33,30 @@ public sealed class AskUserReview : Component
     public static bool ChallengeWonSinceAsked { get; set; }
 
     /// <summary>The prompt of the current screen.</summary>
-    public static AskUserReview? Controller { get; private set; }
+    public static AskUserReview? Controller
+    {
+        get => GameSession.Single<AskUserReview>();
+        private set => GameSession.SetSingle(value);
+    }
 
     /// <summary>Whether the network is up; tests put in their own answer.</summary>
-    public static Func<bool> IsInternetReachable { get; set; } = static () => reachability.IsInternetReachable;
+    public static Func<bool> IsInternetReachable
+    {
+        get => GameSession.Of<Network>().isReachable;
+        set => GameSession.Of<Network>().isReachable = value;
+    }
+
+    // How this run asks whether the network is up: the system's answer unless a test puts in its own.
+    sealed class Network
+    {
+        public Func<bool> isReachable;
+
+        public Network()
+        {
+            var system = new OsReachability();
+            isReachable = () => system.IsInternetReachable;
+        }
+    }
 
     /// <summary>The prompt is open on the screen.</summary>
     public bool IsShown => prompt != null && !prompt.IsDestroyed;

@@ -6,14 +6,20 @@ namespace Quillmere.Services;
 /// <summary>A card for the maker's other games: each showing presents the next game.</summary>
 public sealed class OtherGamesLink : Component
 {
-    static int currentGameIndex;
+    // The game shown last in this run, the next link moves on from it.
+    sealed class Run
+    {
+        public int currentGameIndex;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     /// <summary>One display object per game of <see cref="GameSettings.otherGames"/>, in the same order.</summary>
     public List<Node> games = [];
     public string[] androidGameLinks = [];
     public string[] iosGameLinks = [];
 
-    public static int CurrentGameIndex => currentGameIndex;
+    public static int CurrentGameIndex => ThisRun.currentGameIndex;
 
     protected override void Awake()
     {
@@ -26,25 +32,22 @@ public sealed class OtherGamesLink : Component
     {
         if (games.Count == 0)
             return;
-        currentGameIndex %= games.Count;
+        ThisRun.currentGameIndex %= games.Count;
         foreach (var game in games)
             game.SetActive(false);
-        games[currentGameIndex].SetActive(true);
+        games[ThisRun.currentGameIndex].SetActive(true);
     }
 
     protected override void OnDisable()
     {
         if (games.Count > 0)
-            currentGameIndex = (currentGameIndex + 1) % games.Count;
+            ThisRun.currentGameIndex = (ThisRun.currentGameIndex + 1) % games.Count;
     }
 
     public void OpenGameLink()
     {
         var links = OperatingSystem.IsIOS() ? iosGameLinks : androidGameLinks;
-        if (currentGameIndex < links.Length)
-            UrlOpener.Open(links[currentGameIndex]);
+        if (ThisRun.currentGameIndex < links.Length)
+            UrlOpener.Open(links[ThisRun.currentGameIndex]);
     }
-
-    /// <summary>A fresh process, for tests.</summary>
-    internal static void Reset() => currentGameIndex = 0;
 }

@@ -7,51 +7,58 @@ using Quillmere.Settings;
 namespace Quillmere.Services;
 
 /// <summary>
-/// Starts the services platform (with analytics) and the ad layer, once per process. The ad units are
+/// Starts the services platform (with analytics) and the ad layer, once per run. The ad units are
 /// started one per frame: rewarded video, interstitial, banner.
 /// </summary>
 public sealed class ServicesInitialization : Component
 {
     const int AdUnitCount = 3;
 
-    static bool isInitialized;
-    static bool adsInitialized;
-    static bool adsInitializing;
+    // How far this run's services and ad layer have started.
+    sealed class Run
+    {
+        public bool isInitialized;
+        public bool adsInitialized;
+        public bool adsInitializing;
+        public Task? servicesStart;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     int adUnitFrameCount;
     AdUnit adUnitType;
 
     /// <summary>The services platform start has been launched.</summary>
-    public static bool IsInitialized => isInitialized;
+    public static bool IsInitialized => ThisRun.isInitialized;
 
     /// <summary>The ad layer reported that it is ready.</summary>
-    public static bool AdsInitialized => adsInitialized;
+    public static bool AdsInitialized => ThisRun.adsInitialized;
 
     /// <summary>The services start of this run; it finishes on the main thread at the start of a later frame.</summary>
-    public static Task? ServicesStart { get; private set; }
+    public static Task? ServicesStart => ThisRun.servicesStart;
 
     protected override void Start()
     {
-        if (!isInitialized)
+        if (!ThisRun.isInitialized)
         {
-            ServicesStart = StartServices();
-            isInitialized = true;
+            ThisRun.servicesStart = StartServices();
+            ThisRun.isInitialized = true;
         }
-        if (!adsInitialized && !adsInitializing)
+        if (!ThisRun.adsInitialized && !ThisRun.adsInitializing)
         {
             HouseAds.Instance.InitializationCompleted += OnAdsInitializationCompleted;
-            adsInitializing = true;
+            ThisRun.adsInitializing = true;
             adUnitFrameCount = 0;
         }
     }
 
     protected override void Update()
     {
-        if (!adsInitializing)
+        if (!ThisRun.adsInitializing)
             return;
         if (adUnitFrameCount >= AdUnitCount)
         {
-            adsInitializing = false;
+            ThisRun.adsInitializing = false;
             return;
         }
         adUnitType = (AdUnit)adUnitFrameCount;
@@ -62,7 +69,7 @@ public sealed class ServicesInitialization : Component
         catch (ArgumentException e)
         {
             Log.Error($"Ad unit {adUnitType} failed to start: {e.Message}");
-            adsInitializing = false;
+            ThisRun.adsInitializing = false;
             return;
         }
         adUnitFrameCount++;
@@ -74,8 +81,8 @@ public sealed class ServicesInitialization : Component
 
     void OnAdsInitializationCompleted()
     {
-        adsInitialized = adUnitFrameCount > 1;
-        Log.Info($"Ads initialization completed: {adsInitialized}");
+        ThisRun.adsInitialized = adUnitFrameCount > 1;
+        Log.Info($"Ads initialization completed: {ThisRun.adsInitialized}");
     }
 
     static Task StartServices()
@@ -108,14 +115,5 @@ public sealed class ServicesInitialization : Component
         ConfigurationPersistence.LoadData();
         if (ConfigurationPersistence.data.AnalyticsConsented)
             ServicesPlatform.Current.Analytics.StartDataCollection();
-    }
-
-    /// <summary>A fresh process, for tests.</summary>
-    internal static void Reset()
-    {
-        isInitialized = false;
-        adsInitialized = false;
-        adsInitializing = false;
-        ServicesStart = null;
     }
 }

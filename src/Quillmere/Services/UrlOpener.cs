@@ -8,7 +8,17 @@ namespace Quillmere.Services;
 public static class UrlOpener
 {
     /// <summary>Hands an address to the browser and tells whether it opened; a failure is logged. Tests replace it.</summary>
-    public static Func<string, bool> Browser { get; set; } = OpenInBrowser;
+    public static Func<string, bool> Browser
+    {
+        get => GameSession.Of<Opener>().browser;
+        set => GameSession.Of<Opener>().browser = value;
+    }
+
+    // How this run opens an address: the browser unless a test puts in its own.
+    sealed class Opener
+    {
+        public Func<string, bool> browser = OpenInBrowser;
+    }
 
     /// <summary>
     /// Opens the page and tells whether it was opened. Only an absolute http or https address goes to the browser:

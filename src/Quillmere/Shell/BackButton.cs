@@ -7,7 +7,7 @@ namespace Quillmere.Shell;
 /// <summary>The back key presses the button on this object (a screen's back arrow), while it is interactable.</summary>
 public sealed class BackButton : Component
 {
-    static readonly PointerEvent keyPress = new();
+    readonly PointerEvent keyPress = new();
 
     Button? button;
 

@@ -22,12 +22,18 @@ sealed class FrameBench : Component
     const double MotionSeconds = 5;
     const double SettleSeconds = 8;
 
-    static readonly List<double> drawnSeconds = new(16384);
-    static bool timing;
-    static bool firstFrame = true;
-    static double openingUntil = -1;
-    static double worstOpening;
-    static double worstThisOpening;
+    // The frame times of this run, given by the host before the bench's screen object exists.
+    sealed class Frames
+    {
+        public readonly List<double> drawnSeconds = new(16384);
+        public bool timing;
+        public bool firstFrame = true;
+        public double openingUntil = -1;
+        public double worstOpening;
+        public double worstThisOpening;
+    }
+
+    static Frames Times => GameSession.Of<Frames>();
 
     Func<FrameBench, IEnumerator> walk = null!;
     bool session;
@@ -39,19 +45,20 @@ sealed class FrameBench : Component
     /// <summary>Given each frame's run-and-draw time by the host, and whether it drew anything.</summary>
     public static void Record(double seconds, bool drawn)
     {
-        if (firstFrame && drawn)
+        var t = Times;
+        if (t.firstFrame && drawn)
         {
-            firstFrame = false;
+            t.firstFrame = false;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
         }
-        if (!timing)
+        if (!t.timing)
             return;
         if (drawn)
-            drawnSeconds.Add(seconds);
+            t.drawnSeconds.Add(seconds);
         // By when the frame began: the frame that opens a screen may itself outlast the opening's time.
-        if (Time.RealtimeSinceStartup - seconds <= openingUntil)
-            worstThisOpening = Math.Max(worstThisOpening, seconds);
+        if (Time.RealtimeSinceStartup - seconds <= t.openingUntil)
+            t.worstThisOpening = Math.Max(t.worstThisOpening, seconds);
     }
 
     /// <summary>Opens the screen called <paramref name="screen"/>, one of <see cref="BenchScreens.Names"/>, for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
@@ -82,23 +89,25 @@ sealed class FrameBench : Component
     /// </summary>
     public IEnumerator Opening(string what, Action open)
     {
-        timing = true;
-        worstThisOpening = 0;
-        openingUntil = Time.RealtimeSinceStartup + BenchScreens.OpeningSeconds;
+        var t = Times;
+        t.timing = true;
+        t.worstThisOpening = 0;
+        t.openingUntil = Time.RealtimeSinceStartup + BenchScreens.OpeningSeconds;
         open();
         yield return Wait.Seconds(BenchScreens.OpeningSeconds);
-        worstOpening = Math.Max(worstOpening, worstThisOpening);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {worstThisOpening * 1000:F0} ms"));
+        t.worstOpening = Math.Max(t.worstOpening, t.worstThisOpening);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms"));
     }
 
     protected override void Update()
     {
+        var t = Times;
         if (walked < 0)
             return;
         double now = Time.RealtimeSinceStartup - walked;
-        if (timing && now >= MotionSeconds)
+        if (t.timing && now >= MotionSeconds)
         {
-            timing = false;
+            t.timing = false;
             PrintFrames();
             if (session)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"session peak: {PeakResidentMegabytes():F0} MB"));
@@ -123,13 +132,14 @@ sealed class FrameBench : Component
 
     static void PrintFrames()
     {
-        var sorted = drawnSeconds.Order().ToList();
+        var t = Times;
+        var sorted = t.drawnSeconds.Order().ToList();
         if (sorted.Count == 0)
             return;
         double median = sorted[sorted.Count / 2] * 1000, p99 = sorted[(int)(sorted.Count * 0.99)] * 1000;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drawn frames: {sorted.Count}, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst opening frame: {worstOpening * 1000:F0} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst opening frame: {t.worstOpening * 1000:F0} ms"));
     }
 
     /// <summary>Prints the process's resident and managed memory, headed by <paramref name="when"/>.</summary>

@@ -20,7 +20,17 @@ public static class InstallErrorScene
     static readonly Vector2 ButtonSize = new(744, 168);
 
     /// <summary>The file that stops the game, as a path under the assets folder; empty when the fault names no file.</summary>
-    public static string File { get; set; } = "";
+    public static string File
+    {
+        get => GameSession.Of<Fault>().file;
+        set => GameSession.Of<Fault>().file = value;
+    }
+
+    // What stopped this run.
+    sealed class Fault
+    {
+        public string file = "";
+    }
 
     public static void Build(Scene scene)
     {

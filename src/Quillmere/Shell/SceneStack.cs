@@ -12,8 +12,15 @@ public sealed class SceneStack : Component
     public const string MainMenuScene = "mainmenu";
     public const string GameScene = "game";
 
-    static readonly Stack<string> scenes = new();
-    static readonly Dictionary<string, string> parameters = new(StringComparer.Ordinal);
+    // The screens opened in this run, newest on top, and the values one screen leaves for the next.
+    sealed class History
+    {
+        public readonly Stack<string> scenes = new();
+        public readonly Dictionary<string, string> parameters = new(StringComparer.Ordinal);
+    }
+
+    static Stack<string> scenes => GameSession.Of<History>().scenes;
+    static Dictionary<string, string> parameters => GameSession.Of<History>().parameters;
 
     /// <summary>The history, top first.</summary>
     public static IReadOnlyCollection<string> Scenes => scenes;
@@ -96,11 +103,4 @@ public sealed class SceneStack : Component
     public static string? GetParameter(string parameterName) => parameters.GetValueOrDefault(parameterName);
 
     public static void ClearParameter() => parameters.Clear();
-
-    /// <summary>Forgets the history and the parameters (a fresh run, for tests).</summary>
-    internal static void Reset()
-    {
-        scenes.Clear();
-        parameters.Clear();
-    }
 }

@@ -12,7 +12,13 @@ namespace Quillmere.Shell;
 /// </summary>
 public sealed class SimpleDialog : Component
 {
-    static readonly List<SimpleDialog> open = [];
+    // The dialogs open in this run.
+    sealed class Shown
+    {
+        public readonly List<SimpleDialog> open = [];
+    }
+
+    static List<SimpleDialog> open => GameSession.Of<Shown>().open;
 
     public required TextLabel title;
     public required Button yesButton;
@@ -135,7 +141,4 @@ public sealed class SimpleDialog : Component
                 .SetEase(Ease.OutQuad).SetTarget(this).SetUpdate(unscaled: true);
         }
     }
-
-    /// <summary>Forgets open dialogs and the back key (a fresh run, for tests).</summary>
-    internal static void Reset() => open.Clear();
 }

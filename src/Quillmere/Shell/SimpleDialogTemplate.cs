@@ -19,10 +19,25 @@ public static class SimpleDialogTemplate
     public static readonly Vector2 ButtonSize = new(360, 144);
 
     /// <summary>The rounded panel picture (sliced); a plain panel until the game sets it.</summary>
-    public static Sprite? PanelSprite { get; set; }
+    public static Sprite? PanelSprite
+    {
+        get => GameSession.Of<Looks>().panel;
+        set => GameSession.Of<Looks>().panel = value;
+    }
 
     /// <summary>The rounded button picture (sliced); plain buttons until the game sets it.</summary>
-    public static Sprite? ButtonSprite { get; set; }
+    public static Sprite? ButtonSprite
+    {
+        get => GameSession.Of<Looks>().button;
+        set => GameSession.Of<Looks>().button = value;
+    }
+
+    // The pictures of this run's dialogs, given at start.
+    sealed class Looks
+    {
+        public Sprite? panel;
+        public Sprite? button;
+    }
 
     public static Node Build()
     {

@@ -10,8 +10,14 @@ namespace Quillmere.Sound;
 /// </summary>
 public sealed class AudioSourcePool : Component
 {
-    static AudioSourcePollingPool? pool;
-    static AudioSourcePool? _instance;
+    // The sources of this run and the pool object that plays them.
+    sealed class Run
+    {
+        public AudioSourcePollingPool? pool;
+        public AudioSourcePool? instance;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     AudioClip? lastClip;
     long lastFrame = -1;
@@ -19,16 +25,17 @@ public sealed class AudioSourcePool : Component
     /// <summary>Builds a root node with an audio source; the first pool object of the run decides it.</summary>
     public required Func<Node> audioSourceTemplate;
 
-    public static AudioSourcePool? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+    public static AudioSourcePool? Instance => ThisRun.instance is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The sources of the run, for tests and the benchmark.</summary>
-    internal static AudioSourcePollingPool? Sources => pool;
+    internal static AudioSourcePollingPool? Sources => ThisRun.pool;
 
     protected override void Awake()
     {
-        pool ??= new AudioSourcePollingPool(audioSourceTemplate);
+        var run = ThisRun;
+        run.pool ??= new AudioSourcePollingPool(audioSourceTemplate);
         if (Instance == null)
-            _instance = this;
+            run.instance = this;
     }
 
     /// <summary>Plays an effect at the sound volume times <paramref name="volumeScale"/>; a missing clip stays silent.</summary>
@@ -40,15 +47,8 @@ public sealed class AudioSourcePool : Component
             return;
         long frame = Time.FrameCount;
         if (!ReferenceEquals(clip, lastClip) || lastFrame < frame)
-            pool!.PlayOneShot(clip, settings.SoundVolume * volumeScale);
+            ThisRun.pool!.PlayOneShot(clip, settings.SoundVolume * volumeScale);
         lastClip = clip;
         lastFrame = frame;
-    }
-
-    /// <summary>Forgets the sources and the pool object in use (a fresh run, for tests).</summary>
-    internal static void Reset()
-    {
-        pool = null;
-        _instance = null;
     }
 }

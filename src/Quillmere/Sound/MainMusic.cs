@@ -10,11 +10,9 @@ namespace Quillmere.Sound;
 /// </summary>
 public sealed class MainMusic : Component
 {
-    static MainMusic? instance;
-
     AudioSource? audioSource;
 
-    public static MainMusic? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static MainMusic? Instance => GameSession.Single<MainMusic>() is { IsDestroyed: false } live ? live : null;
 
     protected override void Awake()
     {
@@ -24,7 +22,7 @@ public sealed class MainMusic : Component
             Destroy();
             return;
         }
-        instance = this;
+        GameSession.SetSingle(this);
         SceneManager.DontDestroyOnLoad(Node);
         audioSource = GetComponent<AudioSource>();
         if (audioSource == null)
@@ -57,7 +55,7 @@ public sealed class MainMusic : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Single<MainMusic>() == this)
+            GameSession.SetSingle<MainMusic>(null);
     }
 }

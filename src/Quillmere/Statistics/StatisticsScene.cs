@@ -31,9 +31,15 @@ public static class StatisticsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "statistics_title", sceneStack);
 
-        var column = new Node("Column", canvas);
-        UiWidgets.CentredColumn(column, ColumnWidth, 200, UiLook.Margin);
+        // A short window scrolls the column instead of cutting it off.
+        var view = new Node("View", canvas);
+        UiWidgets.CentredColumn(view, ColumnWidth, 200, UiLook.Margin);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        var column = new Node("Column", view);
+        scroll.Content = RectTransform.Of(column);
         var stack = column.AddComponent<VerticalLayoutGroup>();
+        stack.FitContent = true;
         stack.Spacing = UiLook.Grid;
         stack.ChildAlignment = TextAnchor.UpperCenter;
 

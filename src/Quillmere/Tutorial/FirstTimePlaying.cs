@@ -16,7 +16,13 @@ public sealed class FirstTimePlaying : Component
 {
     public string tutorialScene = SceneStack.GameScene;
 
-    static bool redirectedThisRun;
+    // Whether this run already sent the player into the first lesson.
+    sealed class Run
+    {
+        public bool redirected;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     protected override void Start()
     {
@@ -28,19 +34,12 @@ public sealed class FirstTimePlaying : Component
                 CalmPlayOffer.ShowIfDue(lastLevelWon);
             return;
         }
-        if (redirectedThisRun)
+        if (ThisRun.redirected)
         {
             AskUserReview.ShowThankYouCanvas();
             return;
         }
-        redirectedThisRun = true;
+        ThisRun.redirected = true;
         SceneManager.LoadScene(tutorialScene);
-    }
-
-    /// <summary>A fresh run (for tests).</summary>
-    internal static void Reset()
-    {
-        redirectedThisRun = false;
-        TutorialProgress.Reset();
     }
 }

@@ -14,7 +14,17 @@ public static class ThankYouCanvas
     public const string ContinueKey = "thank_you_continue";
     public const string QuestionKey = "tutorial_question";
 
-    public static Func<Node> Template { get; set; } = SimpleDialogTemplate.Build;
+    public static Func<Node> Template
+    {
+        get => GameSession.Of<Look>().template;
+        set => GameSession.Of<Look>().template = value;
+    }
+
+    // The dialog's template for this run; tests put in their own.
+    sealed class Look
+    {
+        public Func<Node> template = SimpleDialogTemplate.Build;
+    }
 
     /// <summary>The thank-you panel; its button leads to the question.</summary>
     public static SimpleDialog? Show()

@@ -9,27 +9,30 @@ namespace Quillmere.Tutorial;
 /// </summary>
 public static class TutorialProgress
 {
-    static int levelBeforeReplay = -1;
+    // The level to play before the lessons were replayed, for this run; -1 when they are not.
+    sealed class Replay
+    {
+        public int levelBefore = -1;
+    }
+
+    static Replay ThisRun => GameSession.Of<Replay>();
 
     /// <summary>The lessons are played again from the first; the level to play until now is kept aside.</summary>
     public static void StartReplay()
     {
-        if (levelBeforeReplay < 0)
-            levelBeforeReplay = LevelWonPersistence.LoadLevelToPlay();
+        if (ThisRun.levelBefore < 0)
+            ThisRun.levelBefore = LevelWonPersistence.LoadLevelToPlay();
         LevelWonPersistence.SaveLevelToPlay(0);
     }
 
     /// <summary>Back home after a replay: the level to play is the one before it, or a later one reached meanwhile.</summary>
     public static void EndReplay()
     {
-        if (levelBeforeReplay < 0)
+        if (ThisRun.levelBefore < 0)
             return;
-        LevelWonPersistence.SaveLevelToPlay(Math.Max(LevelWonPersistence.LoadLevelToPlay(), levelBeforeReplay));
-        levelBeforeReplay = -1;
+        LevelWonPersistence.SaveLevelToPlay(Math.Max(LevelWonPersistence.LoadLevelToPlay(), ThisRun.levelBefore));
+        ThisRun.levelBefore = -1;
     }
-
-    /// <summary>A fresh run (for tests).</summary>
-    internal static void Reset() => levelBeforeReplay = -1;
 
     /// <summary>
     /// Every level below <paramref name="firstLevelAfter"/> with no stars is recorded as won with 0 moves and 0 stars

@@ -26,7 +26,7 @@ public sealed class ChallengeAchievementTests : IDisposable
         int paid = ChallengeRun.Coins - coinsBefore;
         Assert.True(paid > 0);
 
-        run.Store.Restart();
+        run.Restart();
         Assert.Equal(1, AchievementManager.Find("challenge_2")!.CurrentProgress);
         Assert.Equal(paid, AchievementManager.Find("coins_1")!.CurrentProgress);
         Assert.Equal(trophies, AchievementManager.Find("trophy")!.CurrentProgress);

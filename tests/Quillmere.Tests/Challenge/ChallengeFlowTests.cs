@@ -69,7 +69,7 @@ public sealed class ChallengeFlowTests : IDisposable
 
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
-        run.Store.Restart();
+        run.Restart();
 
         Assert.Equal(kept, ChallengeRun.Year(2024).IsIncompletedGame(3, 15));
     }
@@ -82,7 +82,7 @@ public sealed class ChallengeFlowTests : IDisposable
         string left = ChallengeRun.Board.BoardState;
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
-        run.Store.Restart();
+        run.Restart();
 
         run.OpenDay(Ides);
         Assert.Equal(left, ChallengeRun.Board.BoardState);
@@ -93,7 +93,7 @@ public sealed class ChallengeFlowTests : IDisposable
         Assert.Equal(0, ChallengeRun.Board.MovesCount);
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
-        run.Store.Restart();
+        run.Restart();
 
         Assert.False(ChallengeRun.Year(2024).IsIncompletedGame(3, 15));
     }
@@ -115,7 +115,7 @@ public sealed class ChallengeFlowTests : IDisposable
         // Leaving at once: the win was stored before any wait.
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
-        run.Store.Restart();
+        run.Restart();
 
         CoinPersistence.LoadData();
         Assert.Equal(before + prize, ChallengeRun.Coins);
@@ -215,7 +215,7 @@ public sealed class ChallengeFlowTests : IDisposable
         ChallengeRun.Solve();
         SceneManager.LoadScene(SceneStack.MainMenuScene);
         run.Host.Step();
-        run.Store.Restart();
+        run.Restart();
         Assert.Equal(1, GiftsDue.Count);
 
         var handed = new List<int>();

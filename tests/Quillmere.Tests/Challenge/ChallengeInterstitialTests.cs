@@ -20,9 +20,7 @@ public sealed class ChallengeInterstitialTests : IDisposable
 
     public ChallengeInterstitialTests()
     {
-        Today.Instance.Reset();
         Today.Instance.SetLoadedToday(new DateTime(2024, 3, 15, 12, 0, 0));
-        CalendarSwipe.ResetRemembered();
         ConfigurationPersistence.LoadData();
         ConfigurationPersistence.data.AnalyticsConsentAsked = true;
         ConfigurationPersistence.SaveData();
@@ -34,7 +32,6 @@ public sealed class ChallengeInterstitialTests : IDisposable
 
     public void Dispose()
     {
-        Today.Instance.Reset();
         run.Dispose();
     }
 

@@ -24,15 +24,15 @@ sealed class ChallengeRun : IDisposable
     public readonly FreshStore Store = new();
     public readonly HeadlessHost Host = new();
 
+    readonly DateTime now;
+
     public ChallengeRun(DateTime now, string language = "en")
     {
-        AdsConfiguration.Reset();
-        SceneStack.Reset();
-        CalendarSwipe.ResetRemembered();
-        GameBoardChallenge.SetDayOfNextChallenge(DateTime.MinValue);
-        Today.Instance.Reset();
+        this.now = now;
         Today.Instance.SetLoadedToday(now);
         GameStart.Prepare();
+        // Missions a plain win leaves alone (the day's missions, drawn at random, are recorded with the win).
+        StoredMissions.Quiet();
         LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), language);
         SceneManager.Register(CalendarScene.Name, CalendarScene.Build);
         SceneManager.Register(ChallengeScreen.Name, ChallengeScreen.Build);
@@ -40,6 +40,14 @@ sealed class ChallengeRun : IDisposable
     }
 
     public static DateTime Now => Today.Instance.NowAlowNoInternet;
+
+    /// <summary>A new process on the same file, on the same day: the trusted date is fetched as it was.</summary>
+    public void Restart()
+    {
+        Store.Restart();
+        Today.Instance.SetLoadedToday(now);
+        GameStart.Prepare();
+    }
 
     public void OpenCalendar()
     {
@@ -90,7 +98,6 @@ sealed class ChallengeRun : IDisposable
 
     public void Dispose()
     {
-        Today.Instance.Reset();
         Host.Dispose();
         Store.Dispose();
     }

@@ -13,7 +13,6 @@ public sealed class ClassicAnalyticsTests : IDisposable
 
     public void Dispose()
     {
-        analytics.Dispose();
         run.Dispose();
     }
 

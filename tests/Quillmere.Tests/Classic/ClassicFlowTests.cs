@@ -61,6 +61,8 @@ public sealed class ClassicFlowTests : IDisposable
     [InlineData(SolutionMoves - 1, SolutionMoves - 1)] // more moves: only the level to play changes
     public void A_replay_with_the_same_stars_pays_nothing(int storedMoves, int movesAfter)
     {
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
+        StoredMissions.Quiet();
         run.SetReplay(LevelThree, storedMoves, 3);
         string groupBefore = StoredRecord.Store.GetString(LevelWonPersistence.Key(0), "");
         run.OpenGame();
@@ -217,6 +219,8 @@ public sealed class ClassicFlowTests : IDisposable
     [Fact]
     public void A_repeated_win_report_pays_and_stores_once()
     {
+        // The day's missions are drawn at random and pay with the win: none that this win completes.
+        StoredMissions.Quiet();
         run.SetProgress(lastLevelWon: 1);
         run.OpenGame();
         int before = ClassicRun.Coins;

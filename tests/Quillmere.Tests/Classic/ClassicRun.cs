@@ -25,7 +25,6 @@ sealed class ClassicRun : IDisposable
 
     public ClassicRun()
     {
-        AdsConfiguration.Reset();
         // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
         Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
         GameStart.Prepare();
@@ -38,11 +37,10 @@ sealed class ClassicRun : IDisposable
     {
         StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastLevelWon);
         StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, lastLevelWon + 1);
-        LevelWonPersistence.Reset();
         Shell.MenuRun.ChoseFirstAvatar();
     }
 
-    void SetBest(int levelIndex, int moves, int stars)
+    static void SetBest(int levelIndex, int moves, int stars)
     {
         int lastWon = LevelWonPersistence.GetLastLevelWon();
         int toPlay = LevelWonPersistence.LoadLevelToPlay();
@@ -50,7 +48,6 @@ sealed class ClassicRun : IDisposable
         LevelWonPersistence.SaveData(levelIndex, moves, stars);
         StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, lastWon);
         LevelWonPersistence.SaveLevelToPlay(toPlay);
-        LevelWonPersistence.Reset();
     }
 
     /// <summary>A player well past <paramref name="levelIndex"/>, back to replay it, with its best result stored.</summary>
@@ -59,7 +56,6 @@ sealed class ClassicRun : IDisposable
         SetProgress(lastLevelWon: levelIndex + 3);
         SetBest(levelIndex, bestMoves, bestStars);
         StoredRecord.Store.SetInt(LevelWonPersistence.LevelToPlay, levelIndex);
-        LevelWonPersistence.Reset();
     }
 
     public void OpenGame()

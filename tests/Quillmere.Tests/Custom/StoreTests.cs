@@ -59,7 +59,7 @@ public sealed class StoreTests : IDisposable
     [InlineData(OpenCustomStore.Pieces, CustomData.Piece, "fruits", 600)]
     public void Buying_with_exactly_the_price_leaves_0_and_the_item_owned_and_chosen_in_the_file(string tab, string type, string id, int price)
     {
-        using var analytics = new RecordingAnalytics();
+        var analytics = new RecordingAnalytics();
         SetCoins(price);
         OpenStoreOn(tab);
 

@@ -20,7 +20,6 @@ public sealed class EndlessPlayTests : IDisposable
 
     public EndlessPlayTests()
     {
-        AdsConfiguration.Reset();
         GameStart.Prepare();
         SceneManager.Register(EndlessScene.Name, EndlessScene.Build);
         SceneManager.Register(EndlessGameScene.Name, EndlessGameScene.Build);

@@ -221,7 +221,7 @@ public sealed class AchievementTests : IDisposable
     [Fact]
     public void An_unlock_is_reported_to_analytics_once()
     {
-        using var analytics = new RecordingAnalytics();
+        var analytics = new RecordingAnalytics();
         new Node("Achievements").AddComponent<AchievementsInitialization>();
 
         AchievementManager.UnlockCollectGift();

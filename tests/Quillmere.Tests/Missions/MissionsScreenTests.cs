@@ -347,7 +347,6 @@ public sealed class MissionsScreenTests : IDisposable
         StoredMissions.Set(("2_undos_to_use", "0"), ("win_with_random_tube_3X", "amber::0"), ("win_with_random_avatar_and_tube5X", "av8::amber::1"));
         (string? Tab, string? Id) opened = default;
         SceneManager.Register(OpenCustomStore.StoreScene, _ => opened = (SceneStack.GetParameter("customType"), SceneStack.GetParameter("customId")));
-        SceneStack.Reset();
         SceneManager.LoadScene(ScreenWithMissions);
         new Node("SceneStack").AddComponent<SceneStack>();
         SceneManager.FindObjectOfType<MissionsManager>()!.ShowDailyMissionDialog();

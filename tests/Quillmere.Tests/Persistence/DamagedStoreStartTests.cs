@@ -45,8 +45,8 @@ public sealed class DamagedStoreStartTests : IDisposable
     static void StartGame()
     {
         EncryptedPrefsPersistence.Forget();
+        GameSession.StartNew();
         global::Quillmere.Persistence.Persistence.Init(new EncryptedPrefsPersistence());
-        StoredRecords.ForgetAll();
     }
 
     static void StoreKeptRecords()

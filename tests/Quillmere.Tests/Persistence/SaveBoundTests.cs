@@ -18,7 +18,7 @@ public sealed class SaveBoundTests(ITestOutputHelper output) : IDisposable
     {
         EncryptedPrefsPersistence.Forget();
         PlatformPaths.RootOverride = previousRoot;
-        StoredRecords.ForgetAll();
+        GameSession.StartNew();
         root.Dispose();
     }
 
@@ -27,8 +27,8 @@ public sealed class SaveBoundTests(ITestOutputHelper output) : IDisposable
     {
         PlatformPaths.RootOverride = root.Path;
         EncryptedPrefsPersistence.Forget();
+        GameSession.StartNew();
         global::Quillmere.Persistence.Persistence.Init(new EncryptedPrefsPersistence());
-        StoredRecords.ForgetAll();
         FullestSave.Write();
         long bytes = new FileInfo(PreferenceStore.DefaultPath).Length;
         var plain = new PreferenceStore(PreferenceStore.DefaultPath);

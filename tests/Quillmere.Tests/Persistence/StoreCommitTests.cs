@@ -15,8 +15,7 @@ public sealed class StoreCommitTests : IDisposable
     public StoreCommitTests()
     {
         counting = new CountingStore(new PrefsPersistence(new PreferenceStore(folder.File("prefs.json"))));
-        global::Quillmere.Persistence.Persistence.Init(counting);
-        StoredRecords.ForgetAll();
+        GameSession.StartNew(counting);
     }
 
     public void Dispose() => folder.Dispose();
@@ -59,7 +58,7 @@ public sealed class StoreCommitTests : IDisposable
         family["probe_a"].Value.Coins = 7;
         number.Value = 8;
 
-        StoredRecords.ForgetAll();
+        GameSession.StartNew(counting);
 
         Assert.Equal(CoinPersistence.StartingCoins, CoinPersistence.data.Coins);
         Assert.Equal(1, family["probe_a"].Value.Coins);

@@ -42,8 +42,8 @@ public sealed class StoreStartFuzzTests(ITestOutputHelper output) : IDisposable
     static void StartGame()
     {
         EncryptedPrefsPersistence.Forget();
+        GameSession.StartNew();
         global::Quillmere.Persistence.Persistence.Init(new EncryptedPrefsPersistence());
-        StoredRecords.ForgetAll();
         CoinPersistence.LoadData();
         PowerUpPersistence.LoadData();
         DoubleCoinPersistence.LoadData();

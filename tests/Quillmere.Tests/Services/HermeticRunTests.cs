@@ -14,7 +14,6 @@ public sealed class HermeticRunTests
     [Fact]
     public void The_start_up_path_asks_no_time_service_and_runs_on_without_a_date()
     {
-        Today.Instance.Reset();
         using (var run = new ServicesRun())
         {
             GameServices.Start();
@@ -25,7 +24,6 @@ public sealed class HermeticRunTests
             Assert.True(Today.Instance.loaded);
             Assert.False(Today.Instance.validResult);
         }
-        Today.Instance.Reset();
     }
 
     [Fact]

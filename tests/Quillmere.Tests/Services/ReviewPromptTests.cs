@@ -133,13 +133,13 @@ public sealed class ReviewPromptTests : IDisposable
 
         run.Host.TapNode(SimpleDialog.Open[^1].yesButton.Node);
         run.Host.Step();
-        StoredRecords.ForgetAll();
-        UserReviewPersistence.LoadData();
+        // What the next run reads.
+        var stored = StoredRecord.Read(UserReviewPersistence.UserReviewKey, static () => UserReviewData.Fresh);
 
         Assert.Equal([GameSettings.Current.review.reviewUrl], opened);
-        Assert.Equal(pageOpens, UserReviewPersistence.data.Reviewed);
+        Assert.Equal(pageOpens, stored.Reviewed);
         // Not answered when the page did not open: the question comes again once its wait is over.
-        Assert.Equal(!pageOpens, UserReviewAskingRule.WillAskUserForReview(UserReviewPersistence.data, true, false, 13,
+        Assert.Equal(!pageOpens, UserReviewAskingRule.WillAskUserForReview(stored, true, false, 13,
             DateTime.UtcNow.AddDays(31), 6, 14));
     }
 

@@ -13,9 +13,6 @@ public sealed class MenuRun : IDisposable
 {
     public MenuRun()
     {
-        SceneStack.Reset();
-        SimpleDialog.Reset();
-        Quillmere.Tutorial.FirstTimePlaying.Reset();
         // Offline unless a test says otherwise, so the review prompt never depends on the machine's network.
         Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
         LocalizationSettings.Initialize(LocaleFiles.ReadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "i18n")),
@@ -78,7 +75,5 @@ public sealed class MenuRun : IDisposable
     public void Dispose()
     {
         Services.Dispose();
-        SceneStack.Reset();
-        SimpleDialog.Reset();
     }
 }

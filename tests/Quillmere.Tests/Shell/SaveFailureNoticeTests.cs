@@ -95,4 +95,25 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.True(window.ShouldClose);
         Assert.False(CloseGuard.TryHold());
     }
+
+    // The system's own codes on this desktop (errno values).
+    public static TheoryData<Exception, string> Faults => new()
+    {
+        { new UnauthorizedAccessException("denied"), "saves_failing_denied" },
+        { new IOException("read-only file system", 30), "saves_failing_denied" },
+        { new IOException("no space left on device", 28), "saves_failing_full" },
+        { new IOException("file exists", 17), "saves_failing_blocked" },
+        { new IOException("not a directory", 20), "saves_failing_blocked" },
+        { new DirectoryNotFoundException("gone"), "saves_failing_blocked" },
+        { new IOException("too many levels of symbolic links", 40), "saves_failing_other" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_fault_is_told_in_the_players_words(Exception fault, string key)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Assert.Equal(key, SaveFailure.NoticeKey(fault));
+    }
 }

@@ -14,14 +14,12 @@ public sealed class SceneStackTests : IDisposable
 
     public SceneStackTests()
     {
-        SceneStack.Reset();
         foreach (var name in new[] { "A", "B", "C", "X", "store", SceneStack.MainMenuScene, SceneStack.GameScene })
             SceneManager.Register(name, _ => new Node("stack").AddComponent<SceneStack>());
     }
 
     public void Dispose()
     {
-        SceneStack.Reset();
         host.Dispose();
         store.Dispose();
     }

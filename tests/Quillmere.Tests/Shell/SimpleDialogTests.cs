@@ -28,7 +28,7 @@ public sealed class SimpleDialogTests : IDisposable
 
     public SimpleDialogTests()
     {
-        SimpleDialog.Reset();
+        GameSession.StartNew();
         GameHost.Start(platform);
         LocalizationSettings.Initialize([LocaleFiles.Parse(English, "en")], CultureInfo.InvariantCulture, null);
         var back = new Node("Back");
@@ -40,7 +40,6 @@ public sealed class SimpleDialogTests : IDisposable
     public void Dispose()
     {
         GameHost.Stop();
-        SimpleDialog.Reset();
         host.Dispose();
     }
 

@@ -12,11 +12,8 @@ public abstract class SoundTest : IDisposable
     protected readonly FreshStore store = new();
     protected readonly RecordingAudioDevice audio = new();
 
-    protected SoundTest() => AudioSourcePool.Reset();
-
     public void Dispose()
     {
-        AudioSourcePool.Reset();
         audio.Dispose();
         store.Dispose();
         host.Dispose();

@@ -5,8 +5,7 @@ using Quillmere.Engine.Tests.Support;
 namespace Quillmere.Tests.Support;
 
 /// <summary>
-/// A plain store in a fresh folder installed as the store in use, with every record forgotten, as on the
-/// first start of a new installation.
+/// A plain store in a fresh folder and a new run on it, as on the first start of a new installation.
 /// </summary>
 public sealed class FreshStore : IDisposable
 {
@@ -18,12 +17,11 @@ public sealed class FreshStore : IDisposable
 
     public string FilePath => folder.File("prefs.json");
 
-    /// <summary>Starts "a new process" on the same file: the store is read again and every record forgotten.</summary>
+    /// <summary>Starts "a new process" on the same file: the store is read again in a new run.</summary>
     public void Restart()
     {
         Preferences = new PreferenceStore(FilePath);
-        global::Quillmere.Persistence.Persistence.Init(new PrefsPersistence(Preferences));
-        StoredRecords.ForgetAll();
+        GameSession.StartNew(new PrefsPersistence(Preferences));
     }
 
     public void Dispose() => folder.Dispose();

@@ -3,7 +3,7 @@ using Quillmere.Services.Analytics;
 namespace Quillmere.Tests.Support;
 
 /// <summary>Registered as the game's analytics; keeps every event as one line, "Event(arguments)", in order.</summary>
-public sealed class RecordingAnalytics : IGameAnalytics, IDisposable
+public sealed class RecordingAnalytics : IGameAnalytics
 {
     public RecordingAnalytics() => GameAnalytics.Register(this);
 
@@ -15,6 +15,4 @@ public sealed class RecordingAnalytics : IGameAnalytics, IDisposable
     public void RestartLevelEvent(int gameLevel, int stepsPlayed) => Events.Add($"RestartLevelEvent({gameLevel},{stepsPlayed})");
     public void DailyChallengeWon(DateTime date) => Events.Add($"DailyChallengeWon({date:yyyy-MM-dd})");
     public void AchievementEvent(string achievementId) => Events.Add($"AchievementEvent({achievementId})");
-
-    public void Dispose() => GameAnalytics.Reset();
 }

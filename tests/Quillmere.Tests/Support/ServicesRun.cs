@@ -21,11 +21,6 @@ public sealed class ServicesRun : IDisposable
     {
         PlatformPaths.RootOverride = root.Path;
         Host = new HeadlessHost();
-        ServicesInitialization.Reset();
-        AdsConfiguration.Reset();
-        GameAnalytics.Reset();
-        OtherGamesLink.Reset();
-        ServicesPlatform.Current = new LocalServicesPlatform();
         var settings = GameSettings.Current.ads;
         Ads = new HouseAds(new AdSettings
         {
@@ -58,11 +53,6 @@ public sealed class ServicesRun : IDisposable
     {
         Host.Dispose();
         Store.Dispose();
-        ServicesInitialization.Reset();
-        AdsConfiguration.Reset();
-        GameAnalytics.Reset();
-        HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
-        ServicesPlatform.Current = new LocalServicesPlatform();
         PlatformPaths.RootOverride = TestRunRoot.Path;
         root.Dispose();
     }

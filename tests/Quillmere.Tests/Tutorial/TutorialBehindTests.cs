@@ -19,7 +19,6 @@ public sealed class TutorialBehindTests : IDisposable
     static void SetLevelToPlay(int levelToPlay)
     {
         LevelWonPersistence.SaveLevelToPlay(levelToPlay);
-        LevelWonPersistence.Reset();
     }
 
     [Fact]

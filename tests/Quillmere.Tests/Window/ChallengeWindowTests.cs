@@ -24,8 +24,6 @@ public sealed class ChallengeWindowTests : GameWindowTest
     {
         var player = await Play<Player>([CalendarPicture, WinningPicture], () =>
         {
-            CalendarSwipe.ResetRemembered();
-            Today.Instance.Reset();
             Today.Instance.SetLoadedToday(new DateTime(2024, 3, 15, 12, 0, 0));
             // A month part solved, one game left unfinished: every state of a day is on the page.
             var year = ChallengePersistence.GetYear(2024);
@@ -36,7 +34,6 @@ public sealed class ChallengeWindowTests : GameWindowTest
             StoredRecord.Store.Save();
         }, CalendarScene.Name);
 
-        Today.Instance.Reset();
         Assert.Equal(new DateTime(2024, 3, 15), player.Played);
         Assert.True(player.Shown, "the winning screen did not open");
         Assert.True(ChallengePersistence.GetYear(2024).IsCompleted(3, 15));

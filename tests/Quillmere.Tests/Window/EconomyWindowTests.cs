@@ -22,21 +22,6 @@ public sealed class EconomyWindowTests : GameWindowTest
 {
     static readonly string[] Shots = ["economy-popup.png", "economy-coins.png", "economy-video.png"];
 
-    public EconomyWindowTests() => ResetAds();
-
-    public override void Dispose()
-    {
-        ResetAds();
-        base.Dispose();
-    }
-
-    static void ResetAds()
-    {
-        ServicesInitialization.Reset();
-        AdsConfiguration.Reset();
-        HouseAds.Instance = new HouseAds(GameSettings.Current.ads);
-    }
-
     [WindowFact]
     public async Task Pop_up_coins_and_video_card_are_drawn_on_the_game_screen()
     {

@@ -44,16 +44,16 @@ public abstract class GameWindowTest : IDisposable
     /// Opens the window the way the game starts, sets the records with <paramref name="prepare"/>, opens the game
     /// screen (or <paramref name="firstScene"/>) with <typeparamref name="TDriver"/> kept across screens, and returns the driver once it has closed
     /// the window. Old copies of <paramref name="shots"/> are removed first, so only this run's pictures remain.
-    /// The window opens at <paramref name="aspect"/> (width over height).
+    /// The window opens at <paramref name="aspect"/> (width over height), or at exactly <paramref name="size"/>.
     /// </summary>
     protected static async Task<TDriver> Play<TDriver>(string[] shots, Action? prepare = null, string firstScene = GameScene.Name,
-        float aspect = 9f / 16f) where TDriver : Component, new()
+        float aspect = 9f / 16f, (int Width, int Height)? size = null) where TDriver : Component, new()
     {
         Directory.CreateDirectory(Folder);
         foreach (var shot in shots)
             File.Delete(Path.Combine(Folder, shot));
         TDriver? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false, Aspect = aspect });
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false, Aspect = aspect, Size = size });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);

@@ -23,7 +23,6 @@ static class MenuWindow
             // Other tests load small text tables of their own; the pictures must show the shipped ones.
             LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
             GameStart.Prepare();
-            SceneStack.Reset();
             Scenes.RegisterAll();
             Scenes.Start();
             var node = new Node("Window driver");

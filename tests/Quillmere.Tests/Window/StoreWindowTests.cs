@@ -63,7 +63,6 @@ public sealed class StoreWindowTests(VirtualDisplay display) : IDisposable
             GameHost.Start(platform);
             LocalizationSettings.Initialize(Platform.Assets.Resolve(GameLanguages.Folder), "en");
             GameStart.Prepare();
-            SceneStack.Reset();
             Scenes.RegisterAll();
             SceneStack.LoadRootSceneStatic(SceneStack.MainMenuScene);
             var node = new Node("Walk");

@@ -7,7 +7,7 @@ namespace Quillmere.Game.Board;
 // Laying the tubes out in one or two rows to fit the camera, and the points the camera keeps in frame.
 public sealed partial class GameBoard
 {
-    static readonly Vector2[] FrameCorners = new Vector2[4];
+    readonly Vector2[] frameCorners = new Vector2[4];
     readonly List<CameraTargetGroupPosition> markers = [];
 
     public static int BoxesPerBoardLine(int boxAmount, int boardLines) => (int)Math.Ceiling(boxAmount / (double)boardLines);
@@ -102,14 +102,14 @@ public sealed partial class GameBoard
         if (markers.Count == 0)
             return;
         float w = CameraWidth, h = CameraHeight;
-        FrameCorners[0] = new Vector2(-w, h);
-        FrameCorners[1] = new Vector2(w, h);
-        FrameCorners[2] = new Vector2(-w, -h);
-        FrameCorners[3] = new Vector2(w, -h);
+        frameCorners[0] = new Vector2(-w, h);
+        frameCorners[1] = new Vector2(w, h);
+        frameCorners[2] = new Vector2(-w, -h);
+        frameCorners[3] = new Vector2(w, -h);
         targetGroup!.ClearTargets();
-        for (int slot = 0; slot < FrameCorners.Length; slot++)
+        for (int slot = 0; slot < frameCorners.Length; slot++)
         {
-            var corner = FrameCorners[slot];
+            var corner = frameCorners[slot];
             var nearest = markers[0];
             float best = Distance(nearest, corner);
             for (int i = 1; i < markers.Count; i++)

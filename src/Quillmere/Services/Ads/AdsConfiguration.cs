@@ -6,7 +6,8 @@ public sealed class AdsConfiguration
     bool _allowBanner;
     bool _allowInterstitial;
 
-    public static AdsConfiguration Instance { get; private set; } = new();
+    /// <summary>The switches of this run.</summary>
+    public static AdsConfiguration Instance => GameSession.Of<AdsConfiguration>();
 
     public event Action<bool>? OnAllowBannerChange;
     public event Action<bool>? OnAllowInterstitialChange;
@@ -34,7 +35,4 @@ public sealed class AdsConfiguration
             OnAllowInterstitialChange?.Invoke(value);
         }
     }
-
-    /// <summary>A fresh run: both switches off, no listeners.</summary>
-    internal static void Reset() => Instance = new();
 }

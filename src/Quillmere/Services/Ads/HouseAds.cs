@@ -14,8 +14,6 @@ public sealed class HouseAds : IFrameStage
 {
     enum InterstitialState { None, Loading, Ready, Showing }
 
-    static HouseAds? instance;
-
     readonly AdSettings settings;
     readonly bool[] startedUnits = new bool[3];
     bool initialized;
@@ -34,8 +32,15 @@ public sealed class HouseAds : IFrameStage
     /// <summary>The ad layer of this run; tests put in their own.</summary>
     public static HouseAds Instance
     {
-        get => instance ??= new HouseAds(GameSettings.Current.ads);
-        set => instance = value;
+        get
+        {
+            if (GameSession.Single<HouseAds>() is { } ads)
+                return ads;
+            var made = new HouseAds(GameSettings.Current.ads);
+            GameSession.SetSingle(made);
+            return made;
+        }
+        set => GameSession.SetSingle(value);
     }
 
     /// <summary>Draws the banner and the cards; set once the window's card layer exists.</summary>

@@ -16,7 +16,11 @@ public sealed class InterstitialAd : Component
     Action? onShowComplete;
     bool isLoading;
 
-    public static InterstitialAd? Instance { get; private set; }
+    public static InterstitialAd? Instance
+    {
+        get => GameSession.Single<InterstitialAd>();
+        private set => GameSession.SetSingle(value);
+    }
 
     protected override void Awake()
     {

@@ -8,7 +8,11 @@ public sealed class RewardedAd : Component
     Action? onRewarded;
     Action? onFailure;
 
-    public static RewardedAd? Instance { get; private set; }
+    public static RewardedAd? Instance
+    {
+        get => GameSession.Single<RewardedAd>();
+        private set => GameSession.SetSingle(value);
+    }
 
     /// <summary>A rewarded video is available now.</summary>
     public static bool isLoaded => HouseAds.Instance.IsRewardedVideoAvailable;

@@ -16,10 +16,25 @@ public static class AchievementNotifications
     public const int LastDay = 29;
 
     /// <summary>Whether a date falls in a seasonal achievement's month; tests put in their own.</summary>
-    public static Func<string, DateTime, bool> IsAchievementMonth { get; set; } = AchievementsCommemorative.IsAchievementMonth;
+    public static Func<string, DateTime, bool> IsAchievementMonth
+    {
+        get => GameSession.Of<Rules>().isAchievementMonth;
+        set => GameSession.Of<Rules>().isAchievementMonth = value;
+    }
 
     /// <summary>Whether an achievement is unlocked; tests put in their own.</summary>
-    public static Func<string, bool> IsUnlocked { get; set; } = AchievementManager.IsUnlocked;
+    public static Func<string, bool> IsUnlocked
+    {
+        get => GameSession.Of<Rules>().isUnlocked;
+        set => GameSession.Of<Rules>().isUnlocked = value;
+    }
+
+    // The achievement rules of this run; tests put in their own.
+    sealed class Rules
+    {
+        public Func<string, DateTime, bool> isAchievementMonth = AchievementsCommemorative.IsAchievementMonth;
+        public Func<string, bool> isUnlocked = AchievementManager.IsUnlocked;
+    }
 
     public static (string titleKey, string textKey, int seasonalMonth) Choose(DateTime today)
     {

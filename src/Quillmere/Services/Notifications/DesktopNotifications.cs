@@ -15,10 +15,21 @@ public sealed class DesktopNotifications : Component
 {
     const float CheckSeconds = 1f;
 
-    static int scheduledMonth = ReminderNotification.General;
+    // The month of the seasonal reminder written in this run, and the clock it is checked against.
+    sealed class Run
+    {
+        public int scheduledMonth = ReminderNotification.General;
+        public Func<DateTime> deviceNow = static () => DateTime.Now;
+    }
+
+    static Run ThisRun => GameSession.Of<Run>();
 
     /// <summary>The device clock; tests put in their own.</summary>
-    public static Func<DateTime> DeviceNow { get; set; } = static () => DateTime.Now;
+    public static Func<DateTime> DeviceNow
+    {
+        get => ThisRun.deviceNow;
+        set => ThisRun.deviceNow = value;
+    }
 
     float sinceCheck;
 
@@ -55,12 +66,13 @@ public sealed class DesktopNotifications : Component
         notifier.Cancel(ReminderNotification.Id);
         notifier.Schedule(ReminderNotification.Id, Text(titleKey), Text(textKey),
             ReminderNotification.FirstFireTime(DeviceNow()), ReminderNotification.RepeatInterval);
-        scheduledMonth = seasonalMonth;
+        ThisRun.scheduledMonth = seasonalMonth;
     }
 
     /// <summary>A seasonal reminder written in a month now over gives way to the general one.</summary>
     public static void CorrectStaleSeason(DateTime now)
     {
+        int scheduledMonth = ThisRun.scheduledMonth;
         if (scheduledMonth != ReminderNotification.General && scheduledMonth != now.Month)
             ReplaceRewardNotificationWith(ReminderNotification.GeneralTitle, ReminderNotification.GeneralText);
     }

@@ -1,0 +1,16 @@
+namespace Quillmere.UiKit;
+
+/// <summary>
+/// The sizes one screen is built from, named once: the unit its parts are measured in, its margin to the
+/// window's edges and the gap between its parts. Each screen keeps one record, derived from this with the sizes
+/// of its own parts, and its template takes every size from it.
+/// </summary>
+public record ScreenLayout
+{
+    public float Unit { get; init; } = UiLook.Grid;
+    public float Margin { get; init; } = UiLook.Margin;
+    public float Gap { get; init; } = UiLook.Grid;
+
+    /// <summary><paramref name="count"/> units.</summary>
+    public float Units(float count) => count * Unit;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+
+namespace Quillmere.Engine.Tests.UI;
+
+/// <summary>Rows and columns that size their children by their wishes, and a group that turns a column into a row.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class LayoutGroupTests : CanvasTest
+{
+    Node Group<T>(Vector2 size) where T : LinearLayoutGroup, new()
+    {
+        var node = new Node("Group", canvas);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var group = node.AddComponent<T>();
+        group.ControlChildMainSize = true;
+        group.Spacing = 10;
+        return node;
+    }
+
+    static RectTransform Child(Node group, Vector2 size, Vector2? min = null, Vector2? flexible = null)
+    {
+        var rect = RectTransform.Of(new Node("Child", group));
+        rect.SizeDelta = size;
+        if (min != null || flexible != null)
+        {
+            var element = rect.Node.AddComponent<LayoutElement>();
+            element.MinSize = min ?? size;
+            element.Flexible = flexible ?? Vector2.Zero;
+        }
+        return rect;
+    }
+
+    // Two children asking 100 each, 10 apart, with minimums 40 and 0 and flexible weights 3 and 1.
+    [Theory]
+    [InlineData(230f, 115f, 105f)] // 20 to spare: shared 3 to 1
+    [InlineData(430f, 265f, 155f)] // 220 to spare
+    [InlineData(130f, 70f, 50f)] // 120 of room for 200 asked: each halfway from its minimum to its wish
+    [InlineData(50f, 40f, 0f)] // no more room than the minimums: the minimums
+    public void A_row_gives_its_children_their_preferred_width_shrinks_them_to_their_minimums_and_shares_the_rest(float width, float first, float second)
+    {
+        var row = Group<HorizontalLayoutGroup>(new Vector2(width, 100));
+        var a = Child(row, new Vector2(100, 50), min: new Vector2(40, 50), flexible: new Vector2(3, 0));
+        var b = Child(row, new Vector2(100, 50), min: new Vector2(0, 50), flexible: new Vector2(1, 0));
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(first, a.Rect.Width, 0.01f);
+        Assert.Equal(second, b.Rect.Width, 0.01f);
+        Assert.Equal(a.ScreenBounds.XMax + 10 * a.Canvas!.ScaleFactor, b.ScreenBounds.X, 0.5f);
+    }
+
+    [Fact]
+    public void A_child_without_wishes_keeps_its_size_while_a_flexible_one_takes_the_room()
+    {
+        var column = Group<VerticalLayoutGroup>(new Vector2(100, 500));
+        var bar = Child(column, new Vector2(100, 80));
+        var body = Child(column, new Vector2(100, 0), min: Vector2.Zero, flexible: new Vector2(0, 1));
+        var foot = Child(column, new Vector2(100, 60));
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(80, bar.Rect.Height, 0.01f);
+        Assert.Equal(500 - 80 - 60 - 20, body.Rect.Height, 0.01f);
+        Assert.Equal(60, foot.Rect.Height, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(400f, 900f, false)]
+    [InlineData(900f, 400f, true)]
+    public void An_adaptive_group_is_a_column_when_tall_and_a_row_when_wide(float width, float height, bool row)
+    {
+        var group = Group<AdaptiveLayoutGroup>(new Vector2(width, height));
+        var a = Child(group, new Vector2(200, 200));
+        var b = Child(group, new Vector2(200, 200));
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(row, group.GetComponent<AdaptiveLayoutGroup>()!.IsRow);
+        var first = a.ScreenBounds;
+        var second = b.ScreenBounds;
+        Assert.Equal(row, MathF.Abs(first.Y - second.Y) < 0.5f);
+        Assert.Equal(!row, MathF.Abs(first.X - second.X) < 0.5f);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using Quillmere.Achievements;
+using Quillmere.Challenge;
+using Quillmere.Custom.Store;
+using Quillmere.Engine;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Sequences;
+using Quillmere.Engine.Tests.Window;
+using Quillmere.Engine.UI;
+using Quillmere.Game;
+using Quillmere.LevelSelection;
+using Quillmere.Persistence;
+using Quillmere.Rewards;
+using Quillmere.Settings;
+using Quillmere.Shell;
+using Quillmere.Tests.Shell;
+using Quillmere.Tutorial;
+
+namespace Quillmere.Tests.Window;
+
+/// <summary>
+/// Every screen in German in a small window and a very wide one, and the game in a short one, drawn by the real
+/// window: pictures to look at, and the layout audit run on what the window measured.
+/// </summary>
+public sealed class LayoutShotsWindowTests : GameWindowTest
+{
+    static readonly string[] Screens =
+    [
+        SceneStack.MainMenuScene, LevelSelectionScene.Name, GameScene.Name, SettingsScene.Name, PlayOptionsScene.Name, StoreScene.Name,
+        AchievementsScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName, HelpScreen.Name,
+    ];
+
+    static string shape = "";
+    static string[] screens = [];
+    static readonly List<string> faults = [];
+
+    [Trait("Category", "Slow")]
+    [WindowFact]
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, false);
+
+    [Trait("Category", "Slow")]
+    [WindowFact]
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, false);
+
+    [Trait("Category", "Slow")]
+    [WindowFact]
+    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, true);
+
+    static async Task Walk(string name, int width, int height, bool gameOnly)
+    {
+        shape = name;
+        screens = gameOnly ? [GameScene.Name] : Screens;
+        faults.Clear();
+        await Play<Walker>(screens.Select(ShotName).ToArray(), () =>
+        {
+            StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
+            LevelWonPersistence.SaveLevelToPlay(6);
+        }, firstScene: SceneStack.MainMenuScene, size: (width, height));
+        File.WriteAllLines(Path.Combine(Folder, $"layout-{shape}-de-faults.txt"), faults);
+    }
+
+    static string ShotName(string screen) => $"layout-{shape}-de-{screen}.png";
+
+    sealed class Walker : Component
+    {
+        protected override void Start() => StartSequence(Walk());
+
+        static IEnumerator Walk()
+        {
+            yield return Wait.Seconds(1f);
+            MenuRun.ChoseFirstAvatar();
+            GameLanguages.Select("de");
+            foreach (var screen in screens)
+            {
+                SceneStack.LoadRootSceneStatic(screen);
+                yield return Wait.Seconds(1.5f);
+                foreach (var problem in new LayoutAudit().Check())
+                    faults.Add($"{screen} | {problem}");
+                Shot(ShotName(screen));
+                yield return Wait.Seconds(0.2f);
+            }
+            Platform.Window.RequestClose();
+        }
+    }
+}
