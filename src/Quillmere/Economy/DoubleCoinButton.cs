@@ -2,6 +2,8 @@ using Quillmere.Engine.Core;
 using Quillmere.Engine.Tweening;
 using Quillmere.Engine.UI;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Economy;
 
 /// <summary>The double-coin offer button: its timer drains over the offer's minutes; a tap opens the offer dialog.</summary>
@@ -29,7 +31,7 @@ public sealed class DoubleCoinButton : Component
     {
         if (!canUpdate || !DoubleCoinPersistence.data.IsDoubleCoin(amountToGive))
             return;
-        double minutes = (DateTime.UtcNow - DoubleCoinPersistence.data.DoubleCoinLastTime).TotalMinutes;
+        double minutes = (GameClock.UtcNow - DoubleCoinPersistence.data.DoubleCoinLastTime).TotalMinutes;
         timer.FillAmount = (float)(1 - minutes / amountToGive);
     }
 

@@ -5,6 +5,8 @@ using Quillmere.Engine.UI;
 using Quillmere.Rewards;
 using Quillmere.Services.Ads;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Economy;
 
 /// <summary>The double-coin offer dialog: a video starts the offer; while it runs, a countdown shows the time left.</summary>
@@ -78,7 +80,7 @@ public sealed class DoubleCoinCanvas : Component
     /// <summary>Writes the time left; false when the offer ran out and the dialog went back to the video offer.</summary>
     bool UpdateCountdown()
     {
-        var remaining = DoubleCoinCountdown.Remaining(DoubleCoinPersistence.data.DoubleCoinLastTime, DateTime.UtcNow, amountToWait);
+        var remaining = DoubleCoinCountdown.Remaining(DoubleCoinPersistence.data.DoubleCoinLastTime, GameClock.UtcNow, amountToWait);
         Log.Info($"Double coin seconds left: {(int)remaining.TotalSeconds}");
         if (remaining.TotalSeconds <= 0)
         {

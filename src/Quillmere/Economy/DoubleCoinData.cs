@@ -18,7 +18,7 @@ public struct DoubleCoinData
     }
 
     /// <summary>True when the offer was activated no more than <paramref name="time"/> minutes ago.</summary>
-    public readonly bool IsDoubleCoin(int time) => IsDoubleCoin(time, DateTime.UtcNow);
+    public readonly bool IsDoubleCoin(int time) => IsDoubleCoin(time, GameClock.UtcNow);
 
     internal readonly bool IsDoubleCoin(int time, DateTime utcNow) => DoubleCoinLastTime >= utcNow.AddMinutes(-time);
 }

@@ -21,15 +21,15 @@ public static class DoubleCoinPersistence
     /// <summary>Starts the offer now.</summary>
     public static void SetDoubleCoinTime()
     {
-        data.DoubleCoinLastTime = DateTime.UtcNow;
+        data.DoubleCoinLastTime = GameClock.UtcNow;
         SaveData();
     }
 
     /// <summary>The offer runs now: won levels pay twice.</summary>
-    public static bool CoinsDoubled => data.IsDoubleCoin(OfferMinutes, DateTime.UtcNow);
+    public static bool CoinsDoubled => data.IsDoubleCoin(OfferMinutes, GameClock.UtcNow);
 
     /// <summary>The coins of a won level: doubled while the offer runs.</summary>
-    public static int WinCoins(int coins) => WinCoins(coins, DateTime.UtcNow);
+    public static int WinCoins(int coins) => WinCoins(coins, GameClock.UtcNow);
 
     internal static int WinCoins(int coins, DateTime utcNow) =>
         data.IsDoubleCoin(OfferMinutes, utcNow) ? 2 * coins : coins;

@@ -22,7 +22,7 @@ public static class GameStart
         LoadDefaultFont();
         Engine.UI.Canvas.MinimumScale = UiKit.UiLook.LegibleScale;
         // Screens keep what they hold as they are taken down at close; this commits it.
-        EngineLoop.Quitting += () => StoredRecord.Store.Save();
+        EngineLoop.Quitting += StoreCommit.Commit;
         GameLanguages.Load();
         GiftScreen.ListenToChallenge();
         SimpleDialogTemplate.PanelSprite = CanvasSprites.Ui("panel");

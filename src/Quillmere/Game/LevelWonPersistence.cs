@@ -50,7 +50,9 @@ public static class LevelWonPersistence
 
     public static void SaveLevelToPlay(int level)
     {
+#pragma warning disable RS0030 // the record writes its own keys
         StoredRecord.Store.SetInt(LevelToPlay, level);
+#pragma warning restore RS0030
         StoreCommit.Commit();
     }
 
@@ -66,9 +68,13 @@ public static class LevelWonPersistence
         group.Wons[position] = new LevelWonStats(moves, stars);
         using var action = StoreCommit.Action();
         groups[Key(groupIndex)].Save();
+#pragma warning disable RS0030 // the record writes its own keys
         StoredRecord.Store.SetInt(LevelToPlay, levelIndexWon + 1);
+#pragma warning restore RS0030
         if (levelIndexWon == lastWon + 1)
+#pragma warning disable RS0030 // the record writes its own keys
             StoredRecord.Store.SetInt(LastLevelWonKey, levelIndexWon);
+#pragma warning restore RS0030
         StoreCommit.Commit();
     }
 

@@ -26,6 +26,7 @@ public static class UnfinishedClassicLevel
         Store.GetInt(LevelKey, 0) == levelIndex && !string.IsNullOrEmpty(Store.GetString(StateKey, ""));
 
     /// <summary>Keeps the board of <paramref name="levelIndex"/> with the power-ups spent on it; the store saves with the next commit.</summary>
+#pragma warning disable RS0030 // the unfinished level writes its own three keys
     public static void Keep(string boardState, int levelIndex, LevelState used)
     {
         Store.SetString(StateKey, boardState);
@@ -40,6 +41,7 @@ public static class UnfinishedClassicLevel
         Store.SetInt(LevelKey, -1);
         Store.SetString(UsedPowerUpsKey, "");
     }
+#pragma warning restore RS0030
 
     /// <summary>
     /// The kept board of <paramref name="levelIndex"/>, or null when none is kept for it. The power-ups come

@@ -30,7 +30,9 @@ public static class StoreCommit
         if (run.depth > 0)
             run.pending = true;
         else
+#pragma warning disable RS0030 // the commit is the one durable write
             StoredRecord.Store.Save();
+#pragma warning restore RS0030
     }
 
     static void End()
@@ -39,7 +41,9 @@ public static class StoreCommit
         if (run.depth == 0 || --run.depth > 0 || !run.pending)
             return;
         run.pending = false;
+#pragma warning disable RS0030 // the commit is the one durable write
         StoredRecord.Store.Save();
+#pragma warning restore RS0030
     }
 
     sealed class ActionScope : IDisposable

@@ -43,7 +43,9 @@ public sealed class StoredInt
     /// <summary>Writes the number and commits.</summary>
     public void Save()
     {
+#pragma warning disable RS0030 // the record writes its own key
         StoredRecord.Store.SetInt(Key, Value);
+#pragma warning restore RS0030
         StoreCommit.Commit();
     }
 

@@ -68,7 +68,9 @@ public sealed class StoredRecord<T> where T : new()
         string text = form.Write(state.value);
         if (rule == SaveRule.WhenChanged && text == state.storedText)
             return;
+#pragma warning disable RS0030 // the record writes its own key
         StoredRecord.Store.SetString(Key, text);
+#pragma warning restore RS0030
         state.storedText = text;
         StoreCommit.Commit();
     }

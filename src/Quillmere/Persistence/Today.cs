@@ -24,7 +24,7 @@ public sealed class Today
 
     sealed class OfThisRun
     {
-        public readonly Today today = new(() => Time.RealtimeSinceStartup, () => DateTime.Now);
+        public readonly Today today = new(() => Time.RealtimeSinceStartup, () => GameClock.Now);
     }
 
     /// <summary>A fetch has finished, with or without a date.</summary>

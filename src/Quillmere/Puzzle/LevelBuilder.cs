@@ -1,5 +1,7 @@
 using Quillmere.Engine.Core;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Puzzle;
 
 /// <summary>Random boards: whole tubes' worth of each type, shuffled, with no tube already solved.</summary>
@@ -39,7 +41,7 @@ public static class LevelBuilder
     static List<int> RandomPiecesTypes(int boxSize, int boxesToFill, int piecesTypes)
     {
         List<int> bag = Bag(boxSize, boxesToFill, piecesTypes);
-        GlobalRandom.InitState(GlobalRandom.Range(0, 1_000_000) + DateTime.Now.Millisecond);
+        GlobalRandom.InitState(GlobalRandom.Range(0, 1_000_000) + GameClock.Now.Millisecond);
         return Shuffle(bag, count => GlobalRandom.Range(0, count));
     }
 

@@ -1,5 +1,7 @@
 using Quillmere.Engine.Core;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Puzzle;
 
 /// <summary>
@@ -44,5 +46,5 @@ public sealed class RandomSeed
         done = true;
     }
 
-    static int NewSeed() => unchecked((int)DateTime.Now.Ticks);
+    static int NewSeed() => unchecked((int)GameClock.Now.Ticks);
 }

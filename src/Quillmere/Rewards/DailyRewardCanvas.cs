@@ -94,8 +94,7 @@ public sealed class DailyRewardCanvas : Component
         if (!watching || IsDestroyed)
             return;
         watching = false;
-        if (Give(tripleReward))
-            AchievementManager.UnlockVideoCoins();
+        Give(tripleReward, byVideo: true);
         Close();
     }
 
@@ -105,7 +104,7 @@ public sealed class DailyRewardCanvas : Component
         WaitForVideo();
     }
 
-    bool Give(int coins) => DailyRewardPayout.Collect(dayToReward, now, coins, Vector3.Zero, updateManager, dayToReward);
+    void Give(int coins, bool byVideo = false) => DailyRewardPayout.Collect(dayToReward, now, coins, Vector3.Zero, updateManager, dayToReward, byVideo);
 
     /// <summary>The back key: closes the pop-up paying nothing, except while its video plays.</summary>
     public void Back()

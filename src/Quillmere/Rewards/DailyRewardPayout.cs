@@ -16,8 +16,11 @@ public static class DailyRewardPayout
 {
     public const string WonFromPrefix = "daily_reward_";
 
-    /// <summary>True when <paramref name="day"/> was collected now and its coins paid.</summary>
-    public static bool Collect(int day, DateTime today, int coins, Vector3 origin, IUpdateManager? hub, int reportedDay)
+    /// <summary>
+    /// True when <paramref name="day"/> was collected now and its coins paid; a reward tripled by a video
+    /// (<paramref name="byVideo"/>) counts its achievement in the same write.
+    /// </summary>
+    public static bool Collect(int day, DateTime today, int coins, Vector3 origin, IUpdateManager? hub, int reportedDay, bool byVideo = false)
     {
         using (StoreCommit.Action())
         {
@@ -25,6 +28,8 @@ public static class DailyRewardPayout
                 return false;
             CoinPayout.Pay(coins, origin, hub, WonFrom(reportedDay), $"the streak's day {day}");
             AchievementManager.AddCoinProgress(coins);
+            if (byVideo)
+                AchievementManager.UnlockVideoCoins();
             return true;
         }
     }

@@ -41,7 +41,9 @@ public static class UrlOpener
     {
         try
         {
+#pragma warning disable RS0030 // the one opener, given web addresses only
             Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
+#pragma warning restore RS0030
             return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)

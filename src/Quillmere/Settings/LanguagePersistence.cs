@@ -15,7 +15,9 @@ public static class LanguagePersistence
 
     public static void SaveChoice(string code)
     {
+#pragma warning disable RS0030 // the record writes its own key
         StoredRecord.Store.SetString(LanguageKey, code);
+#pragma warning restore RS0030
         StoreCommit.Commit();
     }
 }

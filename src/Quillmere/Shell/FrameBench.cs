@@ -7,6 +7,8 @@ using Quillmere.Services;
 using Quillmere.Sound;
 using Quillmere.Engine.Hosting;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Shell;
 
 /// <summary>
@@ -50,7 +52,7 @@ sealed class FrameBench : Component
         {
             t.firstFrame = false;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
+                $"first frame drawn {(GameClock.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
         }
         if (!t.timing)
             return;

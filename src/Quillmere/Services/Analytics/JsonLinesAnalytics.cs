@@ -2,6 +2,8 @@ using System.Text;
 using System.Text.Json;
 using Quillmere.Engine.Core;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Services.Analytics;
 
 /// <summary>
@@ -63,7 +65,7 @@ public sealed class JsonLinesAnalytics(string filePath) : IAnalyticsService
         {
             json.WriteStartObject();
             json.WriteString("event", eventName);
-            json.WriteString("time", DateTime.UtcNow);
+            json.WriteString("time", GameClock.UtcNow);
             json.WriteStartObject("parameters");
             foreach (var (name, value) in parameters)
             {

@@ -19,7 +19,7 @@ public sealed class DesktopNotifications : Component
     sealed class Run
     {
         public int scheduledMonth = ReminderNotification.General;
-        public Func<DateTime> deviceNow = static () => DateTime.Now;
+        public Func<DateTime> deviceNow = static () => GameClock.Now;
     }
 
     static Run ThisRun => GameSession.Of<Run>();

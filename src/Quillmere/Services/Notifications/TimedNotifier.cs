@@ -1,5 +1,7 @@
 using Quillmere.Engine.Core;
 
+using Quillmere.Persistence;
+
 namespace Quillmere.Services.Notifications;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class TimedNotifier(Action<string, string> show, Func<DateTime> de
     {
         if (!FreedesktopNotifier.IsAvailable)
             return new LogNotifier();
-        var notifier = new TimedNotifier(new FreedesktopNotifier(applicationName).Show, static () => DateTime.Now);
+        var notifier = new TimedNotifier(new FreedesktopNotifier(applicationName).Show, static () => GameClock.Now);
         notifier.StartClock();
         return notifier;
     }
