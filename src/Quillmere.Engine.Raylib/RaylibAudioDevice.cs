@@ -48,13 +48,16 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <summary>The real device, or a silent one (after one log line) when the system has no sound output.</summary>
     public static IAudioDevice Open()
     {
-        // Raylib explains a missing device in several lines; one of ours is enough.
+        // Raylib and the system's sound libraries explain a missing device in many lines; one of ours is enough.
         SetTraceLogLevel(TraceLogLevel.None);
-        InitAudioDevice();
+        string said = NativeErrorStream.Catch(InitAudioDevice);
         SetTraceLogLevel(TraceLogLevel.Warning);
         if (IsAudioDeviceReady())
             return new RaylibAudioDevice();
-        Log.Warning("No audio device: the game runs silent");
+        int lines = said.Length == 0 ? 0 : said.Split('\n').Length;
+        Log.Warning(lines == 0
+            ? "No audio device: the game runs silent"
+            : $"No audio device: the game runs silent (the sound library said {lines} lines, the first: {said.Split('\n')[0].Trim()})");
         return new SilentAudioDevice();
     }
 

@@ -10,16 +10,27 @@ namespace Quillmere.Engine.Input;
 public static class InputActions
 {
     static readonly HashSet<InputAction> fired = [];
+    static bool wheelOnly;
 
     /// <summary>The action was asked for this frame.</summary>
     public static bool WasFired(InputAction action) => fired.Contains(action);
 
     /// <summary>Any action, or the back action, was asked for this frame.</summary>
-    public static bool AnyFired => fired.Count > 0 || Keyboard.BackPressed;
+    public static bool AnyFired => (fired.Count > 0 && !wheelOnly) || Keyboard.BackPressed;
+
+    /// <summary>The wheel over no list: a notch up is the previous page, down the next. The keyboard's ring stays hidden.</summary>
+    internal static void FireFromWheel(float delta)
+    {
+        if (delta == 0)
+            return;
+        wheelOnly = fired.Count == 0;
+        fired.Add(delta > 0 ? InputAction.PreviousPage : InputAction.NextPage);
+    }
 
     internal static void Update(InputFrame frame)
     {
         fired.Clear();
+        wheelOnly = false;
         foreach (var action in frame.Actions)
             fired.Add(action);
         var modifiers = Keyboard.Modifiers;

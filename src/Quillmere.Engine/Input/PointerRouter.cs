@@ -149,7 +149,13 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
 
     void SendScroll(Vector2 position, float delta)
     {
-        var target = FirstOf<IScrollHandler>(HitTest(position));
+        var target = FirstOf<IScrollHandler>(HitTest(position)) ?? UI.ScrollView.FindAt(position)?.Node;
+        if (target == null)
+        {
+            // Over no list: the wheel turns the screen's pages, as Page Up and Page Down do.
+            InputActions.FireFromWheel(delta);
+            return;
+        }
         hoverEvent.Position = position;
         hoverEvent.ScrollDelta = delta;
         hoverEvent.PointerCount = PointerCount;

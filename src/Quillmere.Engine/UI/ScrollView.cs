@@ -11,9 +11,32 @@ namespace Quillmere.Engine.UI;
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    static readonly List<ScrollView> enabled = [];
+
     RectTransform? content;
     float velocity;
     bool dragging;
+
+    /// <summary>
+    /// The list whose viewport holds a window pixel, the newest first, on the newest overlay when one is open:
+    /// the wheel scrolls a list between its cards as well as over them.
+    /// </summary>
+    public static ScrollView? FindAt(Vector2 screen)
+    {
+        var top = ModalLayer.Top;
+        for (int i = enabled.Count - 1; i >= 0; i--)
+        {
+            var view = enabled[i];
+            if (view.ScrollRange > 0 && (top == null ? !ModalLayer.IsInsideAny(view.Node) : top.Contains(view.Node))
+                && view.Viewport.ContainsScreenPoint(screen))
+                return view;
+        }
+        return null;
+    }
+
+    protected internal override void OnEnable() => enabled.Add(this);
+
+    protected internal override void OnDisable() => enabled.Remove(this);
 
     /// <summary>The scrolled rectangle; it is anchored to the top of the viewport and spans its width.</summary>
     public RectTransform? Content

@@ -37,7 +37,12 @@ public static class CalendarScene
         var next = PageButton(canvas, "Next Month", 400, flip: true);
 
         var trophyNode = UiWidgets.Box(canvas, "Trophy", UiAnchor.Top, new Vector2(0, TrophyY), new Vector2(220, 220));
-        var trophy = canvas.AddComponent(new CalendarTrophy { trophyImage = UiWidgets.Picture(trophyNode, null), trophiesSet = TrophiesSet.Shipped });
+        var plainTrophy = UiWidgets.Picture(trophyNode, null);
+        var fillNode = UiWidgets.Box(trophyNode, "Gold Fill", UiAnchor.Centre, Vector2.Zero, new Vector2(220, 220));
+        var goldFill = UiWidgets.Picture(fillNode, null);
+        goldFill.Type = ImageType.Filled;
+        goldFill.FillMethod = FillMethod.Vertical;
+        var trophy = canvas.AddComponent(new CalendarTrophy { trophyImage = plainTrophy, goldFill = goldFill, trophiesSet = TrophiesSet.Shipped });
         // Gifts left closed are offered again beside the month's trophy.
         Rewards.GiftsDueButton.Build(canvas, UiAnchor.Top, new Vector2(-300, TrophyY + UiWidgets.IconButtonSize / 2));
 

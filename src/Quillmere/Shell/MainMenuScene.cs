@@ -32,6 +32,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // Back from lessons replayed from help: the player's own level is the one to play again.
+        Tutorial.TutorialProgress.EndReplay();
         var (canvas, sceneStack) = UiWidgets.Screen();
         // Coins earned on this screen are announced here, so the counter and the offer hear of them.
         canvas.AddComponent<UpdateManager>();

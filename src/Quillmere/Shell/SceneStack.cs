@@ -85,7 +85,7 @@ public sealed class SceneStack : Component
 
     public void LoadTuturial()
     {
-        LevelWonPersistence.SaveLevelToPlay(0);
+        Tutorial.TutorialProgress.StartReplay();
         LoadRootScene(GameScene);
     }
 

@@ -42,6 +42,4 @@ public sealed class FirstTimePlaying : Component
         ThisRun.redirected = true;
         SceneManager.LoadScene(tutorialScene);
     }
-
-    /// <summary>A fresh run (for tests).</summary>
 }

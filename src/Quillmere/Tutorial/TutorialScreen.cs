@@ -224,7 +224,7 @@ public static class TutorialScreen
         caption.Node.AddComponent<Shell.LocalizedText>().Show("tutorial_skip");
         RectTransform.Of(skip.Node).Place(new Vector2(1, 0), new Vector2(-UiLook.Margin, BottomBannerTemplate.Height + 240), SkipSize, new Vector2(1, 0));
         var action = skip.Node.AddComponent<SkipTutorial>();
-        skip.Clicked += action.SkipToFirstGameLevel;
+        skip.Clicked += action.AskToSkip;
         skip.Node.SetActive(false);
         return skip.Node;
     }

@@ -84,17 +84,20 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
-    public void A_month_fully_won_shows_its_golden_trophy()
+    public void The_trophy_fills_as_the_month_is_won_and_is_golden_once_it_all_is()
     {
         ChallengeRun.WinDays(2024, 1, Enumerable.Range(1, 31));
         ChallengeRun.WinDays(2024, 3, Enumerable.Range(1, 15));
         run.OpenCalendar();
         Assert.False(Swipe.calendarTrophy!.IsGold);
+        // Half of March won: the trophy is golden up to that share.
+        Assert.Equal(15f / 31f, Swipe.calendarTrophy.Filled, 3);
 
         Swipe.horizontalScrollSnap.GoToPage(0, animate: false);
         run.Host.Step();
 
         Assert.True(Swipe.calendarTrophy.IsGold);
+        Assert.Equal(1f, Swipe.calendarTrophy.Filled);
         Assert.True(Swipe.homeButton.Interactable);
     }
 

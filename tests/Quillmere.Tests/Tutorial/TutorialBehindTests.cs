@@ -107,11 +107,40 @@ public sealed class TutorialBehindTests : IDisposable
         var manager = run.Find<TutorialManager>();
         Assert.NotNull(manager.Current);
 
+        // Skip asks first: no goes on with the lesson, yes puts the lessons behind.
         run.Host.TapNode(manager.skipButton!);
+        run.Host.Step(2);
+        run.Host.TapNode(Assert.Single(SimpleDialog.Open).noButton.Node);
+        run.Host.AdvanceSeconds(0.5f);
+        Assert.Equal(SceneStack.GameScene, SceneManager.ActiveScene.Name);
+        Assert.NotNull(manager.Current);
+        run.Host.TapNode(manager.skipButton!);
+        run.Host.Step(2);
+        run.Host.TapNode(Assert.Single(SimpleDialog.Open).yesButton.Node);
         run.Host.Step(2);
 
         Assert.Equal(SceneStack.MainMenuScene, SceneManager.ActiveScene.Name);
         Assert.Equal(21, StoredRecord.Store.GetInt(LevelWonPersistence.LevelToPlay, -1));
         Assert.Equal(20, LevelWonPersistence.GetLastLevelWon());
+    }
+
+    [Fact]
+    public void A_player_far_ahead_who_leaves_the_replayed_lessons_finds_their_own_level_at_home()
+    {
+        GameStart.Prepare();
+        MenuRun.WinLevels(60, _ => 3);
+        run.Open(SceneStack.MainMenuScene);
+        run.Tap("Help Button");
+        run.Host.Step(2);
+        run.Tap("Tutorial Button");
+        run.Host.AdvanceSeconds(1f);
+        Assert.Equal(0, run.Find<GameBoardClassic>().levelIndex);
+
+        run.Host.PressBack();
+        Assert.True(run.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneStack.MainMenuScene, 2f));
+        run.Host.Step(2);
+
+        Assert.Equal(61, LevelWonPersistence.LoadLevelToPlay());
+        Assert.Equal("Level 62", run.Node("Level To Play").GetRequiredComponent<Engine.UI.TextLabel>().Text);
     }
 }

@@ -16,7 +16,8 @@ namespace Quillmere.Game.Board;
 /// motions of lifting, putting down, flying pieces in, dropping them in from above and refusing a tap.
 /// Authored for a capacity of 4 and resized for the board's capacity when bound to the controller.
 /// </summary>
-public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
+    IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     const int AuthoredCapacity = 4;
     const int FlyingOrder = 10;
@@ -292,10 +293,34 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     /// <summary>The one tap path, for clicks and keys alike.</summary>
     public void Tap()
     {
-        if (!interactable || pointerCount != 0 || gameBoard == null)
+        if (pointerCount == 0)
+            TapWhileHeld();
+    }
+
+    void TapWhileHeld()
+    {
+        if (!interactable || gameBoard == null)
             return;
         gameBoard.Select(boxIndex);
         OnInteraction?.Invoke();
+    }
+
+    // A drag is two taps: the run lifts as the drag starts and drops on the tube it is let go over; let go over no
+    // other tube, it goes back down.
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (gameBoard != null && !(gameBoard.IsSelectedToPull && gameBoard.Board!.Selected == boxIndex))
+            TapWhileHeld();
+    }
+
+    public void OnDrag(PointerEvent e) { }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (gameBoard == null || !gameBoard.IsSelectedToPull || gameBoard.Board!.Selected != boxIndex)
+            return;
+        var target = PointerRouter.HitTest(e.Position)?.GetComponentInParent<GameBox>();
+        (target != null && target != this && target.gameBoard == gameBoard ? target : this).Tap();
     }
 
     // ---- Plain accessors -----------------------------------------------------------------------------
