@@ -23,18 +23,8 @@ public static class EndlessScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "endless_title", sceneStack);
 
-        // A short window scrolls the column instead of cutting it off.
-        var view = new Node("View", canvas);
-        UiWidgets.CentredColumn(view, ColumnWidth, 216, UiLook.Margin);
-        var scroll = view.AddComponent<ScrollView>();
-        view.AddComponent<RectMask>();
-        view.AddComponent(new KeyboardScroll { scroll = scroll });
-        var column = new Node("Column", view);
-        scroll.Content = RectTransform.Of(column);
-        var stack = column.AddComponent<VerticalLayoutGroup>();
-        stack.FitContent = true;
-        stack.Spacing = UiLook.Grid;
-        stack.ChildAlignment = TextAnchor.UpperCenter;
+        var (column, scroll) = UiWidgets.ScrollingColumn(canvas, ColumnWidth, 216);
+        scroll.Node.AddComponent(new KeyboardScroll { scroll = scroll });
 
         Line(column, "Intro", UiLook.BodySize, UiLook.SoftText, 104).Node.AddComponent<LocalizedText>().Show("endless_intro");
         Line(column, "Choose", UiLook.ButtonSize, UiLook.Text, 72).Node.AddComponent<LocalizedText>().Show("endless_choose_step");

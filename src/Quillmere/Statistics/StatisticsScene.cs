@@ -31,17 +31,7 @@ public static class StatisticsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "statistics_title", sceneStack);
 
-        // A short window scrolls the column instead of cutting it off.
-        var view = new Node("View", canvas);
-        UiWidgets.CentredColumn(view, ColumnWidth, 200, UiLook.Margin);
-        var scroll = view.AddComponent<ScrollView>();
-        view.AddComponent<RectMask>();
-        var column = new Node("Column", view);
-        scroll.Content = RectTransform.Of(column);
-        var stack = column.AddComponent<VerticalLayoutGroup>();
-        stack.FitContent = true;
-        stack.Spacing = UiLook.Grid;
-        stack.ChildAlignment = TextAnchor.UpperCenter;
+        var (column, _) = UiWidgets.ScrollingColumn(canvas, ColumnWidth, 200);
 
         var tiles = Row(column, "Totals", 190);
         var levels = Tile(tiles, "Levels Won", "stat_levels_won", 4);

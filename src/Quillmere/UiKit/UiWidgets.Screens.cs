@@ -86,6 +86,25 @@ public static partial class UiWidgets
         rect.AnchoredPosition = new Vector2(0, -top);
     }
 
+    /// <summary>
+    /// A centred column under the top bar that scrolls when a short window cannot hold it: its children stack
+    /// downwards, a grid apart, and the column grows to fit them.
+    /// </summary>
+    public static (Node Column, ScrollView Scroll) ScrollingColumn(Node canvas, float width, float top)
+    {
+        var view = new Node("View", canvas);
+        CentredColumn(view, width, top, UiLook.Margin);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        var column = new Node("Column", view);
+        scroll.Content = RectTransform.Of(column);
+        var stack = column.AddComponent<VerticalLayoutGroup>();
+        stack.FitContent = true;
+        stack.Spacing = UiLook.Grid;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+        return (column, scroll);
+    }
+
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {
