@@ -26,9 +26,6 @@ public sealed record ReleaseTarget(DesktopSystem System, string Architecture)
     /// <summary>The file name, without extension, of the package and of the folder inside it.</summary>
     public string PackageName(string version) => $"quillmere-{version}-{SystemName}-{Architecture}";
 
-    /// <summary>The game's executable inside the published folder.</summary>
-    public string ExecutableName => System == DesktopSystem.Windows ? "Quillmere.exe" : "Quillmere";
-
     public static DesktopSystem ThisSystem =>
         OperatingSystem.IsWindows() ? DesktopSystem.Windows
         : OperatingSystem.IsMacOS() ? DesktopSystem.MacOS

@@ -37,10 +37,10 @@ public sealed class Releaser(string repository, string output, TextWriter report
         TarGzArchive.Write(symbols, name + "-symbols", symbolsArchive, _ => false, info.Date);
 
         long packageSize = new FileInfo(package).Length;
-        report.WriteLine($"  release folder: {SizeBudget.Describe(folderSize)} (budget {SizeBudget.Describe(SizeBudget.FolderLimit(target, compiledAhead))})");
-        report.WriteLine($"  {Path.GetFileName(package)}: {SizeBudget.Describe(packageSize)} (budget {SizeBudget.Describe(SizeBudget.PackageLimit(target, compiledAhead))})");
+        report.WriteLine($"  release folder: {SizeBudget.Describe(folderSize)} (budget {SizeBudget.Describe(SizeBudget.FolderLimit(compiledAhead))})");
+        report.WriteLine($"  {Path.GetFileName(package)}: {SizeBudget.Describe(packageSize)} (budget {SizeBudget.Describe(SizeBudget.PackageLimit(compiledAhead))})");
         report.WriteLine($"  {Path.GetFileName(symbolsArchive)}: {SizeBudget.Describe(new FileInfo(symbolsArchive).Length)}");
-        if (folderSize > SizeBudget.FolderLimit(target, compiledAhead) || packageSize > SizeBudget.PackageLimit(target, compiledAhead))
+        if (folderSize > SizeBudget.FolderLimit(compiledAhead) || packageSize > SizeBudget.PackageLimit(compiledAhead))
             throw new ReleaseException("the release is over its size budget");
         Directory.Delete(work, recursive: true);
         if (!Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(work)!).Any())
@@ -60,7 +60,9 @@ public sealed class Releaser(string repository, string output, TextWriter report
                 throw new ReleaseException($"{verdict.Validator} found faults in the desktop files");
         }
         string archive = LinuxPackage.Pack(game, target, info, output);
-        string sha256 = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(archive)));
+        string sha256;
+        using (var packed = File.OpenRead(archive))
+            sha256 = Convert.ToHexStringLower(SHA256.HashData(packed));
         string manifest = Path.Combine(output, ReleaseInfo.AppId + ".yml");
         File.WriteAllText(manifest, FlatpakManifest.Text(target, info, Path.GetFileName(archive), sha256));
         // Building the Flatpak needs the freedesktop runtime from a remote; reading the manifest does not.

@@ -8,9 +8,9 @@ public static class SizeBudget
 {
     public const long MiB = 1024 * 1024;
 
-    public static long FolderLimit(ReleaseTarget target, bool compiledAhead) => (compiledAhead ? 40 : 50) * MiB;
+    public static long FolderLimit(bool compiledAhead) => (compiledAhead ? 40 : 50) * MiB;
 
-    public static long PackageLimit(ReleaseTarget target, bool compiledAhead) => (compiledAhead ? 25 : 35) * MiB;
+    public static long PackageLimit(bool compiledAhead) => (compiledAhead ? 25 : 35) * MiB;
 
     public static long FolderSize(string folder) =>
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
