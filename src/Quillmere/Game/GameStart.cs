@@ -12,13 +12,17 @@ namespace Quillmere.Game;
 /// <summary>What the game sets up once a platform runs, before its first screen: the font, the languages and the dialog's looks.</summary>
 public static class GameStart
 {
-    // Pictures of screens left behind kept ready to open again, about two screens' worth; the rest are let go.
-    const long IdlePictureBytes = 8L << 20;
+    // Pictures of a screen left behind go once it has been gone a moment, but for a few small ones: they come back
+    // decoded side by side when the screen opens again, and the next screen's pictures take their memory instead of
+    // adding to it (the store's four tabs and home's pictures together held 10 MB more).
+    const long IdlePictureBytes = 2L << 20;
+    const double IdlePictureSeconds = 1.5;
 
     public static void Prepare()
     {
         Platform.Assets.Mipmapped = path => !ArtCatalog.IsBackdrop(path);
         Platform.Assets.IdlePictureBytes = IdlePictureBytes;
+        Platform.Assets.IdleSeconds = IdlePictureSeconds;
         LoadDefaultFont();
         Engine.UI.Canvas.MinimumScale = UiKit.UiLook.LegibleScale;
         // Screens keep what they hold as they are taken down at close; this commits it.

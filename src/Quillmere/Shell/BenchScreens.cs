@@ -62,18 +62,23 @@ static class BenchScreens
         return null;
     }
 
-    // Home first, as the player comes, then the screen; only the screen's frames count as its opening.
+    // Home first, as the player comes, then the screen.
     static IEnumerator FromHome(FrameBench bench, string scene)
     {
-        yield return Home();
+        yield return Home(bench);
         yield return bench.Opening(scene, () => SceneManager.LoadScene(scene));
     }
 
-    static IEnumerator Home()
+    // Back home from another screen is an opening too: home's pictures, let go meanwhile, come back in it.
+    static IEnumerator Home(FrameBench bench)
     {
+        float waited = 0;
         if (SceneManager.ActiveScene.Name != SceneStack.MainMenuScene)
-            SceneManager.LoadScene(SceneStack.MainMenuScene);
-        yield return Wait.Seconds(HomeSeconds);
+        {
+            yield return bench.Opening("home again", () => SceneManager.LoadScene(SceneStack.MainMenuScene));
+            waited = OpeningSeconds;
+        }
+        yield return Wait.Seconds(HomeSeconds - waited);
     }
 
     // The month on show, then two months back, as a player leafs through.
@@ -102,7 +107,7 @@ static class BenchScreens
 
     static IEnumerator Missions(FrameBench bench)
     {
-        yield return Home();
+        yield return Home(bench);
         yield return bench.Opening("missions", () => SceneManager.FindObjectOfType<MissionsManager>()?.ShowDailyMissionDialog());
     }
 
