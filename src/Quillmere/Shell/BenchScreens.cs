@@ -73,7 +73,7 @@ static class BenchScreens
     static IEnumerator Home(FrameBench bench)
     {
         float waited = 0;
-        if (SceneManager.ActiveScene.Name != SceneStack.MainMenuScene)
+        if (bench.HasOpened && SceneManager.ActiveScene.Name != SceneStack.MainMenuScene)
         {
             yield return bench.Opening("home again", () => SceneManager.LoadScene(SceneStack.MainMenuScene));
             waited = OpeningSeconds;

@@ -85,6 +85,9 @@ sealed class FrameBench : Component
         walked = Time.RealtimeSinceStartup;
     }
 
+    /// <summary>Whether the walk has opened anything yet (the start on home is not an opening of it).</summary>
+    public bool HasOpened => Times.timing;
+
     /// <summary>
     /// Runs <paramref name="open"/> and waits while it opens; the frames meanwhile count as opening frames, and
     /// the worst of them is printed after <paramref name="what"/>.
