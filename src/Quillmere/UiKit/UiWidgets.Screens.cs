@@ -105,6 +105,23 @@ public static partial class UiWidgets
         return (column, scroll);
     }
 
+    /// <summary>
+    /// The screen's content from <paramref name="top"/> down to the margin: its blocks in a column where the
+    /// window is tall and side by side where it is wide, at their preferred sizes where there is room, giving way
+    /// towards their minimums where there is not, and stretched across.
+    /// </summary>
+    public static Node AdaptiveContent(Node canvas, ScreenLayout layout, float top)
+    {
+        var content = new Node("Content", canvas);
+        RectTransform.Of(content).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        var sides = content.AddComponent<AdaptiveLayoutGroup>();
+        sides.Spacing = layout.BlockGap;
+        sides.ChildAlignment = TextAnchor.MiddleCenter;
+        sides.ControlChildCrossSize = true;
+        sides.ControlChildMainSize = true;
+        return content;
+    }
+
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {

@@ -20,7 +20,7 @@ using Quillmere.Tutorial;
 namespace Quillmere.Tests.Window;
 
 /// <summary>
-/// Every screen in German in a small window and a very wide one, and the game in a short one, drawn by the real
+/// Every screen in German in a small window, a very wide one and a short one, drawn by the real
 /// window: pictures to look at, and the layout audit run on what the window measured.
 /// </summary>
 public sealed class LayoutShotsWindowTests : GameWindowTest
@@ -37,20 +37,20 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, false);
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, false);
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, true);
+    public Task Every_screen_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400);
 
-    static async Task Walk(string name, int width, int height, bool gameOnly)
+    static async Task Walk(string name, int width, int height)
     {
         shape = name;
-        screens = gameOnly ? [GameScene.Name] : Screens;
+        screens = Screens;
         faults.Clear();
         await Play<Walker>(screens.Select(ShotName).ToArray(), () =>
         {
