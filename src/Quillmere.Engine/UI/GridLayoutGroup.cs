@@ -22,45 +22,58 @@ public sealed class GridLayoutGroup : LayoutGroup
     protected override bool FitsWidth => false;
     protected override bool FitsHeight => true;
 
-    /// <summary>The number of columns for an inner width.</summary>
-    public int Columns(float innerWidth)
+    /// <summary>
+    /// With no fixed column count: the fewest columns whose rows fit the height offered (the parent's when the grid
+    /// fits its content, else its own), never more than the width takes, so a page of cells takes the window's
+    /// shape; a block that is still too tall fits the width and scrolls.
+    /// </summary>
+    public bool FewestColumns { get; set; }
+
+    /// <summary>The number of columns for an inner width and height.</summary>
+    public int Columns(float innerWidth, float innerHeight)
     {
         if (ColumnCount > 0 || FitCells)
             return Math.Max(1, ColumnCount);
-        return Math.Max(1, (int)MathF.Floor((innerWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+        int widest = Math.Max(1, (int)MathF.Floor((innerWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+        if (!FewestColumns || Items.Count == 0)
+            return widest;
+        int rows = Math.Max(1, (int)MathF.Floor((innerHeight + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)));
+        return Math.Clamp((Items.Count + rows - 1) / rows, 1, widest);
     }
+
+    /// <summary>The inner height the columns are chosen for.</summary>
+    float OfferedHeight(float ownHeight) => (FitContent ? ParentHeight : ownHeight) - Padding.Vertical;
 
     protected override Vector2 ContentSize(float width) =>
-        Block(width - Padding.Horizontal) + new Vector2(Padding.Horizontal, Padding.Vertical);
+        Block(width - Padding.Horizontal, OfferedHeight(0), CellSize) + new Vector2(Padding.Horizontal, Padding.Vertical);
 
-    Vector2 Block(float innerWidth) => Block(innerWidth, CellSize);
-
-    Vector2 Block(float innerWidth, Vector2 cell)
+    (int Columns, int Rows) Shape(float innerWidth, float innerHeight)
     {
-        var (columns, rows) = Shape(innerWidth);
-        return new Vector2(columns * cell.X + (columns - 1) * Spacing.X,
-            Math.Max(0, rows * cell.Y + (rows - 1) * Spacing.Y));
+        int columns = Math.Min(Columns(innerWidth, innerHeight), Math.Max(1, Items.Count));
+        return (columns, (Items.Count + columns - 1) / columns);
     }
 
-    (int Columns, int Rows) Shape(float innerWidth)
+    Vector2 Block(float innerWidth, float innerHeight, Vector2 cell)
     {
-        int columns = Math.Min(Columns(innerWidth), Math.Max(1, Items.Count));
-        return (columns, (Items.Count + columns - 1) / columns);
+        var (columns, rows) = Shape(innerWidth, innerHeight);
+        return new Vector2(columns * cell.X + (columns - 1) * Spacing.X,
+            Math.Max(0, rows * cell.Y + (rows - 1) * Spacing.Y));
     }
 
     protected override void Place(Rect rect)
     {
         var inner = new Vector2(rect.Width - Padding.Horizontal, rect.Height - Padding.Vertical);
-        int columns = Columns(inner.X);
+        float offered = OfferedHeight(rect.Height);
+        var (columns, rows) = Shape(inner.X, offered);
         var cell = CellSize;
         if (FitCells)
         {
-            int rows = Shape(inner.X).Rows;
+            int across = Columns(inner.X, offered);
             cell = Vector2.Max(Vector2.Zero, new Vector2(
-                (inner.X - (columns - 1) * Spacing.X) / columns,
+                (inner.X - (across - 1) * Spacing.X) / across,
                 (inner.Y - (rows - 1) * Spacing.Y) / Math.Max(1, rows)));
         }
-        var block = Block(inner.X, cell);
+        var block = Block(inner.X, offered, cell);
         var align = ChildAlignment.Offsets();
         float left = Padding.Left + (inner.X - block.X) * align.X;
         float top = Padding.Top + (inner.Y - block.Y) * align.Y;

@@ -28,7 +28,7 @@ public static class CalendarScene
         RectTransform.Of(home.Node).Place(UiAnchor.TopRight, new Vector2(-Layout.Margin, -Layout.Margin),
             new Vector2(Layout.IconSize, Layout.IconSize), UiAnchor.TopRight);
 
-        var content = UiWidgets.AdaptiveContent(canvas, Layout, Layout.TopBar);
+        var content = UiWidgets.AdaptiveContent(canvas, "Content", Layout, Layout.TopBar, Layout.BlockGap);
 
         var panel = Sized(new Node("Month Panel", content), Layout.PanelSize, Layout.PanelSize);
         var stack = panel.AddComponent<VerticalLayoutGroup>();

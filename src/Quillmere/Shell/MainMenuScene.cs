@@ -111,7 +111,7 @@ public static class MainMenuScene
     static (Node Heading, Node Menu) Content(Node canvas)
     {
         // Side by side, the menu gives up its third column before it runs out of the window.
-        var content = UiWidgets.AdaptiveContent(canvas, Layout, Layout.TopBar);
+        var content = UiWidgets.AdaptiveContent(canvas, "Content", Layout, Layout.TopBar, Layout.BlockGap);
 
         var heading = new Node("Heading", content);
         RectTransform.Of(heading).SizeDelta = Layout.HeadingSize;

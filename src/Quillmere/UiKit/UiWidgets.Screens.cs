@@ -87,6 +87,22 @@ public static partial class UiWidgets
     }
 
     /// <summary>
+    /// The part of a screen under its top bar, inside the margins: its children in a column while the room is tall
+    /// and side by side once it is wide, each stretched across and sized along by its <see cref="LayoutElement"/>.
+    /// </summary>
+    public static Node AdaptiveContent(Node canvas, string name, ScreenLayout layout, float top, float spacing)
+    {
+        var content = new Node(name, canvas);
+        RectTransform.Of(content).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        var sides = content.AddComponent<AdaptiveLayoutGroup>();
+        sides.Spacing = spacing;
+        sides.ChildAlignment = TextAnchor.MiddleCenter;
+        sides.ControlChildCrossSize = true;
+        sides.ControlChildMainSize = true;
+        return content;
+    }
+
+    /// <summary>
     /// A centred column under the top bar that scrolls when a short window cannot hold it: its children stack
     /// downwards, a grid apart, and the column grows to fit them.
     /// </summary>
@@ -103,23 +119,6 @@ public static partial class UiWidgets
         stack.Spacing = UiLook.Grid;
         stack.ChildAlignment = TextAnchor.UpperCenter;
         return (column, scroll);
-    }
-
-    /// <summary>
-    /// The screen's content from <paramref name="top"/> down to the margin: its blocks in a column where the
-    /// window is tall and side by side where it is wide, at their preferred sizes where there is room, giving way
-    /// towards their minimums where there is not, and stretched across.
-    /// </summary>
-    public static Node AdaptiveContent(Node canvas, ScreenLayout layout, float top)
-    {
-        var content = new Node("Content", canvas);
-        RectTransform.Of(content).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
-        var sides = content.AddComponent<AdaptiveLayoutGroup>();
-        sides.Spacing = layout.BlockGap;
-        sides.ChildAlignment = TextAnchor.MiddleCenter;
-        sides.ControlChildCrossSize = true;
-        sides.ControlChildMainSize = true;
-        return content;
     }
 
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
