@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Quillmere.Achievements;
 using Quillmere.Challenge;
 using Quillmere.Custom.Store;
@@ -9,6 +10,7 @@ using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Game.Board;
 using Quillmere.LevelSelection;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
@@ -31,6 +33,10 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         AchievementsScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName, HelpScreen.Name,
     ];
 
+    /// <summary>The game screen's other faces, shot after the screens: the largest board with a piece lifted and the
+    /// number keys shown, the first lesson and the winning panel.</summary>
+    static readonly string[] GameFaces = ["tubes15", "lesson", "winning"];
+
     static string shape = "";
     static string[] screens = [];
     static readonly List<string> faults = [];
@@ -52,7 +58,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         shape = name;
         screens = gameOnly ? [GameScene.Name] : Screens;
         faults.Clear();
-        await Play<Walker>(screens.Select(ShotName).ToArray(), () =>
+        await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName)], () =>
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
@@ -80,7 +86,46 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 Shot(ShotName(screen));
                 yield return Wait.Seconds(0.2f);
             }
+            foreach (var face in GameFaces)
+            {
+                OpenGameAt(face switch { "tubes15" => LargestBoard, "lesson" => 0, _ => 6 });
+                yield return Wait.Seconds(2f);
+                var board = SceneManager.FindObjectOfType<GameBoard>()!;
+                if (face == "tubes15")
+                {
+                    // The number keys show while the keys are in use: Shift+5 lifts the last tube's top, in the lower row.
+                    var typing = Task.Run(() => Xdotool($"search --sync --name ^{GameIdentity.Title}$ windowfocus --sync key shift+5"));
+                    while (!typing.IsCompleted)
+                        yield return null;
+                    yield return Wait.Seconds(0.6f);
+                }
+                else if (face == "winning")
+                {
+                    yield return TapSolution(board);
+                    yield return Wait.Seconds(4f);
+                }
+                foreach (var problem in new LayoutAudit().Check())
+                    faults.Add($"{face} | {problem}");
+                Shot(ShotName(face));
+                yield return Wait.Seconds(0.2f);
+            }
             Platform.Window.RequestClose();
+        }
+
+        static void Xdotool(string arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(TypedWindowTheoryAttribute.Xdotool, arguments) { UseShellExecute = false })!;
+            process.WaitForExit();
+        }
+
+        /// <summary>The first level of fifteen tubes.</summary>
+        const int LargestBoard = 897;
+
+        static void OpenGameAt(int levelIndex)
+        {
+            StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, levelIndex - 1);
+            LevelWonPersistence.SaveLevelToPlay(levelIndex);
+            SceneStack.LoadRootSceneStatic(GameScene.Name);
         }
     }
 }
