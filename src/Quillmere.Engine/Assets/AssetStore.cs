@@ -52,18 +52,41 @@ public sealed class AssetStore(IPlatform platform, string root)
         texture.Due(-due.Count);
     };
 
+    // How many bytes of decoded pictures wait at once to be handed to the device: a screen's many icons are decoded
+    // a handful at a time, so the decoded copies never add up to the whole screen's pictures beside the device's own.
+    const long DecodedBytesAtOnce = 2L << 20;
+
     /// <summary>
     /// Loads the pictures <paramref name="frame"/> draws for the first time (a screen opening draws many): decoded
-    /// side by side on workers, handed to the device on this thread, and the frame's commands given their ids. One
-    /// that cannot be decoded after all is reported once and drawn as a plain shape.
+    /// side by side on workers a few at a time, handed to the device on this thread, and the frame's commands given
+    /// their ids. One that cannot be decoded after all is reported once and drawn as a plain shape.
     /// </summary>
     public void LoadDuePictures(RenderList frame)
     {
         if (due.Count == 0)
             return;
-        var decoded = new DecodedPicture?[due.Count];
-        var failed = new Exception?[due.Count];
-        var files = due.Select(d => (full: Resolve(d.path), mipmaps: Mipmapped(d.path))).ToArray();
+        for (int first = 0; first < due.Count;)
+        {
+            int end = first;
+            for (long bytes = 0; end < due.Count && (end == first || bytes + Bytes(due[end].path, due[end].texture) <= DecodedBytesAtOnce); end++)
+                bytes += Bytes(due[end].path, due[end].texture);
+            LoadDue(first, end);
+            first = end;
+        }
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref var command = ref frame[i];
+            if (command.TextureId < 0)
+                command.TextureId = due[-command.TextureId - 1].texture.Id;
+        }
+        due.Clear();
+    }
+
+    void LoadDue(int first, int end)
+    {
+        var decoded = new DecodedPicture?[end - first];
+        var failed = new Exception?[end - first];
+        var files = due.GetRange(first, end - first).Select(d => (full: Resolve(d.path), mipmaps: Mipmapped(d.path))).ToArray();
         Parallel.For(0, files.Length, i =>
         {
             try
@@ -75,9 +98,9 @@ public sealed class AssetStore(IPlatform platform, string root)
                 failed[i] = e;
             }
         });
-        for (int i = 0; i < due.Count; i++)
+        for (int i = 0; i < files.Length; i++)
         {
-            var (texture, path) = due[i];
+            var (texture, path) = due[first + i];
             try
             {
                 texture.Reloaded(decoded[i] is { } picture ? platform.Graphics.UploadPicture(picture).Id : throw failed[i]!);
@@ -88,13 +111,6 @@ public sealed class AssetStore(IPlatform platform, string root)
                 texture.Reloaded(0);
             }
         }
-        for (int i = 0; i < frame.Count; i++)
-        {
-            ref var command = ref frame[i];
-            if (command.TextureId < 0)
-                command.TextureId = due[-command.TextureId - 1].texture.Id;
-        }
-        due.Clear();
     }
 
     /// <summary>
