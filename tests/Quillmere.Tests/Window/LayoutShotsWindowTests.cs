@@ -25,11 +25,16 @@ namespace Quillmere.Tests.Window;
 /// </summary>
 public sealed class LayoutShotsWindowTests : GameWindowTest
 {
+    /// <summary>The credits over the settings screen.</summary>
+    const string Credits = "credits";
+
     static readonly string[] Screens =
     [
-        SceneStack.MainMenuScene, LevelSelectionScene.Name, GameScene.Name, SettingsScene.Name, PlayOptionsScene.Name, StoreScene.Name,
+        SceneStack.MainMenuScene, LevelSelectionScene.Name, GameScene.Name, SettingsScene.Name, Credits, PlayOptionsScene.Name, StoreScene.Name,
         AchievementsScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName, HelpScreen.Name,
     ];
+
+    static readonly string[] Menus = [SettingsScene.Name, Credits, PlayOptionsScene.Name, AchievementsScene.Name, HelpScreen.Name];
 
     static string shape = "";
     static string[] screens = [];
@@ -37,27 +42,31 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, false);
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, false);
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, true);
+    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, [GameScene.Name]);
 
-    static async Task Walk(string name, int width, int height, bool gameOnly)
+    [Trait("Category", "Slow")]
+    [WindowFact]
+    public Task The_menus_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, Menus, "menus-");
+
+    static async Task Walk(string name, int width, int height, string[] walked, string faultsName = "")
     {
         shape = name;
-        screens = gameOnly ? [GameScene.Name] : Screens;
+        screens = walked;
         faults.Clear();
         await Play<Walker>(screens.Select(ShotName).ToArray(), () =>
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
         }, firstScene: SceneStack.MainMenuScene, size: (width, height));
-        File.WriteAllLines(Path.Combine(Folder, $"layout-{shape}-de-faults.txt"), faults);
+        File.WriteAllLines(Path.Combine(Folder, $"layout-{shape}-de-{faultsName}faults.txt"), faults);
     }
 
     static string ShotName(string screen) => $"layout-{shape}-de-{screen}.png";
@@ -73,8 +82,13 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
             GameLanguages.Select("de");
             foreach (var screen in screens)
             {
-                SceneStack.LoadRootSceneStatic(screen);
+                SceneStack.LoadRootSceneStatic(screen == Credits ? SettingsScene.Name : screen);
                 yield return Wait.Seconds(1.5f);
+                if (screen == Credits)
+                {
+                    SceneManager.FindObjectOfType<CreditsPanel>()!.Open();
+                    yield return Wait.Seconds(0.5f);
+                }
                 foreach (var problem in new LayoutAudit().Check())
                     faults.Add($"{screen} | {problem}");
                 Shot(ShotName(screen));
