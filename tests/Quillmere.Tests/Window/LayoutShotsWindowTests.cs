@@ -86,7 +86,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 yield return Wait.Seconds(1.5f);
                 if (screen == Credits)
                 {
-                    SceneManager.FindObjectOfType<CreditsPanel>()!.Open();
+                    SceneManager.FindObjectOfType<CreditsPanel>(includeInactive: true)!.Open();
                     yield return Wait.Seconds(0.5f);
                 }
                 foreach (var problem in new LayoutAudit().Check())
