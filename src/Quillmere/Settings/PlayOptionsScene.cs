@@ -21,7 +21,7 @@ public static class PlayOptionsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "play_your_way", sceneStack);
 
-        var columns = SettingsScene.Columns(SettingsScene.ScrollingCards(canvas), 2);
+        var columns = SettingsScene.Columns(canvas);
         var look = SettingsScene.Card(columns[0], "Look Card");
         var symbols = SettingsScene.ToggleRow(look, "Symbols", null, "piece_symbols");
         var contrast = SettingsScene.ToggleRow(look, "Contrast", null, "high_contrast");

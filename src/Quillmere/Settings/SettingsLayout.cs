@@ -17,8 +17,6 @@ public sealed record SettingsLayout : ScreenLayout
     /// <summary>A card's width where there is room, and the narrowest one of two side by side.</summary>
     public float CardWidth { get; init; } = 1080 - 2 * UiLook.Margin;
     public float CardMinWidth { get; init; } = 840;
-    /// <summary>From this width the cards stand in two columns.</summary>
-    public float TwoColumnWidth => 2 * CardMinWidth + Gap;
 
     public float RowHeight { get; init; } = 112;
     /// <summary>From a card's sides to its rows, and above its first row and below its last.</summary>

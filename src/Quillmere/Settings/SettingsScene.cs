@@ -23,7 +23,7 @@ public static class SettingsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "settings", sceneStack);
         var back = canvas.FindChild("Back Button")!.GetRequiredComponent<Button>();
-        var columns = Columns(ScrollingCards(canvas), 2);
+        var columns = Columns(canvas);
         Node first = columns[0], second = columns[1];
 
         var sound = Card(first, "Sound Card");
@@ -66,55 +66,9 @@ public static class SettingsScene
         UiWidgets.AddClickSounds(credits.Node);
     }
 
-    /// <summary>The room under the top bar, scrolling where the window is too short for the cards; returns what scrolls.</summary>
-    internal static Node ScrollingCards(Node canvas)
-    {
-        var view = new Node("View", canvas);
-        RectTransform.Of(view).Stretch(left: Layout.Margin, bottom: Layout.Margin, right: Layout.Margin, top: Layout.TopBar);
-        var scroll = view.AddComponent<ScrollView>();
-        view.AddComponent<RectMask>();
-        view.AddComponent(new KeyboardScroll { scroll = scroll });
-        var cards = new Node("Cards", view);
-        scroll.Content = RectTransform.Of(cards);
-        return cards;
-    }
-
-    /// <summary>
-    /// <paramref name="count"/> columns of cards, side by side once the room holds that many cards at their narrowest,
-    /// else one over the other; each column is a card wide where there is room.
-    /// </summary>
-    internal static Node[] Columns(Node cards, int count)
-    {
-        var sides = cards.AddComponent<AdaptiveLayoutGroup>();
-        sides.RowWidth = count * Layout.CardMinWidth + (count - 1) * Layout.Gap;
-        sides.FitContent = true;
-        sides.Spacing = Layout.Gap;
-        sides.ChildAlignment = TextAnchor.UpperCenter;
-        sides.ControlChildMainSize = true;
-        sides.ControlChildCrossSize = true;
-        var columns = new Node[count];
-        for (int i = 0; i < count; i++)
-        {
-            var column = new Node($"Column {i + 1}", cards);
-            RectTransform.Of(column).SizeDelta = new Vector2(Layout.CardWidth, 0);
-            var size = column.AddComponent<LayoutElement>();
-            size.MinSize = new Vector2(Layout.CardMinWidth, 0);
-            size.PreferredSize = new Vector2(Layout.CardWidth, -1);
-            Stack(column, Layout.Gap, default);
-            columns[i] = column;
-        }
-        return columns;
-    }
-
-    /// <summary>Children one under the other, <paramref name="spacing"/> apart, as wide as the stack; the stack as tall as they are.</summary>
-    static void Stack(Node node, float spacing, RectOffset padding)
-    {
-        var stack = node.AddComponent<VerticalLayoutGroup>();
-        stack.FitContent = true;
-        stack.Spacing = spacing;
-        stack.Padding = padding;
-        stack.ControlChildCrossSize = true;
-    }
+    /// <summary>The cards' columns under the top bar, scrolling where the window is too short for them.</summary>
+    internal static Node[] Columns(Node canvas) =>
+        UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, 2, Layout.CardMinWidth, Layout.CardWidth);
 
     /// <summary>A card of rows, as tall as its rows; <paramref name="bottom"/> under the last.</summary>
     internal static Node Card(Node column, string name, float? bottom = null)
@@ -122,36 +76,20 @@ public static class SettingsScene
         var card = new Node(name, column);
         RectTransform.Of(card);
         UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
-        Stack(card, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));
+        UiWidgets.Stack(card, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));
         return card;
     }
 
-    /// <summary>A row of a card, <paramref name="height"/> tall: its parts left to right, a grid apart, the flexible ones taking the room left.</summary>
-    internal static Node Row(Node card, string name, float height, RectOffset padding = default)
-    {
-        var row = new Node(name, card);
-        RectTransform.Of(row).SizeDelta = new Vector2(0, height);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.Spacing = Layout.Gap;
-        line.Padding = padding;
-        line.ChildAlignment = TextAnchor.MiddleLeft;
-        line.ControlChildMainSize = true;
-        return row;
-    }
-
-    /// <summary>Makes a part of a row take the room its row has left, shared with the row's other flexible parts.</summary>
-    internal static void Flexible(Node part, float height)
-    {
-        RectTransform.Of(part).SizeDelta = new Vector2(0, height);
-        part.AddComponent(new LayoutElement { PreferredSize = new Vector2(0, -1), Flexible = Vector2.One });
-    }
+    /// <summary>A row of a card, <paramref name="height"/> tall, its parts a grid apart.</summary>
+    internal static Node Row(Node card, string name, float height, RectOffset padding = default) =>
+        UiWidgets.Row(card, name, height, Layout.Gap, padding);
 
     /// <summary>A button with a caption from the game's table, sharing its row's width (a card's, or half of one beside another).</summary>
     static Button TextButton(Node row, string name, string key)
     {
         var button = UiWidgets.Button(row, name, "button_secondary", out var caption, UiLook.BodySize);
         caption.Node.AddComponent<LocalizedText>().Show(key);
-        Flexible(button.Node, Layout.ButtonHeight);
+        UiWidgets.Flexible(button.Node, Layout.ButtonHeight);
         return button;
     }
 
@@ -160,7 +98,7 @@ public static class SettingsScene
     {
         var label = UiWidgets.Text(row, name, key, UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
         label.Wrap = true;
-        Flexible(label.Node, Layout.RowHeight);
+        UiWidgets.Flexible(label.Node, Layout.RowHeight);
         return label;
     }
 
@@ -186,7 +124,7 @@ public static class SettingsScene
         float handle = Layout.HandleSize / 2;
         var row = Row(card, name + " Row", Layout.RowHeight, new RectOffset(Layout.IconSize + Layout.Gap + handle, handle, 0, 0));
         var slider = SettingsControls.Slider(row, name + " Slider");
-        Flexible(slider.Node, Layout.SliderHeight);
+        UiWidgets.Flexible(slider.Node, Layout.SliderHeight);
         return slider;
     }
 
@@ -195,7 +133,7 @@ public static class SettingsScene
         RowLabel(Row(card, "Language Row", Layout.RowHeight), "Language Label", "language");
         var grid = new Node("Languages", card);
         RectTransform.Of(grid);
-        Stack(grid, Layout.Gap, default);
+        UiWidgets.Stack(grid, Layout.Gap, default);
 
         var locales = LocalizationSettings.AvailableLocales;
         var options = new LanguageChoice.Option[locales.Count];
@@ -207,7 +145,7 @@ public static class SettingsScene
             var button = UiWidgets.Button(row, "Language " + locales[i].Code, "button_secondary", out var caption, UiLook.BodySize);
             caption.Text = locales[i].DisplayName;
             UiWidgets.CaptionSides(caption, Layout.LanguageCaptionInset);
-            Flexible(button.Node, Layout.LanguageButtonHeight);
+            UiWidgets.Flexible(button.Node, Layout.LanguageButtonHeight);
             options[i] = new LanguageChoice.Option(locales[i].Code, button, button.Node.GetRequiredComponent<UIImage>(), caption);
         }
         card.AddComponent(new LanguageChoice
