@@ -14,7 +14,7 @@ public static class LinuxPackage
         string share = Path.Combine(game, "share");
         CopyInto(packaging.DesktopEntry, Path.Combine(share, "applications"));
         CopyInto(packaging.Metainfo, Path.Combine(share, "metainfo"));
-        foreach (int side in PackagingFolder.IconSides)
+        foreach (int side in packaging.IconSides())
             CopyAs(packaging.Icon(side), Path.Combine(share, "icons", "hicolor", $"{side}x{side}", "apps", ReleaseInfo.AppId + ".png"));
         CopyAs(packaging.ScalableIcon, Path.Combine(share, "icons", "hicolor", "scalable", "apps", ReleaseInfo.AppId + ".svg"));
         CopyInto(packaging.InstallScript, game);

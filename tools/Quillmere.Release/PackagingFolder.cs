@@ -6,10 +6,19 @@ public sealed record PackagingFolder(string Root)
     public string DesktopEntry => Path.Combine(Root, "linux", ReleaseInfo.AppId + ".desktop");
     public string Metainfo => Path.Combine(Root, "linux", ReleaseInfo.AppId + ".metainfo.xml");
     public string InstallScript => Path.Combine(Root, "linux", "install.sh");
-    public string Icon(int side) => Path.Combine(Root, "icons", $"quillmere-{side}.png");
+    public string Icon(int side) => Path.Combine(Root, "icons", $"{IconPrefix}{side}.png");
     public string ScalableIcon => Path.Combine(Root, "icons", "quillmere.svg");
     public string MacIcon => Path.Combine(Root, "icons", "quillmere.icns");
 
-    /// <summary>The sizes the icon theme gets, as the asset tool draws them.</summary>
-    public static readonly int[] IconSides = [16, 24, 32, 48, 64, 128, 256, 512];
+    const string IconPrefix = "quillmere-";
+
+    /// <summary>The sizes the icon theme gets: whichever the asset tool drew, smallest first.</summary>
+    public int[] IconSides() =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(Root, "icons"), IconPrefix + "*.png")
+            .Select(file => Path.GetFileNameWithoutExtension(file)[IconPrefix.Length..])
+            .Select(side => int.TryParse(side, out int value) ? value : 0)
+            .Where(side => side > 0)
+            .Order(),
+    ];
 }

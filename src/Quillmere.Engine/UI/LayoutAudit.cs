@@ -29,7 +29,8 @@ public readonly record struct LayoutProblem(LayoutFault Fault, string Node, stri
 /// <summary>
 /// Looks at the screen as laid out now and reports what a player could not use or read: controls of the topmost
 /// layer (an open overlay, else the screen) that lie outside the window or under something else, and labels whose
-/// text is cut, spills out of its box or is drawn too small to read. A control inside a scroll view is judged by
+/// text is cut, spills out of its box or is drawn too small to read. Every visible control is judged, whether it can
+/// be pressed now or not: a locked one opens later in the same place. A control inside a scroll view is judged by
 /// the part its viewport shows. Nothing is changed.
 /// </summary>
 public sealed class LayoutAudit
@@ -79,7 +80,7 @@ public sealed class LayoutAudit
             var d = drawn[i];
             if (d.Graphic.GetComponent<Selectable>() is not { } control || control.TargetGraphic != d.Graphic && control.GetComponent<Graphic>() != d.Graphic)
                 continue;
-            if (!control.IsActiveAndEnabled || !control.Navigable || !control.IsInteractable || !InTopLayer(control.Node, top) || d.Alpha <= VisibleAlpha)
+            if (!control.IsActiveAndEnabled || !control.Navigable || !InTopLayer(control.Node, top) || d.Alpha <= VisibleAlpha)
                 continue;
             CheckControl(control, d, window);
         }

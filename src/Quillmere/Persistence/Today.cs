@@ -12,6 +12,7 @@ public sealed class Today
     readonly Func<DateTime> deviceNow;
     DateTime _today;
     double _readTime;
+    Action? askedAgain;
 
     internal Today(Func<double> monotonicSeconds, Func<DateTime> deviceNow)
     {
@@ -42,6 +43,10 @@ public sealed class Today
     /// <summary><see cref="Now"/> when the fetch gave a date, otherwise the device clock.</summary>
     public DateTime NowAlowNoInternet => validResult ? Now : deviceNow();
 
+    /// <summary>How far <see cref="NowAlowNoInternet"/> runs ahead of the device clock (zero without a trusted
+    /// date): what turns a time of the trusted date into the device clock's own.</summary>
+    public TimeSpan AheadOfDevice => validResult ? Now - deviceNow() : TimeSpan.Zero;
+
     public void SetLoadedToday(DateTime today)
     {
         if (loaded)
@@ -64,5 +69,26 @@ public sealed class Today
     {
         loaded = false;
         validResult = false;
+    }
+
+    /// <summary>Raised when a screen asks the time services again; the run's fetch listens and asks them.</summary>
+    public event Action? AskedAgain
+    {
+        add => askedAgain += value;
+        remove => askedAgain -= value;
+    }
+
+    /// <summary>
+    /// A player's retry after no service answered: the date goes back to not loaded and the run's fetch asks
+    /// again, so every screen waiting on <see cref="loaded"/> follows the new answer. False (and nothing
+    /// changes) while a date is trusted or being fetched, or when no fetch is there to ask.
+    /// </summary>
+    public bool AskAgain()
+    {
+        if (!loaded || validResult || askedAgain == null)
+            return false;
+        Reset();
+        askedAgain();
+        return true;
     }
 }

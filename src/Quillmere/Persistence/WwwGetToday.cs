@@ -8,7 +8,8 @@ namespace Quillmere.Persistence;
 /// Fetches the trusted date as soon as its screen object is live: waits for the internet, asks the first
 /// time service, then the second (an answer outside the sensible dates counts as none), and records the
 /// outcome on <see cref="Today"/>; a run that names no service records no date at once. Only the first
-/// fetch of a run counts, so screens may hold one each and be opened many times.
+/// fetch of a run counts, so screens may hold one each and be opened many times; a player's retry
+/// (<see cref="Persistence.Today.AskAgain"/>) after no service answered fetches once more.
 /// </summary>
 public sealed class WwwGetToday : Component
 {
@@ -26,7 +27,19 @@ public sealed class WwwGetToday : Component
         set => fetcher = value;
     }
 
-    protected override void OnEnable() => StartSequence(Fetch());
+    protected override void OnEnable()
+    {
+        Today.AskedAgain += FetchAgain;
+        StartSequence(Fetch());
+    }
+
+    protected override void OnDisable() => Today.AskedAgain -= FetchAgain;
+
+    void FetchAgain()
+    {
+        Log.Info("Trusted date: asking the time services again");
+        StartSequence(Fetch());
+    }
 
     IEnumerator Fetch()
     {

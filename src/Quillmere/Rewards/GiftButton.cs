@@ -14,6 +14,7 @@ namespace Quillmere.Rewards;
 public sealed class GiftButton : Component
 {
     public static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
+    const float RetryPollSeconds = 0.5f;
 
     public Func<Node> dailyRewardCanvas = DailyRewardCanvasTemplate.Build;
     public bool tutorialRequired;
@@ -41,9 +42,15 @@ public sealed class GiftButton : Component
 
     IEnumerator OpenWhenDue()
     {
-        while (!Today.loaded)
-            yield return Wait.EndOfFrame;
-        if (!Today.validResult || created)
+        while (!Today.validResult)
+        {
+            while (!Today.loaded)
+                yield return Wait.EndOfFrame;
+            // Without a trusted date nothing opens, unless a player's retry brings one while the button lives.
+            if (!Today.validResult)
+                yield return Wait.Until(() => !Today.loaded || Today.validResult, RetryPollSeconds);
+        }
+        if (created)
             yield break;
         var now = Today.Now;
         int day = DailyRewardsPersistence.data.DayDue(now);

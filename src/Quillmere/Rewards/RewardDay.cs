@@ -10,7 +10,10 @@ using Quillmere.Shell;
 
 namespace Quillmere.Rewards;
 
-/// <summary>One day card of the daily rewards screen: waits for the trusted date, then offers, shows taken or locks its day.</summary>
+/// <summary>
+/// One day card of the daily rewards screen: waits for the trusted date, then offers, shows taken or locks its day.
+/// Without a trusted date it says so and offers to ask the time services again; an answer brings it up to date.
+/// </summary>
 public sealed class RewardDay : Component
 {
     public const float ScrollSeconds = 0.5f;
@@ -27,11 +30,15 @@ public sealed class RewardDay : Component
     public Node collectedImage = null!;
     public Node loadingPanel = null!;
     public Node noInternetPanel = null!;
+    /// <summary>Shown when no time service answered: the words and the retry button.</summary>
+    public Node dateUncheckedPanel = null!;
+    public Button retryButton = null!;
     public Node disabledPanel = null!;
     public Node coinToCentre = null!;
     public ScrollView? scrollView;
     public int dayToCollect;
     IUpdateManager? updateManager;
+    bool retried;
 
     /// <summary>The date waited for; the run's trusted date unless a test gives another.</summary>
     internal Today Today { get; set; } = Today.Instance;
@@ -40,6 +47,7 @@ public sealed class RewardDay : Component
     protected override void Awake()
     {
         collectButton.Clicked += Collect;
+        retryButton.Clicked += AskForTheDateAgain;
         advertButton.mayShow = StillAvailable;
         advertButton.recordReward = MarkDayAsCollected;
     }
@@ -63,17 +71,38 @@ public sealed class RewardDay : Component
     {
         yield return Wait.Frames(1);
         var poll = Wait.SecondsRealtime(ReachabilityInterval);
-        while (!Today.loaded)
+        while (true)
         {
-            bool offline = !Reachability.IsInternetReachable;
-            noInternetPanel.SetActive(offline);
-            loadingPanel.SetActive(!offline);
+            while (!Today.loaded)
+            {
+                bool offline = !Reachability.IsInternetReachable;
+                noInternetPanel.SetActive(offline);
+                loadingPanel.SetActive(!offline);
+                yield return poll;
+            }
+            if (Today.validResult)
+            {
+                ShowRewardDay();
+                yield break;
+            }
+            // No service answered: said as it is, until a retry (from any card) asks again.
+            ShowOnly(dateUncheckedPanel);
+            retried = false;
+            while (Today.loaded && !Today.validResult && !retried)
+                yield return poll;
+            // The wait shows at least once, so a quick second refusal still reads as an answer.
+            ShowOnly(loadingPanel);
             yield return poll;
         }
-        if (Today.validResult)
-            ShowRewardDay();
-        else
-            ShowOnly(noInternetPanel);
+    }
+
+    /// <summary>The retry button: the time services are asked again and every card waits for their answer.</summary>
+    public void AskForTheDateAgain()
+    {
+        if (!Today.AskAgain())
+            return;
+        foreach (var card in Cards())
+            card.retried = true;
     }
 
     public void ShowRewardDay()
@@ -83,6 +112,7 @@ public sealed class RewardDay : Component
         ShowDayNumber(state.DayToCollect);
         loadingPanel.SetActive(false);
         noInternetPanel.SetActive(false);
+        dateUncheckedPanel.SetActive(false);
         collectButton.Node.SetActive(state.Available);
         advertButton.Node.SetActive(state.Available);
         var coin = RectTransform.Of(coinToCentre);
@@ -118,9 +148,11 @@ public sealed class RewardDay : Component
 
     void ShowAllCards()
     {
-        foreach (var card in Node.Parent?.GetComponentsInChildren<RewardDay>() ?? [this])
+        foreach (var card in Cards())
             card.ShowRewardDay();
     }
+
+    List<RewardDay> Cards() => Node.Parent?.GetComponentsInChildren<RewardDay>() ?? [this];
 
     // Past midnight the offer may have lapsed: the cards are shown again instead of a video.
     bool StillAvailable()
@@ -141,5 +173,6 @@ public sealed class RewardDay : Component
         disabledPanel.SetActive(false);
         loadingPanel.SetActive(panel == loadingPanel);
         noInternetPanel.SetActive(panel == noInternetPanel);
+        dateUncheckedPanel.SetActive(panel == dateUncheckedPanel);
     }
 }

@@ -50,6 +50,13 @@ public static class RewardDayTemplate
 
         var offline = UiWidgets.Text(card, "no_internet", UiLook.SmallSize, UiLook.MutedText, new Vector2(1, 0.5f), RightBlock, new Vector2(340, 200), wrap: true).Node;
 
+        // Without a trusted date: the words above, the retry where the video button stands.
+        var noDate = UiWidgets.Box(card, "Date Unchecked", new Vector2(1, 0.5f), RightBlock, new Vector2(ButtonSize.X, Size.Y));
+        UiWidgets.Text(noDate, "date_unchecked", UiLook.SmallSize, UiLook.MutedText, UiAnchor.Centre, new Vector2(0, 66), new Vector2(ButtonSize.X, 140), wrap: true);
+        var retry = UiWidgets.Button(noDate, "Retry", "button_secondary", out var retryCaption, UiLook.BodySize);
+        retryCaption.Node.AddComponent<LocalizedText>().Show("retry_date");
+        RectTransform.Of(retry.Node).Place(UiAnchor.Centre, new Vector2(0, -68), ButtonSize, UiAnchor.Centre);
+
         var disabled = new Node("Disabled", card);
         RectTransform.Of(disabled).Stretch();
         UiWidgets.Image(disabled, CanvasSprites.Ui("panel"), Color.Black.WithAlpha(0.45f), sliced: true, raycast: true);
@@ -68,6 +75,8 @@ public static class RewardDayTemplate
             collectedImage = collected,
             loadingPanel = loading,
             noInternetPanel = offline,
+            dateUncheckedPanel = noDate,
+            retryButton = retry,
             disabledPanel = disabled,
             coinToCentre = coin,
         });

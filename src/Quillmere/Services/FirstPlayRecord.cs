@@ -6,8 +6,8 @@ using Quillmere.Persistence;
 namespace Quillmere.Services;
 
 /// <summary>
-/// Records when the game was first played, once a trusted date has been fetched. A run without one
-/// leaves the minimum date, so a later run with the network records it instead.
+/// Records when the game was first played, once a trusted date has been fetched (at start or by a retry).
+/// A run without one leaves the minimum date, so a later run with the network records it instead.
 /// </summary>
 public sealed class FirstPlayRecord : Component
 {
@@ -24,9 +24,15 @@ public sealed class FirstPlayRecord : Component
 
     IEnumerator Record()
     {
-        if (!Today.loaded)
-            yield return Wait.Until(() => Today.loaded, PollInterval);
-        if (!Today.validResult || UserReviewPersistence.data.FirstPlayGame != DateTime.MinValue)
+        while (!Today.validResult)
+        {
+            if (!Today.loaded)
+                yield return Wait.Until(() => Today.loaded, PollInterval);
+            // A player's retry may still bring a trusted date in this run.
+            if (!Today.validResult)
+                yield return Wait.Until(() => !Today.loaded || Today.validResult, PollInterval);
+        }
+        if (UserReviewPersistence.data.FirstPlayGame != DateTime.MinValue)
             yield break;
         UserReviewPersistence.data.FirstPlay = new JsonDateTime(Today.Now);
         UserReviewPersistence.SaveData();

@@ -9,25 +9,36 @@ namespace Quillmere.Engine.Tests.Support;
 public sealed record ServerReply(int Status, string Body);
 
 /// <summary>
-/// A tiny HTTP/1.1 server on 127.0.0.1 and a free port, answering each request from a handler given
-/// the request's path and query.
+/// A tiny HTTP/1.1 server on 127.0.0.1 and a free port (or a given one), answering each request from a
+/// handler given the request's path and query.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly TcpListener listener;
     readonly Func<string, ServerReply?> handler;
     readonly CancellationTokenSource stopping = new();
     readonly ConcurrentQueue<string> requests = new();
 
-    public LocalHttpServer(Func<string, ServerReply?> handler)
+    public LocalHttpServer(Func<string, ServerReply?> handler, int port = 0)
     {
         this.handler = handler;
+        listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         BaseAddress = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}");
         _ = AcceptLoop();
     }
 
     public Uri BaseAddress { get; }
+
+    /// <summary>An address on 127.0.0.1 where nothing listens, so a request there is refused at once.</summary>
+    public static Uri RefusingAddress()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return new Uri($"http://127.0.0.1:{port}");
+    }
 
     /// <summary>The path and query of every request received, in order.</summary>
     public IReadOnlyList<string> Requests => requests.ToArray();

@@ -83,4 +83,20 @@ public sealed class LayoutAuditTests : CanvasTest
         Assert.Empty(audit.Check());
         Assert.Equal(1, audit.ControlsChecked);
     }
+
+    [Fact]
+    public void A_locked_control_is_judged_like_one_that_can_be_pressed()
+    {
+        var locked = Control("Locked Below", new Vector2(0, -960), new Vector2(200, 100));
+        locked.Interactable = false;
+        var row = new Node("Locked Row", canvas);
+        RectTransform.Of(row).Stretch();
+        row.AddComponent<CanvasGroup>().Interactable = false;
+        Control("Locked Under An Arrow", new Vector2(0, 300), new Vector2(400, 100), row);
+        Control("Arrow", new Vector2(0, 300), new Vector2(100, 100));
+
+        var audit = new LayoutAudit();
+        Assert.Equal(["Covered Canvas/Locked Row/Locked Under An Arrow", "Outside Canvas/Locked Below"], audit.Check().Select(p => $"{p.Fault} {p.Node}").Order().ToList());
+        Assert.Equal(3, audit.ControlsChecked);
+    }
 }

@@ -50,7 +50,8 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.Contains(top + "share/applications/org.quillmere.Quillmere.desktop", files.Keys);
         Assert.Contains(top + "share/metainfo/org.quillmere.Quillmere.metainfo.xml", files.Keys);
         Assert.Contains(top + "share/icons/hicolor/scalable/apps/org.quillmere.Quillmere.svg", files.Keys);
-        Assert.All(PackagingFolder.IconSides, side =>
+        Assert.Equal([16, 24, 32, 48, 64, 128, 256, 512], Packaging.IconSides());
+        Assert.All(Packaging.IconSides(), side =>
             Assert.Contains($"{top}share/icons/hicolor/{side}x{side}/apps/org.quillmere.Quillmere.png", files.Keys));
     }
 

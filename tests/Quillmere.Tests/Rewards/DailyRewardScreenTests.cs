@@ -1,4 +1,9 @@
+using System.Diagnostics;
 using Quillmere.Economy;
+using Quillmere.Engine.Localization;
+using Quillmere.Engine.Net;
+using Quillmere.Engine.Tests.Support;
+using Quillmere.Settings;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.UI;
@@ -236,15 +241,97 @@ public sealed class DailyRewardScreenTests : IDisposable
         Assert.Equal("2024-3-10-4", StoredStreak);
     }
 
-    [Fact]
-    public void Without_a_trusted_date_the_cards_show_no_connection()
+    sealed class Online : IReachability
     {
-        today.SetNoResult();
-        var cards = OpenCards();
-        Assert.All(cards, c =>
+        public bool IsInternetReachable => true;
+    }
+
+    public enum Silence { Refuses, TimesOut }
+
+    // The services' answer once they answer: noon of the evening's day, in UTC as the device is.
+    static readonly ServerReply Noon = new(200, "{\"datetime\":\"2024-03-10T12:00:00+00:00\"}");
+
+    // The replies come in real time while the frames run.
+    bool RunUntilReal(Func<bool> condition)
+    {
+        var elapsed = Stopwatch.StartNew();
+        while (!condition() && elapsed.Elapsed < TimeSpan.FromSeconds(10))
         {
-            Assert.True(c.noInternetPanel.ActiveSelf);
-            Assert.False(c.collectButton.Node.ActiveSelf);
+            run.Host.Step();
+            Thread.Sleep(2);
+        }
+        return condition();
+    }
+
+    [Theory]
+    [InlineData(Silence.Refuses, "de", "Das heutige Datum konnte nicht geprüft werden.", "Erneut versuchen")]
+    [InlineData(Silence.TimesOut, "en", "Today's date could not be checked.", "Try again")]
+    public void With_no_time_service_answering_the_cards_say_the_date_was_not_checked_and_a_retry_that_answers_brings_them_up_to_date(
+        Silence silence, string language, string words, string retryCaption)
+    {
+        SetStreak(3, LateEvening.AddDays(-1));
+        bool answering = false;
+        using var slow = new LocalHttpServer(_ => answering ? Noon : null);
+        Uri service = silence == Silence.Refuses ? LocalHttpServer.RefusingAddress() : slow.BaseAddress;
+        using var http = new HttpGet(GameIdentity.UserAgent);
+        new Node("Date").AddComponent(new WwwGetToday
+        {
+            Today = today,
+            Fetcher = new TrustedDateFetcher(http, new Online(), new TimeServices([service, service]), TimeZoneInfo.Utc, TimeSpan.FromMilliseconds(300)),
         });
+        GameLanguages.Load();
+        LocalizationSettings.SelectLocale(language);
+        LocalHttpServer? revived = null;
+        try
+        {
+            var cards = OpenCards();
+            // The network is up: the cards never claim it is not.
+            Assert.True(RunUntilReal(() => cards.All(c => c.dateUncheckedPanel.ActiveSelf)), "the cards never said the date was not checked");
+            run.Host.Step();
+            Assert.False(today.validResult);
+            Assert.All(cards, c =>
+            {
+                Assert.False(c.noInternetPanel.ActiveSelf);
+                Assert.False(c.loadingPanel.ActiveSelf);
+                Assert.False(c.collectButton.Node.ActiveSelf);
+                Assert.Equal(words, c.dateUncheckedPanel.FindChild("date_unchecked")!.GetRequiredComponent<TextLabel>().Text);
+                Assert.Equal(retryCaption, c.retryButton.Node.GetComponentInChildren<TextLabel>()!.Text);
+            });
+
+            if (silence == Silence.Refuses)
+                revived = new LocalHttpServer(_ => Noon, service.Port);
+            else
+                answering = true;
+            run.Host.TapNode(cards[0].retryButton.Node);
+
+            // The same cards, never reopened: days 1 to 3 taken, day 4 on offer, the rest locked.
+            Assert.True(RunUntilReal(() => cards[3].collectButton.Node.ActiveSelf), "the retry's answer never reached the cards");
+            Assert.True(today.validResult);
+            Assert.Equal(new DateTime(2024, 3, 10), today.Now.Date);
+            Assert.Equal([true, true, true, false, false], cards.Take(5).Select(c => c.collectedImage.ActiveSelf));
+            Assert.True(cards[4].disabledPanel.ActiveSelf);
+            Assert.All(cards, c => Assert.False(c.dateUncheckedPanel.ActiveSelf));
+        }
+        finally
+        {
+            revived?.Dispose();
+            LocalizationSettings.SelectLocale("en");
+        }
+    }
+
+    [Fact]
+    public void Without_a_trusted_date_the_pop_up_waits_and_opens_when_a_retry_brings_one()
+    {
+        UserReviewPersistence.data.FirstPlay = new JsonDateTime(LateEvening.AddDays(-5));
+        today.AskedAgain += () => today.SetLoadedToday(LateEvening);
+        today.SetNoResult();
+        OpenGiftButton();
+        run.Host.AdvanceSeconds(1);
+        Assert.Null(Popup);
+
+        Assert.True(today.AskAgain());
+        run.Host.AdvanceSeconds(1);
+
+        Assert.Equal(1, Popup?.dayToReward);
     }
 }

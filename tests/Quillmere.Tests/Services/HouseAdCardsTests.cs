@@ -75,6 +75,8 @@ public sealed class HouseAdCardsTests : IDisposable
         run.Host.Step();
         Assert.True(cards.IsCardShown);
 
+        // Skip waits out a double click's second press before it counts.
+        run.Host.AdvanceSeconds(HouseAdCards.SkipSettleSeconds);
         run.Host.TapNode(cards.CloseButton.Node);
         run.Host.Step(2);
         Assert.False(cards.IsCardShown);

@@ -1,5 +1,9 @@
+using Quillmere.Engine.Backends.Headless;
+using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
+using Quillmere.Persistence;
 using Quillmere.Services.Notifications;
+using Quillmere.Settings;
 
 namespace Quillmere.Tests.Services;
 
@@ -24,7 +28,7 @@ public sealed class ReminderTests : IDisposable
 
     readonly RecordingNotifier notifier = new();
     readonly INotifier notifierBefore = Notifier.Current;
-    readonly Func<DateTime> clockBefore = DesktopNotifications.DeviceNow;
+    readonly Today dateBefore = DesktopNotifications.Date;
     readonly Func<string, DateTime, bool> monthBefore = AchievementNotifications.IsAchievementMonth;
     readonly Func<string, bool> unlockedBefore = AchievementNotifications.IsUnlocked;
     DateTime now = new(2026, 10, 5, 21, 0, 0);
@@ -32,7 +36,8 @@ public sealed class ReminderTests : IDisposable
     public ReminderTests()
     {
         Notifier.Current = notifier;
-        DesktopNotifications.DeviceNow = () => now;
+        // No trusted date: the reminder follows the device clock.
+        DesktopNotifications.Date = new Today(() => 0, () => now);
         // October is the Halloween month; ocean (June) is locked too but out of season.
         AchievementNotifications.IsAchievementMonth = static (id, date) => (id, date.Month) is ("halloween", 10) or ("ocean", 6);
         AchievementNotifications.IsUnlocked = static _ => false;
@@ -41,7 +46,7 @@ public sealed class ReminderTests : IDisposable
     public void Dispose()
     {
         Notifier.Current = notifierBefore;
-        DesktopNotifications.DeviceNow = clockBefore;
+        DesktopNotifications.Date = dateBefore;
         AchievementNotifications.IsAchievementMonth = monthBefore;
         AchievementNotifications.IsUnlocked = unlockedBefore;
     }
@@ -80,6 +85,41 @@ public sealed class ReminderTests : IDisposable
 
         Assert.Equal(["cancel 1", "schedule 1"], notifier.Calls);
         Assert.Equal((Text("reward_title"), new DateTime(2026, 4, 1, 20, 0, 0), (TimeSpan?)TimeSpan.FromHours(24)), notifier.Scheduled[0]);
+    }
+
+    public enum DateAtStart { Trusted, NoServiceAnswered, StillFetching }
+
+    [Theory]
+    // The device clock says 30 September, the time services 5 October 09:00: Halloween's text, and 20:00 of
+    // 6 October by the services, which the device clock calls 2 October 08:00.
+    [InlineData(DateAtStart.Trusted, "remember_halloween_achievement_title", "2026-10-02 08:00")]
+    // No trusted date: text and time both by the device clock.
+    [InlineData(DateAtStart.NoServiceAnswered, "reward_title", "2026-10-01 20:00")]
+    [InlineData(DateAtStart.StillFetching, "reward_title", "2026-10-01 20:00")]
+    public void At_start_the_reminder_is_written_once_with_its_text_and_its_time_from_one_date_even_when_the_window_loses_focus_first(
+        DateAtStart date, string titleKey, string fireTime)
+    {
+        now = new DateTime(2026, 9, 30, 21, 0, 0);
+        var today = new Today(() => 0, () => now);
+        DesktopNotifications.Date = today;
+        using var host = new HeadlessHost();
+        GameLanguages.Load();
+        new Node("Services").AddComponent<DesktopNotifications>();
+        host.Step(3);
+        // The window goes to the background before the date is known.
+        EngineLoop.NotifyApplicationPause(true);
+        host.AdvanceSeconds(2);
+        Assert.Empty(notifier.Scheduled);
+
+        if (date == DateAtStart.Trusted)
+            today.SetLoadedToday(new DateTime(2026, 10, 5, 9, 0, 0));
+        else if (date == DateAtStart.NoServiceAnswered)
+            today.SetNoResult();
+        host.AdvanceSeconds(DesktopNotifications.DateWaitSeconds + 5);
+
+        Assert.Equal(["cancel 1", "schedule 1"], notifier.Calls);
+        Assert.Equal((Text(titleKey), DateTime.Parse(fireTime, System.Globalization.CultureInfo.InvariantCulture), (TimeSpan?)TimeSpan.FromHours(24)),
+            notifier.Scheduled[0]);
     }
 
     [Fact]

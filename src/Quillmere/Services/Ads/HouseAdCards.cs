@@ -18,6 +18,11 @@ namespace Quillmere.Services.Ads;
 public sealed class HouseAdCards : Component, IAdScreen
 {
     public const int SortingOrder = 2000;
+    /// <summary>
+    /// How long a video's Skip waits before a press counts: longer than a double click, so the second click of a
+    /// double click on an offer that lies under Skip cannot throw the video away as it opens.
+    /// </summary>
+    public const float SkipSettleSeconds = 0.5f;
     const float BannerHeight = 150f;
     const string AdTag = "AD";
 
@@ -35,6 +40,7 @@ public sealed class HouseAdCards : Component, IAdScreen
     float duration;
     Button closeButton = null!;
     float remaining;
+    float skipSettle;
     int shownSeconds;
     Action? onClosed;
     Action<bool>? onFinished;
@@ -91,8 +97,9 @@ public sealed class HouseAdCards : Component, IAdScreen
         closeButton.Clicked += OnClose;
         closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
             .Node.AddComponent<LocalizedText>();
-        // Back skips a video or closes an ended card, as its button would; until then it only stays on the card.
-        UiWidgets.HoldBackKey(card, closeButton.Submit, closeButton);
+        // Back skips a video at once (nothing can press it by chance) or closes an ended card; until then it only
+        // stays on the card.
+        UiWidgets.HoldBackKey(card, Back, closeButton);
         card.SetActive(false);
     }
 
@@ -130,7 +137,8 @@ public sealed class HouseAdCards : Component, IAdScreen
         cardTitle.Text = NextGameTitle();
         closeText.Show(rewarded ? "ad_skip" : "ad_close");
         rewardNote.SetActive(rewarded);
-        closeButton.Interactable = rewarded;
+        skipSettle = rewarded ? SkipSettleSeconds : 0f;
+        closeButton.Interactable = false;
         ShowCount();
         card.SetActive(true);
     }
@@ -139,6 +147,8 @@ public sealed class HouseAdCards : Component, IAdScreen
     {
         if (!card.ActiveSelf || remaining <= 0f)
             return;
+        if (skipSettle > 0f && (skipSettle -= Time.UnscaledDeltaTime) <= 0f)
+            closeButton.Interactable = true;
         remaining -= Time.UnscaledDeltaTime;
         progress.FillAmount = duration > 0f ? MathF.Max(remaining, 0f) / duration : 0f;
         ShowCount();
@@ -160,6 +170,14 @@ public sealed class HouseAdCards : Component, IAdScreen
             return;
         shownSeconds = seconds;
         countdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void Back()
+    {
+        if (onFinished != null)
+            Finish(watched: false);
+        else
+            closeButton.Submit();
     }
 
     void OnClose()

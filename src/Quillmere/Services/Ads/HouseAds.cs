@@ -6,9 +6,9 @@ namespace Quillmere.Services.Ads;
 /// <summary>
 /// The ad layer of the desktop game: our own house ads instead of an ad network. It keeps the contract
 /// the placements rely on: units started one by one with an app key, an interstitial that has to be
-/// loaded before it is ready, a rewarded video that becomes available some seconds after the last one,
-/// and every event delivered on the main thread at the start of a later frame. The cards themselves are
-/// drawn by <see cref="Screen"/>; with no screen every show fails.
+/// loaded before it is ready, a rewarded video that becomes available some seconds after the last one watched
+/// (one skipped before its end is there again at once), and every event delivered on the main thread at the
+/// start of a later frame. The cards themselves are drawn by <see cref="Screen"/>; with no screen every show fails.
 /// </summary>
 public sealed class HouseAds : IFrameStage
 {
@@ -159,10 +159,13 @@ public sealed class HouseAds : IFrameStage
     void OnVideoFinished(string placement, bool watched)
     {
         showingVideo = false;
-        videoAvailableAt = Now + settings.loadSeconds;
         if (watched)
+        {
+            videoAvailableAt = Now + settings.loadSeconds;
             MainThread.Post(() => RewardedVideoRewarded?.Invoke(placement));
+        }
         else
+            // A video closed before its end was not used up: the offer that asked for it is ready again at once.
             MainThread.Post(() => RewardedVideoClosedWithoutReward?.Invoke(placement));
     }
 }

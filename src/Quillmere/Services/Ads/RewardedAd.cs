@@ -7,6 +7,7 @@ public sealed class RewardedAd : Component
 {
     Action? onRewarded;
     Action? onFailure;
+    bool showing;
 
     public static RewardedAd? Instance
     {
@@ -49,6 +50,16 @@ public sealed class RewardedAd : Component
     /// </summary>
     public void ShowAd(string placementName, Action? reward, Action? failure)
     {
+        // A second press that reaches here before the first video has ended (a double click handled twice) is
+        // refused on its own: it must not take over the first video's reward, nor end it with its own failure.
+        if (showing)
+        {
+            Log.Info($"Rewarded video \"{placementName}\" asked for while another is on: refused");
+            if (failure != null)
+                MainThread.Post(failure);
+            return;
+        }
+        showing = true;
         onRewarded = reward;
         onFailure = failure;
         HouseAds.Instance.ShowRewardedVideo(placementName);
@@ -60,6 +71,7 @@ public sealed class RewardedAd : Component
 
     void Finish(Action? callback)
     {
+        showing = false;
         onRewarded = null;
         onFailure = null;
         callback?.Invoke();

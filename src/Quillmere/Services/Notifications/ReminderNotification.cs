@@ -13,6 +13,6 @@ public static class ReminderNotification
     public const int FireHour = 20;
     public static readonly TimeSpan RepeatInterval = TimeSpan.FromHours(24);
 
-    /// <summary>20:00 of the day after <paramref name="deviceNow"/>'s date, never the same evening.</summary>
-    public static DateTime FirstFireTime(DateTime deviceNow) => deviceNow.Date.AddDays(1).AddHours(FireHour);
+    /// <summary>20:00 of the day after <paramref name="today"/>'s date, never the same evening.</summary>
+    public static DateTime FirstFireTime(DateTime today) => today.Date.AddDays(1).AddHours(FireHour);
 }
