@@ -10,7 +10,7 @@ using Quillmere.UiKit;
 namespace Quillmere.Classic;
 
 /// <summary>
-/// The classic winning screen's layout: a rounded panel over a dim with the trophy on its top edge, the title,
+/// The classic winning screen's layout: a rounded panel over a dim with the trophy badge at its top, the title,
 /// the stars of the result, the bar of collected stars with the gift at its end, and replay, next and leave.
 /// </summary>
 public static class WinningCanvasTemplate
@@ -18,7 +18,7 @@ public static class WinningCanvasTemplate
     /// <summary>Above the game screen, below dialogs; the flying stars are drawn above it all.</summary>
     public const int SortingOrder = 500;
 
-    static readonly Vector2 PanelSize = new(920, 1240);
+    static WinningLayout Layout => WinningLayout.Default;
     // Darker than a dialog's dim: the result is the only thing to look at.
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.62f);
 
@@ -42,31 +42,43 @@ public static class WinningCanvasTemplate
 
         UiWidgets.Dim(root, Dim); // the board behind takes no taps
 
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, new Vector2(0, -30), PanelSize);
+        // The result over the progress, or beside it where the window is too short for both.
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, Layout.TallPanel);
         UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
+        var blocks = panel.AddComponent<AdaptiveLayoutGroup>();
+        blocks.ChildAlignment = TextAnchor.MiddleCenter;
+        panel.AddComponent(new WinningPanelFit { layout = Layout });
+        var result = new Node("Result", panel);
+        RectTransform.Of(result).SizeDelta = Layout.ResultBlock;
+        var progress = new Node("Progress", panel);
+        RectTransform.Of(progress).SizeDelta = Layout.ProgressBlock;
 
         var panels = new Node[3];
         var trophies = new Node[3];
         var starPositions = new Node[3][];
         for (int stars = 1; stars <= 3; stars++)
-            (panels[stars - 1], trophies[stars - 1], starPositions[stars - 1]) = StarsPanel(panel, stars);
+            (panels[stars - 1], trophies[stars - 1], starPositions[stars - 1]) = StarsPanel(result, stars);
 
-        var titleLabel = UiWidgets.Label(panel, "Title", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -190), new Vector2(840, 130), pivot: UiAnchor.Top);
+        var titleLabel = UiWidgets.Label(result, "Title", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.TitleTop), Layout.TitleBox, pivot: UiAnchor.Top);
         titleLabel.Wrap = true;
         titleLabel.MinFontSize = 60;
         var title = titleLabel.Node.AddComponent<LocalizedText>();
 
-        var (slider, barStar) = StarBar(panel, new Vector2(30, -790));
-        var prize = UiWidgets.Box(panel, "Prize", UiAnchor.Top, new Vector2(0, -688), new Vector2(300, 76));
-        UiWidgets.Icon(prize, "coin", new Vector2(-64, 0), 68);
-        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(56, 0), new Vector2(160, 76),
-            HorizontalAlignment.Left);
+        var (slider, barStar) = StarBar(progress, new Vector2(Layout.BarShift, -Layout.BarTop - Layout.BarRoom / 2));
+        var prize = UiWidgets.Box(progress, "Prize", UiAnchor.Top, new Vector2(0, -Layout.PrizeTop), Layout.PrizeBox, UiAnchor.Top);
+        float iconRoom = Layout.PrizeIconSize + Layout.Gap;
+        UiWidgets.Icon(prize, "coin", new Vector2((iconRoom - Layout.PrizeBox.X) / 2, 0), Layout.PrizeIconSize);
+        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(iconRoom / 2, 0),
+            Layout.PrizeBox - new Vector2(iconRoom, 0), HorizontalAlignment.Left);
         prize.SetActive(false);
-        var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),
-            new Vector2(440, 156), UiAnchor.Bottom);
+
+        var buttons = UiWidgets.Box(progress, "Buttons", UiAnchor.Top, new Vector2(0, -Layout.ButtonsTop),
+            new Vector2(Layout.BlockWidth, Layout.NextSize.Y), UiAnchor.Top);
+        var replay = IconButton(buttons, "Replay", "undo", new Vector2(-Layout.RoundButtonsApart, 0));
+        var next = UiWidgets.Button(buttons, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, Vector2.Zero,
+            Layout.NextSize, UiAnchor.Bottom);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
-        var replay = IconButton(panel, "Replay", "undo", new Vector2(-318, 96));
-        var leave = IconButton(panel, "Leave", "home", new Vector2(318, 96));
+        var leave = IconButton(buttons, "Leave", "home", new Vector2(Layout.RoundButtonsApart, 0));
 
         var starPlayer = StarLanding(barStar);
 
@@ -96,16 +108,16 @@ public static class WinningCanvasTemplate
         return new Parts(canvas, starSlider, next, replay, leave);
     }
 
-    /// <summary>The stars of one result: the trophy on the panel's edge and three slots, the first ones won.</summary>
+    /// <summary>The stars of one result: the trophy badge at the top of the block and three slots, the first ones won.</summary>
     static (Node Panel, Node Trophy, Node[] Won) StarsPanel(Node parent, int stars)
     {
         var node = new Node($"Stars {stars}", parent);
         RectTransform.Of(node).Stretch();
 
-        var trophy = UiWidgets.Box(node, "Trophy", UiAnchor.Top, new Vector2(0, 10), new Vector2(290, 290));
+        var trophy = UiWidgets.Box(node, "Trophy", UiAnchor.Top, new Vector2(0, -Layout.BadgeTop), new Vector2(Layout.BadgeSize, Layout.BadgeSize), UiAnchor.Top);
         UiWidgets.Picture(trophy, CanvasSprites.Icon("trophy"));
 
-        var row = UiWidgets.Box(node, "Stars", UiAnchor.Top, new Vector2(0, -500), new Vector2(760, 300));
+        var row = UiWidgets.Box(node, "Stars", UiAnchor.Top, new Vector2(0, -Layout.StarsTop), Layout.StarsBox, UiAnchor.Top);
         var won = new Node[stars];
         for (int i = 0; i < StarSlots.Length; i++)
         {
@@ -187,7 +199,7 @@ public static class WinningCanvasTemplate
     public static Button IconButton(Node parent, string name, string icon, Vector2 fromBottom)
     {
         var button = UiWidgets.IconButton(parent, name, icon);
-        RectTransform.Of(button.Node).Place(UiAnchor.Bottom, fromBottom, new Vector2(156, 156), UiAnchor.Bottom);
+        RectTransform.Of(button.Node).Place(UiAnchor.Bottom, fromBottom, new Vector2(Layout.RoundButtonSize, Layout.RoundButtonSize), UiAnchor.Bottom);
         return button;
     }
 }

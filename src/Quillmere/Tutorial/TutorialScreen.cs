@@ -22,8 +22,7 @@ public static class TutorialScreen
     public const int SortingOrder = 500;
     const float HandPixelsPerUnit = 100f;
     const int HandSortingOrder = 200;
-    static readonly Vector2 TextPanelSize = new(984, 200);
-    static readonly Vector2 SkipSize = new(300, 100);
+    static LessonLayout Layout => LessonLayout.Default;
 
     sealed class Parts
     {
@@ -135,7 +134,7 @@ public static class TutorialScreen
         var type = lesson.Powerup;
         var highlight = UiWidgets.Box(parts.Row, $"{PowerupButtonTemplate.Icon(type)} {levelNumber}", UiAnchor.Centre,
             new Vector2(EconomyOverlay.ButtonX(type), 0), new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
-        var ring = UiWidgets.Box(highlight, "Ring", UiAnchor.Centre, Vector2.Zero, new Vector2(236, 236));
+        var ring = UiWidgets.Box(highlight, "Ring", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.RingSize, Layout.RingSize));
         UiWidgets.Image(ring, CanvasSprites.Ui("ring"), UiLook.Gold);
         var face = UiWidgets.Box(highlight, "Button", UiAnchor.Centre, Vector2.Zero, new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
         UiWidgets.Image(face, CanvasSprites.Ui("plate"), Color.White, raycast: true);
@@ -143,7 +142,8 @@ public static class TutorialScreen
         var button = UiWidgets.TintedButton(face);
         highlight.SetActive(false);
 
-        var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(EconomyOverlay.ButtonX(type), 190), new Vector2(140, 140));
+        var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(EconomyOverlay.ButtonX(type), Layout.HandOverButton),
+            new Vector2(Layout.HandSize, Layout.HandSize));
         UiWidgets.Picture(hand, CanvasSprites.Glyph(HandPicture));
         hand.SetActive(false);
 
@@ -210,9 +210,9 @@ public static class TutorialScreen
 
     static Node TextPanel(Node parent, string key)
     {
-        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -348), TextPanelSize, UiAnchor.Top);
+        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -Layout.TextTop), Layout.TextPanel, UiAnchor.Top);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel.WithAlpha(0.94f), sliced: true);
-        var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, TextPanelSize - new Vector2(72, 40), wrap: true);
+        var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, Layout.TextPanel - 2 * Layout.TextPadding, wrap: true);
         label.Overflow = TextOverflow.ShrinkToFit;
         panel.SetActive(false);
         return panel;
@@ -222,7 +222,7 @@ public static class TutorialScreen
     {
         var skip = UiWidgets.Button(safe, "Skip Button", "button_secondary", out var caption, UiLook.ButtonSize * 0.8f);
         caption.Node.AddComponent<Shell.LocalizedText>().Show("tutorial_skip");
-        RectTransform.Of(skip.Node).Place(new Vector2(1, 0), new Vector2(-UiLook.Margin, BottomBannerTemplate.Height + 240), SkipSize, new Vector2(1, 0));
+        RectTransform.Of(skip.Node).Place(new Vector2(1, 0), new Vector2(-Layout.Margin, Layout.SkipBottom), Layout.SkipSize, new Vector2(1, 0));
         var action = skip.Node.AddComponent<SkipTutorial>();
         skip.Clicked += action.AskToSkip;
         skip.Node.SetActive(false);

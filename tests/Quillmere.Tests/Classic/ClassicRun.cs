@@ -70,7 +70,7 @@ sealed class ClassicRun : IDisposable
     public StarSlider Stars => SceneManager.FindObjectOfType<StarSlider>(includeInactive: true)!;
     public static int Coins => CoinPersistence.data.Coins;
 
-    public Node WinningButton(string name) => Winning.Node.Find("Panel/" + name)!;
+    public Node WinningButton(string name) => Winning.Node.Find("Panel/Progress/Buttons/" + name)!;
 
     public DailyMissionsCanvas? Missions => SceneManager.FindObjectOfType<DailyMissionsCanvas>();
 

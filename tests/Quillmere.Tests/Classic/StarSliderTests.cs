@@ -62,7 +62,9 @@ public sealed class StarSliderTests : IDisposable
         run.OpenGame();
 
         run.Solve();
-        run.Host.AdvanceSeconds(1.05f);
+        // The stars are laid on their places the frame the result shows, a second after the win, and leave them at once.
+        run.Host.AdvanceSeconds(1f);
+        run.Host.Step(2);
 
         var flying = SceneManager.FindObjectsOfType<Canvas>().Where(c => c.Node.Name == "Flying Star").ToList();
         Assert.Equal(2, flying.Count);

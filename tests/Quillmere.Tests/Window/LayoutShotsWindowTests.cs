@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Quillmere.Achievements;
 using Quillmere.Challenge;
 using Quillmere.Custom.Store;
@@ -9,6 +10,7 @@ using Quillmere.Engine.Sequences;
 using Quillmere.Engine.Tests.Window;
 using Quillmere.Engine.UI;
 using Quillmere.Game;
+using Quillmere.Game.Board;
 using Quillmere.LevelSelection;
 using Quillmere.Persistence;
 using Quillmere.Rewards;
@@ -36,32 +38,38 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 
     static readonly string[] Menus = [SettingsScene.Name, Credits, PlayOptionsScene.Name, AchievementsScene.Name, HelpScreen.Name];
 
+    /// <summary>The game screen's other faces, shot after the screens: the largest board with a piece lifted and the
+    /// number keys shown, the first lesson and the winning panel.</summary>
+    static readonly string[] GameFaces = ["tubes15", "lesson", "winning"];
+
     static string shape = "";
     static string[] screens = [];
+    static string[] faces = [];
     static readonly List<string> faults = [];
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens);
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens, GameFaces);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens);
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens, GameFaces);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, [GameScene.Name]);
+    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, [GameScene.Name], GameFaces);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_menus_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, Menus, "menus-");
+    public Task The_menus_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, Menus, [], "menus-");
 
-    static async Task Walk(string name, int width, int height, string[] walked, string faultsName = "")
+    static async Task Walk(string name, int width, int height, string[] walked, string[] gameFaces, string faultsName = "")
     {
         shape = name;
         screens = walked;
+        faces = gameFaces;
         faults.Clear();
-        await Play<Walker>(screens.Select(ShotName).ToArray(), () =>
+        await Play<Walker>([.. screens.Select(ShotName), .. faces.Select(ShotName)], () =>
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
@@ -94,7 +102,46 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 Shot(ShotName(screen));
                 yield return Wait.Seconds(0.2f);
             }
+            foreach (var face in faces)
+            {
+                OpenGameAt(face switch { "tubes15" => LargestBoard, "lesson" => 0, _ => 6 });
+                yield return Wait.Seconds(2f);
+                var board = SceneManager.FindObjectOfType<GameBoard>()!;
+                if (face == "tubes15")
+                {
+                    // The number keys show while the keys are in use: Shift+5 lifts the last tube's top, in the lower row.
+                    var typing = Task.Run(() => Xdotool($"search --sync --name ^{GameIdentity.Title}$ windowfocus --sync key shift+5"));
+                    while (!typing.IsCompleted)
+                        yield return null;
+                    yield return Wait.Seconds(0.6f);
+                }
+                else if (face == "winning")
+                {
+                    yield return TapSolution(board);
+                    yield return Wait.Seconds(4f);
+                }
+                foreach (var problem in new LayoutAudit().Check())
+                    faults.Add($"{face} | {problem}");
+                Shot(ShotName(face));
+                yield return Wait.Seconds(0.2f);
+            }
             Platform.Window.RequestClose();
+        }
+
+        static void Xdotool(string arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(TypedWindowTheoryAttribute.Xdotool, arguments) { UseShellExecute = false })!;
+            process.WaitForExit();
+        }
+
+        /// <summary>The first level of fifteen tubes.</summary>
+        const int LargestBoard = 897;
+
+        static void OpenGameAt(int levelIndex)
+        {
+            StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, levelIndex - 1);
+            LevelWonPersistence.SaveLevelToPlay(levelIndex);
+            SceneStack.LoadRootSceneStatic(GameScene.Name);
         }
     }
 }

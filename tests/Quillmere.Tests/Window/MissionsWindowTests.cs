@@ -55,7 +55,7 @@ public sealed class MissionsWindowTests : GameWindowTest
                 board.Select(move.To);
             }
             yield return Wait.Seconds(3.5f);
-            SceneManager.FindObjectOfType<WinningCanvas>()!.Node.Find("Panel/Next")!.GetComponent<Button>()!.OnPointerClick(new());
+            SceneManager.FindObjectOfType<WinningCanvas>()!.Node.Find("Panel/Progress/Buttons/Next")!.GetComponent<Button>()!.OnPointerClick(new());
             yield return Wait.Seconds(0.6f);
             Shot(Shots[0]);
             yield return Wait.Seconds(3f);

@@ -67,10 +67,15 @@ public sealed record EconomyOverlay(
         return new EconomyOverlay(hub, buttons, coins, doubleCoin, videoStore, banner, feedback);
     }
 
+    /// <summary>The top edge of the power-up row (its stock badges included), up from the safe area's bottom.</summary>
+    public static float RowTop => BottomBannerTemplate.Height + RowGap + RowHeight;
+
+    const float RowHeight = 200f;
+
     /// <summary>The strip of the power-up row inside a safe area; lessons lay their copies of the buttons on one like it.</summary>
     public static Node RowBox(Node safeArea, string name) =>
         UiWidgets.Box(safeArea, name, new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
-            new Vector2(1080, 200), new Vector2(0.5f, 0));
+            new Vector2(1080, RowHeight), new Vector2(0.5f, 0));
 
     /// <summary>Where a power-up's button sits on the row, from the row's centre.</summary>
     public static float ButtonX(PowerUpType type) => (Array.IndexOf(RowOrder, type) - 1.5f) * ButtonSpacing;
