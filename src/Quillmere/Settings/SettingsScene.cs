@@ -1,5 +1,6 @@
 using Quillmere.Art;
 using System.Numerics;
+using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.UI;
@@ -27,6 +28,9 @@ public static class SettingsScene
         Node first = columns[0], second = columns[1];
 
         var sound = Card(first, "Sound Card");
+        // Without a sound device the card says so first, above the settings kept for when there is one.
+        if (!AudioSystem.Available)
+            NoteRow(sound, "No Sound Device", "no_sound_device");
         var musicOn = ToggleRow(sound, "Music", "music", "music");
         var musicVolume = SliderRow(sound, "Music Volume");
         var soundOn = ToggleRow(sound, "Sound", "sound", "sounds");
@@ -116,6 +120,14 @@ public static class SettingsScene
         }
         RowLabel(row, name + " Label", key);
         return SettingsControls.Toggle(row, name + " Toggle");
+    }
+
+    /// <summary>A row of muted text, the card's width.</summary>
+    static void NoteRow(Node card, string name, string key)
+    {
+        var row = Row(card, name + " Row", Layout.RowHeight);
+        var note = RowLabel(row, name, key);
+        note.Color = UiLook.MutedText;
     }
 
     /// <summary>A volume slider under its switch's text, its handle inside the card at either end.</summary>
