@@ -180,7 +180,11 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Equal(words, run.Node("No Sound Device").GetRequiredComponent<TextLabel>().Text);
         Assert.All(new Selectable[] { controller.musicOnToggle, controller.musicVolumeSlider, controller.soundOnToggle, controller.soundVolumeSlider },
-            control => Assert.False(control.Interactable));
+            control =>
+            {
+                Assert.False(control.Interactable);
+                Assert.True(control.Node.GetRequiredComponent<CanvasGroup>().Alpha < 1f, $"{control.Node.Name} does not look unavailable");
+            });
         run.Host.TapNode(controller.musicOnToggle.Node);
         Assert.True(ConfigurationPersistence.data.MusicOn && ConfigurationPersistence.data.SoundOn);
         // The note and the rows it moves down fit the tall window and the small one.
