@@ -36,45 +36,39 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         AchievementsScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName, HelpScreen.Name,
     ];
 
-    static readonly string[] Menus = [SettingsScene.Name, Credits, PlayOptionsScene.Name, AchievementsScene.Name, HelpScreen.Name];
-
     /// <summary>The game screen's other faces, shot after the screens: the largest board with a piece lifted and the
     /// number keys shown, the first lesson and the winning panel.</summary>
     static readonly string[] GameFaces = ["tubes15", "lesson", "winning"];
 
     static string shape = "";
     static string[] screens = [];
-    static string[] faces = [];
     static readonly List<string> faults = [];
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens, GameFaces);
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens, GameFaces);
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, [GameScene.Name], GameFaces);
+    public Task The_game_level_selection_store_and_menus_in_German_in_a_1000x400_window() =>
+        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name, SettingsScene.Name, Credits, PlayOptionsScene.Name,
+            AchievementsScene.Name, HelpScreen.Name]);
 
-    [Trait("Category", "Slow")]
-    [WindowFact]
-    public Task The_menus_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, Menus, [], "menus-");
-
-    static async Task Walk(string name, int width, int height, string[] walked, string[] gameFaces, string faultsName = "")
+    static async Task Walk(string name, int width, int height, string[] shown)
     {
         shape = name;
-        screens = walked;
-        faces = gameFaces;
+        screens = shown;
         faults.Clear();
-        await Play<Walker>([.. screens.Select(ShotName), .. faces.Select(ShotName)], () =>
+        await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName)], () =>
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
         }, firstScene: SceneStack.MainMenuScene, size: (width, height));
-        File.WriteAllLines(Path.Combine(Folder, $"layout-{shape}-de-{faultsName}faults.txt"), faults);
+        File.WriteAllLines(Path.Combine(Folder, $"layout-{shape}-de-faults.txt"), faults);
     }
 
     static string ShotName(string screen) => $"layout-{shape}-de-{screen}.png";
@@ -102,7 +96,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 Shot(ShotName(screen));
                 yield return Wait.Seconds(0.2f);
             }
-            foreach (var face in faces)
+            foreach (var face in GameFaces)
             {
                 OpenGameAt(face switch { "tubes15" => LargestBoard, "lesson" => 0, _ => 6 });
                 yield return Wait.Seconds(2f);
