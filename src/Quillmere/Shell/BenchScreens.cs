@@ -69,15 +69,19 @@ static class BenchScreens
         yield return bench.Opening(scene, () => SceneManager.LoadScene(scene));
     }
 
-    // Back home from another screen is an opening too: home's pictures, let go meanwhile, come back in it.
+    // Back home from another screen is an opening too: home's pictures, let go meanwhile, come back in it. The way
+    // from the start (the first-run screens) to home is not.
     static IEnumerator Home(FrameBench bench)
     {
         float waited = 0;
-        if (bench.HasOpened && SceneManager.ActiveScene.Name != SceneStack.MainMenuScene)
+        bool away = SceneManager.ActiveScene.Name != SceneStack.MainMenuScene;
+        if (away && bench.HasOpened)
         {
             yield return bench.Opening("home again", () => SceneManager.LoadScene(SceneStack.MainMenuScene));
             waited = OpeningSeconds;
         }
+        else if (away)
+            SceneManager.LoadScene(SceneStack.MainMenuScene);
         yield return Wait.Seconds(HomeSeconds - waited);
     }
 
