@@ -25,6 +25,9 @@ static class Program
             case "tip-positions":
                 SolverSurvey.TipPositions(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20);
                 return;
+            case "tip-memory":
+                SolverSurvey.TipMemory(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 100);
+                return;
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return;

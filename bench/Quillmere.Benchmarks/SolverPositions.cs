@@ -45,6 +45,27 @@ static class SolverPositions
                 yield return ($"challenge month {k} day {d + 1}", new SortBoard(challenge.levelsByMonth[k].Levels[d].jsonLevel));
     }
 
+    /// <summary>
+    /// The boards the tip's solver is compared on: every 20th classic level, the 20 with the longest fewest-moves,
+    /// every 30th challenge day.
+    /// </summary>
+    public static List<(string name, SortBoard board)> TipBoards()
+    {
+        string folder = CatalogueFolder() ?? throw new InvalidOperationException("the level catalogues are not beside the benchmarks");
+        var classic = JsonRecord.FromJson<GameLevels>(File.ReadAllText(Path.Combine(folder, "classic.json")));
+        var levels = Enumerable.Range(0, classic.maxLevelIndex + 1).Select(i => (index: i, level: classic.GetLevel(i, 0)!)).ToList();
+        var picked = levels.Where(l => l.index % 20 == 19).ToList();
+        picked.AddRange(levels.Except(picked).OrderByDescending(l => l.level.minSteps).ThenBy(l => l.index).Take(20));
+        var boards = picked.Select(l => ($"classic {l.index + 1}", new SortBoard(l.level.jsonLevel))).ToList();
+        var challenge = JsonRecord.FromJson<ChallengeLevels>(File.ReadAllText(Path.Combine(folder, "challenge.json")));
+        int day = 0;
+        foreach (LevelGroup month in challenge.levelsByMonth)
+            foreach (Level level in month.Levels)
+                if (day++ % 30 == 29)
+                    boards.Add(($"challenge day {day}", new SortBoard(level.jsonLevel)));
+        return boards;
+    }
+
     static IEnumerable<(string name, SortBoard board, List<(int from, int to)> steps)> Solved(int levelCount)
     {
         string? folder = CatalogueFolder();

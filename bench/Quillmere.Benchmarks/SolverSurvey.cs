@@ -9,7 +9,9 @@ namespace Quillmere.Benchmarks;
 /// "first-answer [boards per shape]": time to the tip solver's first answer over generated boards of every
 /// catalogue shape (capacity 3 to 6, 2 to 12 colours, 1 or 2 empty tubes) and over every shipped level;
 /// "tip-positions [levels]": the tip's 1000 ms solve on positions along the solutions of shipped levels,
-/// time and bytes allocated.
+/// time and bytes allocated;
+/// "tip-memory [levels]": the first classic levels in order, one 1000 ms tip on each start as the benchmark session
+/// plays them, with the managed memory left live after each (a full collection first) and the largest tip so far.
 /// </summary>
 static class SolverSurvey
 {
@@ -46,6 +48,34 @@ static class SolverSurvey
         var runs = SolverPositions.Along(levels).Select(p => Time(p.name, p.board, 1000)).ToList();
         Report("tip positions", runs);
         Report("tip positions, no answer", runs.Where(r => !r.answered));
+    }
+
+    public static void TipMemory(int levels)
+    {
+        Log.WriteToConsole = false;
+        int visited = 0;
+        Log.LineWritten += (_, line) =>
+        {
+            const string mark = "visited count = ";
+            int at = line.IndexOf(mark, StringComparison.Ordinal);
+            if (at >= 0)
+                visited = int.Parse(line.AsSpan(at + mark.Length), System.Globalization.CultureInfo.InvariantCulture);
+        };
+        int most = 0;
+        double live = GC.GetTotalMemory(true) / 1048576.0;
+        Console.WriteLine($"before the first tip: live {live:F1} MB");
+        foreach (var (name, board) in SolverPositions.ShippedLevels().Take(levels))
+        {
+            visited = 0;
+            new SolveSortPuzzle2().Solve(board, 1000);
+            most = Math.Max(most, visited);
+            double now = GC.GetTotalMemory(true) / 1048576.0;
+            // Only the steps are printed: a level that left the live memory as it was says nothing.
+            if (Math.Abs(now - live) >= 0.5)
+                Console.WriteLine($"{name}: visited {visited}, most so far {most}, live {live:F1} -> {now:F1} MB");
+            live = now;
+        }
+        Console.WriteLine($"after {levels} levels: live {live:F1} MB, most positions one tip visited {most}");
     }
 
     readonly record struct Run(string name, double ms, long bytes, bool answered);

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Quillmere.Benchmarks.Baseline;
 using Quillmere.Engine.Core;
-using Quillmere.Engine.Storage;
 using Quillmere.Puzzle;
 
 namespace Quillmere.Benchmarks;
@@ -19,7 +18,7 @@ static class TipComparison
     {
         Log.WriteToConsole = false;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var boards = CatalogueBoards();
+        var boards = SolverPositions.TipBoards();
         Console.WriteLine($"{boards.Count} catalogue boards, {rounds} rounds, alternating which solver goes first");
 
         int mismatches = 0;
@@ -125,22 +124,5 @@ static class TipComparison
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
-    }
-
-    static List<(string name, SortBoard board)> CatalogueBoards()
-    {
-        string folder = SolverPositions.CatalogueFolder() ?? throw new InvalidOperationException("the level catalogues are not beside the benchmarks");
-        var classic = JsonRecord.FromJson<GameLevels>(File.ReadAllText(Path.Combine(folder, "classic.json")));
-        var levels = Enumerable.Range(0, classic.maxLevelIndex + 1).Select(i => (index: i, level: classic.GetLevel(i, 0)!)).ToList();
-        var picked = levels.Where(l => l.index % 20 == 19).ToList();
-        picked.AddRange(levels.Except(picked).OrderByDescending(l => l.level.minSteps).ThenBy(l => l.index).Take(20));
-        var boards = picked.Select(l => ($"classic {l.index + 1}", new SortBoard(l.level.jsonLevel))).ToList();
-        var challenge = JsonRecord.FromJson<ChallengeLevels>(File.ReadAllText(Path.Combine(folder, "challenge.json")));
-        int day = 0;
-        foreach (LevelGroup month in challenge.levelsByMonth)
-            foreach (Level level in month.Levels)
-                if (day++ % 30 == 29)
-                    boards.Add(($"challenge day {day}", new SortBoard(level.jsonLevel)));
-        return boards;
     }
 }

@@ -48,7 +48,9 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     /// <summary>Set when a frame that differs from the one before was drawn since the runner last looked.</summary>
     internal bool Presented { get; set; }
 
-    public Texture LoadTexture(string path, bool mipmaps = true)
+    public Texture LoadTexture(string path, bool mipmaps = true) => UploadPicture(DecodePicture(path, mipmaps));
+
+    public DecodedPicture DecodePicture(string path, bool mipmaps = true)
     {
         if (!File.Exists(path))
             throw new FileNotFoundException($"Texture not found: {path}", path);
@@ -59,14 +61,20 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         // the GPU, which under a software renderer costs far more (a shader compiled per size).
         if (mipmaps)
             ImageMipmaps(ref image);
+        return new DecodedPicture(path, mipmaps, image);
+    }
+
+    public Texture UploadPicture(DecodedPicture picture)
+    {
+        var image = (Image)picture.Pixels;
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         if (!IsTextureValid(texture))
-            throw new InvalidDataException($"Texture {path} could not be uploaded to the GPU");
-        SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            throw new InvalidDataException($"Texture {picture.Path} could not be uploaded to the GPU");
+        SetTextureFilter(texture, picture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
-        return new Texture((int)texture.Id, texture.Width, texture.Height, path);
+        return new Texture((int)texture.Id, texture.Width, texture.Height, picture.Path);
     }
 
     public void UnloadTexture(Texture texture)

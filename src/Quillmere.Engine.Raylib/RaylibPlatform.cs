@@ -24,6 +24,7 @@ public sealed class RaylibPlatform : IPlatform
 
     internal static RaylibPlatform Open(WindowSettings settings)
     {
+        PictureMemory.ReturnFreedPictures();
         foreach (string font in settings.EarlyFonts)
             RaylibGraphicsDevice.RasteriseEarly(font);
         var window = new RaylibWindow(settings);

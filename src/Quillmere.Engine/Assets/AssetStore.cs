@@ -42,20 +42,60 @@ public sealed class AssetStore(IPlatform platform, string root)
         return texture;
     });
 
-    // Loads a picture into its texture when drawn; one that cannot be decoded after all is reported once and
-    // drawn as a plain shape.
+    // Pictures first drawn (or drawn again after being let go) in this frame, with their paths; a picture's stand-in
+    // id is its place here, counted from -1 down.
+    readonly List<(Texture texture, string path)> due = [];
+
     Action<Texture> LoadAgain(string path) => texture =>
     {
-        try
-        {
-            texture.Reloaded(platform.Graphics.LoadTexture(Resolve(path), Mipmapped(path)).Id);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
-            texture.Reloaded(0);
-        }
+        due.Add((texture, path));
+        texture.Due(-due.Count);
     };
+
+    /// <summary>
+    /// Loads the pictures <paramref name="frame"/> draws for the first time (a screen opening draws many): decoded
+    /// side by side on workers, handed to the device on this thread, and the frame's commands given their ids. One
+    /// that cannot be decoded after all is reported once and drawn as a plain shape.
+    /// </summary>
+    public void LoadDuePictures(RenderList frame)
+    {
+        if (due.Count == 0)
+            return;
+        var decoded = new DecodedPicture?[due.Count];
+        var failed = new Exception?[due.Count];
+        var files = due.Select(d => (full: Resolve(d.path), mipmaps: Mipmapped(d.path))).ToArray();
+        Parallel.For(0, files.Length, i =>
+        {
+            try
+            {
+                decoded[i] = platform.Graphics.DecodePicture(files[i].full, files[i].mipmaps);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                failed[i] = e;
+            }
+        });
+        for (int i = 0; i < due.Count; i++)
+        {
+            var (texture, path) = due[i];
+            try
+            {
+                texture.Reloaded(decoded[i] is { } picture ? platform.Graphics.UploadPicture(picture).Id : throw failed[i]!);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
+                texture.Reloaded(0);
+            }
+        }
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref var command = ref frame[i];
+            if (command.TextureId < 0)
+                command.TextureId = due[-command.TextureId - 1].texture.Id;
+        }
+        due.Clear();
+    }
 
     /// <summary>
     /// How many bytes of pictures stay loaded while nothing draws them, so a screen opened again finds its pictures

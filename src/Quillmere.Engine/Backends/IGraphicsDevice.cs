@@ -4,7 +4,8 @@ namespace Quillmere.Engine.Backends;
 
 /// <summary>
 /// A loaded picture: the id the device draws it by and its size in pixels. A picture its store let go (no
-/// screen drew it for a while) has no id until it is drawn again, when the store loads it anew.
+/// screen drew it for a while) has no id until it is drawn again, when the store loads it anew; in the frame it is
+/// drawn again, its commands carry a stand-in (below zero) until the store has loaded it at the frame's end.
 /// </summary>
 public sealed class Texture(int id, int width, int height, string path)
 {
@@ -18,9 +19,9 @@ public sealed class Texture(int id, int width, int height, string path)
     /// <summary>When it was last drawn, in <see cref="Core.Time.RealtimeSinceStartup"/> seconds.</summary>
     public double LastDrawn { get; private set; } = Core.Time.RealtimeSinceStartup;
 
-    public bool IsLoaded => Id != 0;
+    public bool IsLoaded => Id > 0;
 
-    /// <summary>The id to draw it by now, loaded again first when it was let go.</summary>
+    /// <summary>The id to draw it by now; when it was let go, it is asked for again and a stand-in is given.</summary>
     public int Draw()
     {
         LastDrawn = Core.Time.RealtimeSinceStartup;
@@ -36,6 +37,9 @@ public sealed class Texture(int id, int width, int height, string path)
         reload = load;
     }
 
+    /// <summary>Asked for again: drawn by <paramref name="standIn"/> (below zero) until it is loaded.</summary>
+    internal void Due(int standIn) => Id = standIn;
+
     internal void Reloaded(int id)
     {
         Id = id;
@@ -48,11 +52,30 @@ public sealed class Texture(int id, int width, int height, string path)
 /// <summary>A loaded TTF font, rasterised by the device at the sizes it needs.</summary>
 public sealed record Font(int Id, string Path);
 
+/// <summary>A picture decoded into the processor's memory, not yet handed to the device: what
+/// <see cref="IGraphicsDevice.DecodePicture"/> gives and <see cref="IGraphicsDevice.UploadPicture"/> takes.</summary>
+public sealed class DecodedPicture(string path, bool mipmaps, object pixels)
+{
+    public string Path { get; } = path;
+    public bool Mipmaps { get; } = mipmaps;
+
+    /// <summary>The device's own form of the pixels.</summary>
+    public object Pixels { get; } = pixels;
+}
+
 public interface IGraphicsDevice
 {
     /// <summary>Loads a PNG, with smaller copies for drawing it below its size unless <paramref name="mipmaps"/> is
     /// false; throws <see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/> naming the file.</summary>
     Texture LoadTexture(string path, bool mipmaps = true);
+
+    /// <summary>The first half of <see cref="LoadTexture"/>, safe on any thread: decodes the PNG and makes its smaller
+    /// copies; throws as <see cref="LoadTexture"/> does.</summary>
+    DecodedPicture DecodePicture(string path, bool mipmaps = true);
+
+    /// <summary>The second half of <see cref="LoadTexture"/>, on the drawing thread: hands a decoded picture to the
+    /// device and frees its pixels.</summary>
+    Texture UploadPicture(DecodedPicture picture);
 
     /// <summary>Frees a picture loaded by <see cref="LoadTexture"/>; its id is drawn by no longer.</summary>
     void UnloadTexture(Texture texture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Engine.Assets;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
@@ -9,7 +10,7 @@ namespace Quillmere.Engine.Graphics;
 /// Draws a frame: the world through each camera (by depth), renderers ordered by sorting layer, order and tree
 /// order; then the canvases on top; then the cameras that draw over the canvases. Every buffer is kept between frames, so a steady frame allocates nothing.
 /// </summary>
-public sealed class RenderStage(IPlatform platform) : IFrameStage
+public sealed class RenderStage(IPlatform platform, AssetStore assets) : IFrameStage
 {
     struct Entry
     {
@@ -66,6 +67,7 @@ public sealed class RenderStage(IPlatform platform) : IFrameStage
         // Let go of this frame's renderers so destroyed ones are not kept alive.
         for (int i = 0; i < entryCount; i++)
             entries[i].Renderer = null!;
+        assets.LoadDuePictures(Frame);
         platform.Graphics.Submit(Frame, new Vector4(clear.R, clear.G, clear.B, clear.A));
     }
 

@@ -28,7 +28,7 @@ public static class GameHost
         Platform.Set(platform, store);
         SortingLayers.Reset();
         router = new PointerRouter(platform);
-        renderer = new RenderStage(platform);
+        renderer = new RenderStage(platform, store);
         focus = new KeyboardFocus(router);
         EngineLoop.AddStage(router);
         EngineLoop.AddStage(focus);

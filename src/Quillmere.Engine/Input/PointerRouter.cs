@@ -149,7 +149,7 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
 
     void SendScroll(Vector2 position, float delta)
     {
-        var target = FirstOf<IScrollHandler>(HitTest(position)) ?? UI.ScrollView.FindAt(position)?.Node;
+        var target = WheelTarget(HitTest(position)) ?? UI.ScrollView.FindAt(position)?.Node;
         if (target == null)
         {
             // Over no list: the wheel turns the screen's pages, as Page Up and Page Down do.
@@ -214,6 +214,19 @@ public sealed class PointerRouter(IPlatform platform) : IFrameStage
     }
 
     /// <summary>The node itself or its nearest ancestor with an enabled component of type T.</summary>
+    /// <summary>The wheel's handler at or above a node; a list with nothing to scroll passes the wheel on.</summary>
+    static Node? WheelTarget(Node? node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var components = n.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IScrollHandler handler && components[i].IsActiveAndEnabled && handler is not UI.ScrollView { ScrollRange: <= 0 })
+                    return n;
+        }
+        return null;
+    }
+
     static Node? FirstOf<T>(Node? node) where T : class
     {
         for (var n = node; n != null; n = n.Parent)

@@ -16,20 +16,34 @@ public sealed class GridLayoutGroup : LayoutGroup
     protected override bool FitsWidth => false;
     protected override bool FitsHeight => true;
 
-    /// <summary>The number of columns for an inner width.</summary>
-    public int Columns(float innerWidth)
+    /// <summary>
+    /// With no fixed column count: the fewest columns whose rows fit the height offered (the parent's when the grid
+    /// fits its content, else its own), never more than the width takes, so a page of cells takes the window's
+    /// shape; a block that is still too tall fits the width and scrolls.
+    /// </summary>
+    public bool FewestColumns { get; set; }
+
+    /// <summary>The number of columns for an inner width and height.</summary>
+    public int Columns(float innerWidth, float innerHeight)
     {
         if (ColumnCount > 0)
             return ColumnCount;
-        return Math.Max(1, (int)MathF.Floor((innerWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+        int widest = Math.Max(1, (int)MathF.Floor((innerWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+        if (!FewestColumns || Items.Count == 0)
+            return widest;
+        int rows = Math.Max(1, (int)MathF.Floor((innerHeight + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)));
+        return Math.Clamp((Items.Count + rows - 1) / rows, 1, widest);
     }
 
-    protected override Vector2 ContentSize(float width) =>
-        Block(width - Padding.Horizontal) + new Vector2(Padding.Horizontal, Padding.Vertical);
+    /// <summary>The inner height the columns are chosen for.</summary>
+    float OfferedHeight(float ownHeight) => (FitContent ? ParentHeight : ownHeight) - Padding.Vertical;
 
-    Vector2 Block(float innerWidth)
+    protected override Vector2 ContentSize(float width) =>
+        Block(width - Padding.Horizontal, OfferedHeight(0)) + new Vector2(Padding.Horizontal, Padding.Vertical);
+
+    Vector2 Block(float innerWidth, float innerHeight)
     {
-        int columns = Math.Min(Columns(innerWidth), Math.Max(1, Items.Count));
+        int columns = Math.Min(Columns(innerWidth, innerHeight), Math.Max(1, Items.Count));
         int rows = (Items.Count + columns - 1) / columns;
         return new Vector2(columns * CellSize.X + (columns - 1) * Spacing.X,
             Math.Max(0, rows * CellSize.Y + (rows - 1) * Spacing.Y));
@@ -38,8 +52,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     protected override void Place(Rect rect)
     {
         var inner = new Vector2(rect.Width - Padding.Horizontal, rect.Height - Padding.Vertical);
-        int columns = Columns(inner.X);
-        var block = Block(inner.X);
+        float offered = OfferedHeight(rect.Height);
+        int columns = Math.Min(Columns(inner.X, offered), Math.Max(1, Items.Count));
+        var block = Block(inner.X, offered);
         var align = ChildAlignment.Offsets();
         float left = Padding.Left + (inner.X - block.X) * align.X;
         float top = Padding.Top + (inner.Y - block.Y) * align.Y;

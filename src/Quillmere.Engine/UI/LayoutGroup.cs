@@ -20,6 +20,15 @@ public abstract class LayoutGroup : Component
     /// <summary>Grows or shrinks the group's own rectangle to fit its children along the direction it lays them out.</summary>
     public bool FitContent { get; set; }
 
+    /// <summary>
+    /// A group that fits its content never gets shorter than its parent, so a short block sits where the child
+    /// alignment puts it (the middle of a list's view) and a tall one still grows past it.
+    /// </summary>
+    public bool FitContentAtLeastParent { get; set; }
+
+    /// <summary>The parent's height as of the latest fit: the room a fitted group is offered down the screen.</summary>
+    protected float ParentHeight { get; private set; }
+
     /// <summary>The children laid out this pass, in order.</summary>
     protected List<RectTransform> Items => items;
 
@@ -29,13 +38,14 @@ public abstract class LayoutGroup : Component
         if (!FitContent)
             return;
         Collect();
+        ParentHeight = parentRect.Height;
         var span = parentRect.Size * (self.AnchorMax - self.AnchorMin);
         var delta = self.SizeDelta;
         var needed = ContentSize(span.X + delta.X);
         if (FitsWidth)
             delta.X = needed.X - span.X;
         if (FitsHeight)
-            delta.Y = needed.Y - span.Y;
+            delta.Y = (FitContentAtLeastParent ? Math.Max(needed.Y, parentRect.Height) : needed.Y) - span.Y;
         self.SizeDelta = delta;
     }
 

@@ -11,15 +11,12 @@ namespace Quillmere.LevelSelection;
 /// <summary>One level cell: the number, three stars, best moves over the goal; a lock when closed; a frame and badge when it is next.</summary>
 public static class LevelCellTemplate
 {
-    public static readonly Vector2 Size = new(176, 216);
-    const float StarSize = 44f;
-    const float FrameWidth = 8f;
-    const float BadgeSize = 56f;
+    static readonly LevelSelectionLayout Layout = LevelSelectionLayout.Default;
 
     public static LevelStats Build(Node parent, int position)
     {
         var root = new Node($"Level Cell {position + 1}", parent);
-        RectTransform.Of(root).SizeDelta = Size;
+        RectTransform.Of(root).SizeDelta = Layout.Cell;
         var image = root.AddComponent<UIImage>();
         image.Type = ImageType.Sliced;
         var button = UiWidgets.Pressable(root);
@@ -31,20 +28,20 @@ public static class LevelCellTemplate
 
         var unlocked = Fill(root, "Unlocked");
         var number = UiWidgets.Label(unlocked, "Level Number", UiLook.ButtonSize, UiLook.Text);
-        RectTransform.Of(number.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(Size.X - 24, 72));
+        RectTransform.Of(number.Node).Place(UiAnchor.Top, new Vector2(0, -Layout.NumberTop), new Vector2(Layout.Cell.X - 2 * Layout.CellInset, Layout.NumberHeight));
 
         var stars = Stars(unlocked);
 
         var moves = UiWidgets.Label(unlocked, "Player Moves", UiLook.SmallSize, UiLook.Text, HorizontalAlignment.Right);
-        RectTransform.Of(moves.Node).Place(new Vector2(0.5f, 0f), new Vector2(-14, 24), new Vector2(64, 44), new Vector2(1f, 0f));
+        RectTransform.Of(moves.Node).Place(UiAnchor.Bottom, new Vector2(-Layout.MovesSpread, Layout.MovesFoot), Layout.MovesBox, UiAnchor.BottomRight);
         var slash = UiWidgets.Label(unlocked, "Moves Separator", UiLook.SmallSize, UiLook.MutedText);
         slash.Text = "/";
-        RectTransform.Of(slash.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(28, 44), new Vector2(0.5f, 0f));
+        RectTransform.Of(slash.Node).Place(UiAnchor.Bottom, new Vector2(0, Layout.MovesFoot), new Vector2(Layout.MovesSlash, Layout.MovesBox.Y));
         var goal = UiWidgets.Label(unlocked, "Goal Moves", UiLook.SmallSize, UiLook.MutedText, HorizontalAlignment.Left);
-        RectTransform.Of(goal.Node).Place(new Vector2(0.5f, 0f), new Vector2(14, 24), new Vector2(64, 44), new Vector2(0f, 0f));
+        RectTransform.Of(goal.Node).Place(UiAnchor.Bottom, new Vector2(Layout.MovesSpread, Layout.MovesFoot), Layout.MovesBox, UiAnchor.BottomLeft);
 
         var locked = Fill(root, "Locked");
-        var lockIcon = UiWidgets.Box(locked, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88));
+        var lockIcon = UiWidgets.Box(locked, "Lock", UiAnchor.Centre, new Vector2(0, Layout.LockRise), new Vector2(Layout.LockSize, Layout.LockSize));
         UiWidgets.Picture(lockIcon, CanvasSprites.Icon("lock")).Color = Color.White.WithAlpha(0.55f);
         var shake = lockIcon.AddComponent<EffectPlayer>();
         shake.Add(new Shake(lockIcon) { Duration = 0.35f, Strength = new Vector2(12, 3), Swings = 6 });
@@ -53,7 +50,7 @@ public static class LevelCellTemplate
         var current = Fill(root, "Current Level");
         Frame(current);
         var badge = new Node("Next Badge", current);
-        RectTransform.Of(badge).Place(new Vector2(1f, 1f), new Vector2(16, 16), new Vector2(BadgeSize, BadgeSize));
+        RectTransform.Of(badge).Place(UiAnchor.TopRight, new Vector2(Layout.BadgeOut, Layout.BadgeOut), new Vector2(Layout.BadgeSize, Layout.BadgeSize));
         var badgeImage = badge.AddComponent<UIImage>();
         badgeImage.Sprite = CanvasSprites.Icon("play");
         badgeImage.RaycastTarget = false;
@@ -83,7 +80,7 @@ public static class LevelCellTemplate
     static LevelSelectionStars Stars(Node parent)
     {
         var row = new Node("Stars", parent);
-        RectTransform.Of(row).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(StarSize * 3 + 8, StarSize));
+        RectTransform.Of(row).Place(UiAnchor.Centre, new Vector2(0, -Layout.StarsDrop), new Vector2(Layout.StarSize * 3 + Layout.StarGap * 2, Layout.StarSize));
         StarRow(row, "Empty Stars", "star_big_empty", 3);
         var panels = new Node[3];
         for (int i = 0; i < panels.Length; i++)
@@ -103,7 +100,7 @@ public static class LevelCellTemplate
         for (int i = 0; i < count; i++)
         {
             var node = new Node($"{name} {i + 1}", parent);
-            RectTransform.Of(node).Place(new Vector2(0f, 0.5f), new Vector2(i * (StarSize + 4), 0), new Vector2(StarSize, StarSize), new Vector2(0f, 0.5f));
+            RectTransform.Of(node).Place(UiAnchor.Left, new Vector2(i * (Layout.StarSize + Layout.StarGap), 0), new Vector2(Layout.StarSize, Layout.StarSize));
             var image = node.AddComponent<UIImage>();
             image.Sprite = CanvasSprites.Ui(picture);
             image.PreserveAspect = true;
@@ -115,10 +112,10 @@ public static class LevelCellTemplate
 
     static void Frame(Node parent)
     {
-        Bar(parent, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, FrameWidth));
-        Bar(parent, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, FrameWidth));
-        Bar(parent, new Vector2(0, 0), new Vector2(0, 1), new Vector2(FrameWidth, 0));
-        Bar(parent, new Vector2(1, 0), new Vector2(1, 1), new Vector2(FrameWidth, 0));
+        Bar(parent, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, Layout.FrameWidth));
+        Bar(parent, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, Layout.FrameWidth));
+        Bar(parent, new Vector2(0, 0), new Vector2(0, 1), new Vector2(Layout.FrameWidth, 0));
+        Bar(parent, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Layout.FrameWidth, 0));
     }
 
     static void Bar(Node parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)

@@ -8,12 +8,15 @@ using Quillmere.UiKit;
 
 namespace Quillmere.LevelSelection;
 
-/// <summary>The level selection screen: the top bar, the page's range and stars, a 5 x 5 grid of cells and the page buttons.</summary>
+/// <summary>
+/// The level selection screen: the top bar, the page's range and stars, the page of 25 cells over its legend and
+/// the page buttons: under the page in a tall window, in a column beside it in a wide one. The cells take as few
+/// columns as the page's height allows; where even that is too tall, the page scrolls.
+/// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "level_selection";
-    const float HeaderTop = -216f;
-    const float GridTop = -328f;
+    static readonly LevelSelectionLayout Layout = LevelSelectionLayout.Default;
 
     public static void Build(Scene scene)
     {
@@ -21,26 +24,17 @@ public static class LevelSelectionScene
         UiWidgets.TopBar(canvas, "levels", sceneStack);
 
         var range = UiWidgets.Label(canvas, "Levels Number", UiLook.ButtonSize, UiLook.Text, HorizontalAlignment.Left);
-        RectTransform.Of(range.Node).Place(new Vector2(0f, 1f), new Vector2(UiLook.Margin + 4, HeaderTop), new Vector2(480, 80));
+        RectTransform.Of(range.Node).Place(UiAnchor.TopLeft, new Vector2(Layout.Margin + Layout.HeaderInset, -Layout.HeaderTop), Layout.RangeBox);
 
         var (current, total) = PageStars(canvas);
+        var (page, pager) = Body(canvas);
+        var grid = Grid(page);
+        var legend = UiWidgets.Text(page, "Legend", "best_moves_goal", UiLook.SmallSize, UiLook.MutedText);
+        RectTransform.Of(legend.Node).SizeDelta = new Vector2(0, Layout.LegendHeight);
 
-        var grid = new Node("Levels Container", canvas);
-        float width = LevelCellTemplate.Size.X * 5 + UiLook.Grid * 4;
-        RectTransform.Of(grid).Place(UiAnchor.Top, new Vector2(0, GridTop), new Vector2(width, LevelCellTemplate.Size.Y * 5 + UiLook.Grid * 4));
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = LevelCellTemplate.Size;
-        layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
-        layout.ColumnCount = 5;
-        for (int i = 0; i < LevelSelectionController.LevelsPerPage; i++)
-            LevelCellTemplate.Build(grid, i);
-
-        var legend = UiWidgets.Text(canvas, "Legend", "best_moves_goal", UiLook.SmallSize, UiLook.MutedText);
-        RectTransform.Of(legend.Node).Place(UiAnchor.Top, new Vector2(0, GridTop - 1176 - 24), new Vector2(width, 56));
-
-        var previous = PageButton(canvas, "Previous Page", "back", -264, flip: false);
-        var home = PageButton(canvas, "Home Page", "home", 0, flip: false);
-        var next = PageButton(canvas, "Next Page", "back", 264, flip: true);
+        var previous = PageButton(pager, "Previous Page", "back", flip: false);
+        var home = PageButton(pager, "Home Page", "home", flip: false);
+        var next = PageButton(pager, "Next Page", "back", flip: true);
 
         var controller = new Node("Level Selection").AddComponent(new LevelSelectionController
         {
@@ -62,31 +56,83 @@ public static class LevelSelectionScene
         UiWidgets.AddClickSounds(canvas);
     }
 
+    /// <summary>
+    /// Under the header: the page (its cells over the legend) and the page buttons, one above the other while the
+    /// room is tall and side by side once it is wide; the buttons' own row turns into a column with it.
+    /// </summary>
+    static (Node Page, Node Pager) Body(Node canvas)
+    {
+        var body = UiWidgets.AdaptiveContent(canvas, "Body", Layout, Layout.BodyTop, Layout.Gap);
+
+        var page = new Node("Page", body);
+        RectTransform.Of(page);
+        page.AddComponent<LayoutElement>().Flexible = Vector2.One;
+        var column = page.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = Layout.Gap;
+        column.ControlChildMainSize = true;
+        column.ControlChildCrossSize = true;
+
+        var pager = new Node("Page Buttons", body);
+        RectTransform.Of(pager).SizeDelta = new Vector2(Layout.PageButton, Layout.PageButton);
+        var pagerSize = pager.AddComponent<LayoutElement>();
+        pagerSize.MinSize = pagerSize.PreferredSize = new Vector2(Layout.PageButton, Layout.PageButton);
+        var buttons = pager.AddComponent<AdaptiveLayoutGroup>();
+        buttons.Spacing = Layout.PageButtonGap;
+        buttons.ChildAlignment = TextAnchor.MiddleCenter;
+        return (page, pager);
+    }
+
+    /// <summary>The page's cells in a list that scrolls only when the window is too short for them.</summary>
+    static Node Grid(Node page)
+    {
+        var view = new Node("Levels View", page);
+        RectTransform.Of(view);
+        view.AddComponent<LayoutElement>().Flexible = Vector2.One;
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+
+        var grid = new Node("Levels Container", view);
+        scroll.Content = RectTransform.Of(grid);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = Layout.Cell;
+        layout.Spacing = new Vector2(Layout.Gap, Layout.Gap);
+        layout.FewestColumns = true;
+        layout.FitContent = true;
+        layout.FitContentAtLeastParent = true;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        for (int i = 0; i < LevelSelectionController.LevelsPerPage; i++)
+            LevelCellTemplate.Build(grid, i);
+        return grid;
+    }
+
     /// <summary>"★ 12 / 75" at the right of the header.</summary>
     static (TextLabel current, TextLabel total) PageStars(Node canvas)
     {
         var row = new Node("Page Stars", canvas);
-        RectTransform.Of(row).Place(new Vector2(1f, 1f), new Vector2(-UiLook.Margin - 4, HeaderTop), new Vector2(320, 80));
+        RectTransform.Of(row).Place(UiAnchor.TopRight, new Vector2(-Layout.Margin - Layout.HeaderInset, -Layout.HeaderTop),
+            new Vector2(Layout.StarsRowWidth, Layout.HeaderHeight));
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = Layout.HeaderInset;
+        line.ChildAlignment = TextAnchor.MiddleRight;
+
         var star = new Node("Star", row);
-        RectTransform.Of(star).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64, 64), new Vector2(0f, 0.5f));
+        RectTransform.Of(star).SizeDelta = new Vector2(Layout.StarIcon, Layout.StarIcon);
         var image = star.AddComponent<UIImage>();
         image.Sprite = CanvasSprites.Ui("star_big");
         image.PreserveAspect = true;
         var current = UiWidgets.Label(row, "Current Stars", UiLook.ButtonSize, UiLook.Text, HorizontalAlignment.Right);
-        RectTransform.Of(current.Node).Place(new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(80, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(current.Node).SizeDelta = new Vector2(Layout.StarCountWidth, Layout.HeaderHeight);
         var slash = UiWidgets.Label(row, "Separator", UiLook.ButtonSize, UiLook.MutedText);
         slash.Text = "/";
-        RectTransform.Of(slash.Node).Place(new Vector2(0f, 0.5f), new Vector2(156, 0), new Vector2(40, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(slash.Node).SizeDelta = new Vector2(Layout.SeparatorWidth, Layout.HeaderHeight);
         var total = UiWidgets.Label(row, "Total Stars", UiLook.ButtonSize, UiLook.MutedText, HorizontalAlignment.Left);
-        RectTransform.Of(total.Node).Place(new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(120, 80), new Vector2(0f, 0.5f));
+        RectTransform.Of(total.Node).SizeDelta = new Vector2(Layout.TotalWidth, Layout.HeaderHeight);
         return (current, total);
     }
 
-    static Button PageButton(Node canvas, string name, string icon, float x, bool flip)
+    static Button PageButton(Node pager, string name, string icon, bool flip)
     {
-        var button = UiWidgets.IconButton(canvas, name, icon);
-        RectTransform.Of(button.Node).Place(new Vector2(0.5f, 0f), new Vector2(x, UiLook.Margin + 16),
-            new Vector2(UiWidgets.IconButtonSize, UiWidgets.IconButtonSize), new Vector2(0.5f, 0f));
+        var button = UiWidgets.IconButton(pager, name, icon);
         if (flip)
             button.Node.LocalScale = new Vector3(-1f, 1f, 1f);
         return button;

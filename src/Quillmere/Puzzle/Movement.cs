@@ -3,19 +3,11 @@ namespace Quillmere.Puzzle;
 /// <summary>One move of a board's history, between tubes of that board.</summary>
 public sealed class Movement
 {
-    public Box From { get; private set; }
-    public Box To { get; private set; }
-    public int Amount { get; private set; }
+    public Box From { get; }
+    public Box To { get; }
+    public int Amount { get; }
 
     public Movement(Box boxFrom, Box boxTo, int piecesAmount)
-    {
-        From = boxFrom;
-        To = boxTo;
-        Amount = piecesAmount;
-    }
-
-    /// <summary>Makes this a new move; only for moves no one else holds (a solver's taken-back moves).</summary>
-    internal void Reuse(Box boxFrom, Box boxTo, int piecesAmount)
     {
         From = boxFrom;
         To = boxTo;

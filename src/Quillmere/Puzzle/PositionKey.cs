@@ -7,47 +7,52 @@ namespace Quillmere.Puzzle;
 /// its piece type plus one (zero for an empty slot). Two positions of one board get the same words exactly
 /// when their board texts are the same, without building the text.
 /// </summary>
-sealed class PositionKey
+readonly struct PositionKey
 {
     readonly int slotBits;
     readonly int slotsPerWord;
-    readonly int capacity;
 
     /// <summary>Sized for <paramref name="board"/>: its tubes, their capacity and its largest piece type, which
     /// moves never change.</summary>
-    public PositionKey(SortBoard board)
+    public PositionKey(SearchBoard board)
     {
         int largest = 0;
-        foreach (Box box in board.Boxes)
-            for (int i = 0; i < box.Count; i++)
-                largest = Math.Max(largest, box.TypeAt(i));
+        for (int tube = 0; tube < board.TubeCount; tube++)
+            for (int slot = 0; slot < board.Tubes[tube].Count; slot++)
+                largest = Math.Max(largest, board.TypeAt(tube, slot));
         slotBits = 64 - BitOperations.LeadingZeroCount((ulong)largest + 1);
         slotsPerWord = 64 / slotBits;
-        capacity = board.BoxSize;
-        Words = (board.BoxesCount * capacity + slotsPerWord - 1) / slotsPerWord;
+        Words = (board.TubeCount * board.Capacity + slotsPerWord - 1) / slotsPerWord;
     }
 
     /// <summary>How many words a key of this board takes.</summary>
     public int Words { get; }
 
     /// <summary>Writes the key of <paramref name="board"/>'s current position into <paramref name="key"/>.</summary>
-    public void Write(SortBoard board, Span<ulong> key)
+    public void Write(SearchBoard board, Span<ulong> key)
     {
-        key.Clear();
-        int word = 0, inWord = 0;
-        foreach (Box box in board.BoxSpan)
+        int bits = slotBits, perWord = slotsPerWord, capacity = board.Capacity;
+        ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;
+        ReadOnlySpan<byte> slots = board.Slots;
+        ulong word = 0;
+        int inWord = 0, shift = 0, next = 0;
+        for (int tube = 0; tube < tubes.Length; tube++)
         {
-            int count = box.Count;
+            int count = tubes[tube].Count, row = tube * capacity;
             for (int slot = 0; slot < capacity; slot++)
             {
                 if (slot < count)
-                    key[word] |= ((ulong)box.TypeAt(slot) + 1) << (inWord * slotBits);
-                if (++inWord == slotsPerWord)
+                    word |= ((ulong)slots[row + slot] + 1) << shift;
+                shift += bits;
+                if (++inWord == perWord)
                 {
-                    word++;
-                    inWord = 0;
+                    key[next++] = word;
+                    word = 0;
+                    inWord = shift = 0;
                 }
             }
         }
+        if (inWord > 0)
+            key[next] = word;
     }
 }

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Quillmere.Engine.Core;
 
 namespace Quillmere.Puzzle;
@@ -8,11 +8,15 @@ namespace Quillmere.Puzzle;
 /// The tip's solver: depth first over moves made and undone in place, a table of visited positions, the
 /// completing move preferred, pruning by the best answer, and a time budget that only bounds the search
 /// once a first answer exists. The depth is kept on an explicit stack, so a long path never exhausts the
-/// thread's stack, and a hard ceiling ends a search that finds nothing for too long.
+/// thread's stack, and a hard ceiling ends a search that finds nothing for too long. The search works on a
+/// flat copy of the board and its table, both handed from one solve to the next, so a tip allocates only
+/// its answer.
 /// </summary>
 public sealed class SolveSortPuzzle2
 {
     public const long DefaultHardLimitMilliseconds = 10_000;
+
+    static Workspace? spare;
 
     public int recursions;
     public long msLimitToSolve;
@@ -29,102 +33,214 @@ public sealed class SolveSortPuzzle2
     public SortBoard? Solve(SortBoard board, long miliSecondsLimit)
     {
         msLimitToSolve = miliSecondsLimit;
-        var watch = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         recursions = 0;
-        SortBoard? bestAnswer = null;
-        using var visited = new VisitedPositions(board);
-        SortBoard? result = Solve(board.Clone(), visited, ref bestAnswer, watch);
-        watch.Stop();
-        Log.Info($"time to solve = {watch.ElapsedTicks} visited count = {visited.Count}");
-        return result;
+        Workspace work = Interlocked.Exchange(ref spare, null) ?? new Workspace();
+        try
+        {
+            work.Board.Load(board);
+            work.Visited.Reset(work.Board);
+            work.AnswerMoves = -1;
+            Search(work, board.MovementsCount, started);
+            SortBoard? result = work.AnswerMoves < 0 ? null : Replay(board, work.Answer.AsSpan(0, work.AnswerMoves));
+            Log.Info($"time to solve = {Stopwatch.GetTimestamp() - started} visited count = {work.Visited.Count}");
+            return result;
+        }
+        finally
+        {
+            Volatile.Write(ref spare, work);
+        }
     }
 
-    SortBoard? Solve(SortBoard board, VisitedPositions visited, ref SortBoard? bestAnswer, Stopwatch watch)
+    // A copy of the board with the answer's moves played on it, so its history is the board's own and then the answer.
+    static SortBoard Replay(SortBoard board, ReadOnlySpan<SearchBoard.Step> steps)
     {
-        var rules = new TipRules();
+        SortBoard answer = board.Clone();
+        foreach (SearchBoard.Step step in steps)
+            answer.MoveFromTo(step.From, step.To);
+        return answer;
+    }
+
+    void Search(Workspace work, int history, long started)
+    {
+        SearchBoard board = work.Board;
+        VisitedPositions visited = work.Visited;
+        long budgetEnd = started + msLimitToSolve * (Stopwatch.Frequency / 1000);
+        long hardEnd = started + HardLimitMilliseconds * (Stopwatch.Frequency / 1000);
         // One cursor per position on the current path; position k is reached by the first k moves made.
-        var path = new List<MoveCursor>();
-        if (Enter(board, visited, bestAnswer, watch))
-            path.Add(MoveCursor.Start);
-        while (path.Count > 0)
+        int depth = 0;
+        visited.KeyOf(board);
+        if (Enter(work, history, budgetEnd))
+            work.Push(ref depth);
+        while (depth > 0)
         {
-            if (watch.ElapsedMilliseconds >= HardLimitMilliseconds)
+            if (Stopwatch.GetTimestamp() >= hardEnd)
             {
-                level -= path.Count;
-                Log.Warning($"search stopped after {watch.ElapsedMilliseconds} ms at depth {path.Count}"
-                    + (bestAnswer == null ? " with no answer" : " with an answer"));
-                return bestAnswer;
+                level -= depth;
+                Log.Warning($"search stopped after {(Stopwatch.GetTimestamp() - started) * 1000 / Stopwatch.Frequency} ms at depth {depth}"
+                    + (work.AnswerMoves < 0 ? " with no answer" : " with an answer"));
+                return;
             }
-            ref MoveCursor cursor = ref CollectionsMarshal.AsSpan(path)[^1];
-            if (!cursor.Next(board, ref rules, out Box from, out Box to))
+            if (!Next(board, ref work.Path[depth - 1], out int from, out int to))
             {
                 level--;
-                path.RemoveAt(path.Count - 1);
-                if (path.Count > 0)
+                depth--;
+                if (depth > 0)
                     board.TakeBack();
                 continue;
             }
-            if (!DoMove(board, from, to, visited, ref bestAnswer))
+            if (!DoMove(work, from, to, history))
                 continue;
-            if (Enter(board, visited, bestAnswer, watch))
-                path.Add(MoveCursor.Start);
+            if (Enter(work, history, budgetEnd))
+                work.Push(ref depth);
             else
                 board.TakeBack();
         }
-        return bestAnswer;
     }
 
-    // The head of a search call: depth bookkeeping, the budget and depth cut, and marking the position.
-    bool Enter(SortBoard board, VisitedPositions visited, SortBoard? bestAnswer, Stopwatch watch)
+    // The head of a search call: depth bookkeeping, the budget and depth cut, and marking the position, whose
+    // key is the one last taken.
+    bool Enter(Workspace work, int history, long budgetEnd)
     {
         level++;
         maxLevel = Math.Max(maxLevel, level);
         recursions++;
-        if (bestAnswer != null)
+        if (work.AnswerMoves >= 0)
         {
-            bool budgetLeft = watch.ElapsedMilliseconds < msLimitToSolve;
-            if (!budgetLeft || level > bestAnswer.MovementsCount)
+            bool budgetLeft = Stopwatch.GetTimestamp() < budgetEnd;
+            if (!budgetLeft || level > history + work.AnswerMoves)
             {
                 level--;
                 return false;
             }
         }
-        visited.Set(board, board.MovementsCount);
+        work.Visited.Set(history + work.Board.Moves);
         return true;
     }
 
     // Makes the move in place; false when it was taken back because the position was reached as cheaply before.
-    static bool DoMove(SortBoard board, Box from, Box to, VisitedPositions visited, ref SortBoard? bestAnswer)
+    static bool DoMove(Workspace work, int from, int to, int history)
     {
-        board.SelectBox(from.index);
-        board.SelectBox(to.index);
-        if (board.Resolved && SolverRules.GetBestAnswer(bestAnswer, board) == board)
-            bestAnswer = board.Clone();
-        if (visited.TryGetValue(board, out int count))
+        SearchBoard board = work.Board;
+        board.Move(from, to);
+        if (board.IsResolved() && (work.AnswerMoves < 0 || board.Moves < work.AnswerMoves))
+            work.KeepAnswer();
+        VisitedPositions visited = work.Visited;
+        visited.KeyOf(board);
+        if (visited.TryGetValue(out int count))
         {
-            if (board.MovementsCount >= count)
+            if (history + board.Moves >= count)
             {
                 board.TakeBack();
                 return false;
             }
-            visited.Remove(board);
+            visited.Remove();
         }
         return true;
     }
 
-    // The completing move skips the source itself; a resolved tube is neither left nor filled.
-    readonly struct TipRules : IMoveRules
+    // The moves tried from one position: sources in board order; for each source its completing move alone
+    // when it has one, otherwise every accepted target in board order. Asked again after each child position
+    // is taken back, so it sees the same position every time.
+    static bool Next(SearchBoard board, ref Cursor cursor, out int from, out int to)
     {
-        public Box? CompletingTarget(SortBoard board, Box source) =>
-            SolverRules.FindBoxWhereMovimentWillResolveTheBox(board, source, skipSource: true);
-
-        public bool Accepts(SortBoard board, Box source, Box target)
+        ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;
+        int capacity = board.Capacity;
+        for (int source = cursor.From; source < tubes.Length; source++)
         {
-            if (source == target || source.Resolved || target.Resolved)
-                return false;
-            if (SolverRules.BreaksSingleTypeTube(source, target))
-                return false;
-            return source.CanMove(target);
+            ref readonly SearchBoard.Tube tube = ref tubes[source];
+            int target = cursor.NextTo;
+            if (target < 0)
+            {
+                int completing = CompletingTarget(tubes, source, capacity);
+                if (completing >= 0)
+                {
+                    cursor = new Cursor { From = source, NextTo = tubes.Length };
+                    from = source;
+                    to = completing;
+                    return true;
+                }
+                target = 0;
+            }
+            // A resolved or empty tube is never left.
+            if (!tube.Resolved && !tube.IsEmpty)
+                for (; target < tubes.Length; target++)
+                    if (Accepts(in tube, in tubes[target], source == target, capacity))
+                    {
+                        cursor = new Cursor { From = source, NextTo = target + 1 };
+                        from = source;
+                        to = target;
+                        return true;
+                    }
+            cursor.NextTo = -1;
+        }
+        cursor.From = tubes.Length;
+        from = to = -1;
+        return false;
+    }
+
+    // The first other tube the top run of the source fills to the brim while keeping it of one type.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int CompletingTarget(ReadOnlySpan<SearchBoard.Tube> tubes, int from, int capacity)
+    {
+        ref readonly SearchBoard.Tube source = ref tubes[from];
+        if (source.IsEmpty || source.Resolved)
+            return -1;
+        int type = source.TopType, needs = capacity - source.TopRun;
+        for (int i = 0; i < tubes.Length; i++)
+        {
+            ref readonly SearchBoard.Tube item = ref tubes[i];
+            if (i != from && !item.IsEmpty && item.Count != capacity && item.TopType == type && item.Count >= needs
+                && item.IsAllSameType)
+                return i;
+        }
+        return -1;
+    }
+
+    // For a source with pieces and not resolved: a resolved tube is not filled, a tube of one type goes only
+    // onto a tube of one type, and the type rule holds.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Accepts(in SearchBoard.Tube source, in SearchBoard.Tube target, bool same, int capacity)
+    {
+        if (same || target.Resolved)
+            return false;
+        if (target.IsEmpty)
+            return !source.IsAllSameType;
+        if (source.IsAllSameType && !target.IsAllSameType)
+            return false;
+        return target.Count != capacity && source.TopType == target.TopType;
+    }
+
+    struct Cursor
+    {
+        public int From;
+        public int NextTo;
+    }
+
+    // What one solve works in, handed to the next solve.
+    sealed class Workspace
+    {
+        public readonly SearchBoard Board = new();
+        public readonly VisitedPositions Visited = new();
+        public Cursor[] Path = new Cursor[64];
+        public SearchBoard.Step[] Answer = new SearchBoard.Step[64];
+        /// <summary>Moves of the best answer so far; -1 for none.</summary>
+        public int AnswerMoves;
+
+        public void Push(ref int depth)
+        {
+            if (depth == Path.Length)
+                Array.Resize(ref Path, depth * 2);
+            Path[depth++] = new Cursor { From = 0, NextTo = -1 };
+        }
+
+        public void KeepAnswer()
+        {
+            ReadOnlySpan<SearchBoard.Step> history = Board.History;
+            if (Answer.Length < history.Length)
+                Answer = new SearchBoard.Step[history.Length];
+            history.CopyTo(Answer);
+            AnswerMoves = history.Length;
         }
     }
 }

@@ -25,8 +25,6 @@ public sealed class SortBoard
     readonly MovedToCommand movedToCommand = new();
     // The solvers ask the text of every position they reach; one builder per board keeps that cheap.
     StringBuilder? textBuilder;
-    // Moves a solver took back, reused for its next moves so a search allocates none.
-    List<Movement>? spareMovements;
 
     public SortBoard(int boxesAmount, int boardBoxSize)
     {
@@ -93,8 +91,6 @@ public sealed class SortBoard
     public int Selected => selectedToPull;
     public bool Resolved => IsResolved();
 
-    /// <summary>Changes with every change of the tubes, so a position's key can be kept until it does.</summary>
-    internal int Version { get; private set; }
     public int MovementsCount => movements.Count;
     public int BoxesCount => boxes.Count;
     public Movement? LastMovement => movements.Count == 0 ? null : movements[^1];
@@ -174,16 +170,6 @@ public sealed class SortBoard
         if (selectedToPull >= 0 && boxes[selectedToPull].IsEmpty)
             ResetSelected();
         return last;
-    }
-
-    /// <summary>
-    /// <see cref="Undo"/> for a solver's own board: the move taken back is kept for the next move, so it must be
-    /// held by no one else.
-    /// </summary>
-    internal void TakeBack()
-    {
-        if (Undo() is Movement last)
-            (spareMovements ??= []).Add(last);
     }
 
     /// <exception cref="InvalidOperationException">The board already has <see cref="BoardLimits.MaxTubes"/> tubes.</exception>
@@ -270,7 +256,7 @@ public sealed class SortBoard
         if (CanMove(from, to))
         {
             TubesChanged();
-            movements.Add(NewMovement(from, to));
+            movements.Add(new Movement(from, to, from.MoveRunTo(to)));
             ResetSelected();
             UpdateWildCard();
             return movedToCommand.Set(movements[^1]);
@@ -280,22 +266,7 @@ public sealed class SortBoard
         return deselectedSelectedCommand.Set(formerlySelected, boxIndex);
     }
 
-    void TubesChanged()
-    {
-        _toString = "";
-        Version++;
-    }
-
-    Movement NewMovement(Box from, Box to)
-    {
-        int amount = from.MoveRunTo(to);
-        if (spareMovements is not { Count: > 0 } spare)
-            return new Movement(from, to, amount);
-        Movement movement = spare[^1];
-        spare.RemoveAt(spare.Count - 1);
-        movement.Reuse(from, to, amount);
-        return movement;
-    }
+    void TubesChanged() => _toString = "";
 
     bool CanMove(Box boxFrom, Box boxTo)
     {

@@ -3,58 +3,41 @@ namespace Quillmere.Puzzle;
 /// <summary>
 /// The tip solver's visited table: for each position of one board met so far, the moves it was reached
 /// with. Positions are keyed by their packed tubes in one reused buffer, written once per position however
-/// often it is asked, so a lookup allocates nothing. The table is handed from one search to the next, so
-/// a tip allocates only when it outgrows every tip before it.
+/// often it is asked, so a lookup allocates nothing. The table and the buffer are kept from one board to the
+/// next, so a search allocates only when it outgrows every search before it.
 /// </summary>
-sealed class VisitedPositions : IDisposable
+sealed class VisitedPositions
 {
-    static PositionTable? spareTable;
-
-    readonly PositionKey keys;
-    readonly PositionTable table;
-    readonly ulong[] key;
-    SortBoard? keyBoard;
-    int keyVersion;
+    readonly PositionTable table = new(1);
+    ulong[] key = [];
+    PositionKey keys;
     uint keyHash;
 
-    public VisitedPositions(SortBoard board)
+    /// <summary>Empties the table for the positions of <paramref name="board"/>.</summary>
+    public void Reset(SearchBoard board)
     {
         keys = new PositionKey(board);
-        table = Interlocked.Exchange(ref spareTable, null) ?? new PositionTable(keys.Words);
         table.Reset(keys.Words);
-        key = new ulong[keys.Words];
+        if (key.Length < keys.Words)
+            key = new ulong[keys.Words];
     }
 
     public int Count => table.Count;
 
-    /// <summary>Gives the table to the next search.</summary>
-    public void Dispose() => Volatile.Write(ref spareTable, table);
+    ReadOnlySpan<ulong> Key => key.AsSpan(0, keys.Words);
 
-    public bool TryGetValue(SortBoard board, out int moves)
+    /// <summary>Takes the key of <paramref name="board"/>'s current position for the calls that follow.</summary>
+    public void KeyOf(SearchBoard board)
     {
-        KeyOf(board);
-        return table.TryGetValue(key, keyHash, out moves);
+        Span<ulong> words = key.AsSpan(0, keys.Words);
+        keys.Write(board, words);
+        keyHash = PositionTable.Hash(words);
     }
 
-    public void Set(SortBoard board, int moves)
-    {
-        KeyOf(board);
-        table.Set(key, keyHash, moves);
-    }
+    /// <summary>The moves the current key's position was reached with, if it was.</summary>
+    public bool TryGetValue(out int moves) => table.TryGetValue(Key, keyHash, out moves);
 
-    public void Remove(SortBoard board)
-    {
-        KeyOf(board);
-        table.Remove(key, keyHash);
-    }
+    public void Set(int moves) => table.Set(Key, keyHash, moves);
 
-    void KeyOf(SortBoard board)
-    {
-        if (board == keyBoard && board.Version == keyVersion)
-            return;
-        keys.Write(board, key);
-        keyHash = PositionTable.Hash(key);
-        keyBoard = board;
-        keyVersion = board.Version;
-    }
+    public void Remove() => table.Remove(Key, keyHash);
 }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Persistence;
@@ -33,9 +34,12 @@ public sealed class ConfigurationController : Component
         soundOnToggle.SetIsOnWithoutNotify(settings.SoundOn);
         soundVolumeSlider.SetValueWithoutNotify(settings.SoundVolume);
         analyticsConsentToggle.SetIsOnWithoutNotify(settings.AnalyticsConsented);
-        // A volume can be set only while its sound is on.
-        musicVolumeSlider.Interactable = settings.MusicOn;
-        soundVolumeSlider.Interactable = settings.SoundOn;
+        // A volume can be set only while its sound is on, and nothing while no sound device is there to play it.
+        bool heard = AudioSystem.Available;
+        musicOnToggle.Interactable = heard;
+        soundOnToggle.Interactable = heard;
+        musicVolumeSlider.Interactable = heard && settings.MusicOn;
+        soundVolumeSlider.Interactable = heard && settings.SoundOn;
 
         musicOnToggle.ValueChanged += SetMusicOn;
         musicVolumeSlider.ValueChanged += SetMusicVolume;

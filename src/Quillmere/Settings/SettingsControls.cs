@@ -31,6 +31,8 @@ public static class SettingsControls
         toggle.Checkmark = on;
         toggle.Colors = UiLook.ButtonTints;
         node.AddComponent<PressScale>();
+        // A switch that cannot act (no sound device to play) looks it, as the sliders do.
+        node.AddComponent(new FadeWhenDisabled { control = toggle, group = node.AddComponent<CanvasGroup>() });
         return toggle;
     }
 

@@ -1,5 +1,6 @@
 using Quillmere.Art;
 using System.Numerics;
+using Quillmere.Engine.Audio;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
 using Quillmere.Engine.UI;
@@ -29,12 +30,17 @@ public static class SettingsScene
         var back = canvas.FindChild("Back Button")!.GetRequiredComponent<Button>();
 
         float y = -216;
-        var sound = Card(canvas, "Sound Card", y, 4 * RowHeight + 24);
-        var musicOn = ToggleRow(sound, "Music", "music", "music", 0);
-        var musicVolume = SliderRow(sound, "Music Volume", 1);
-        var soundOn = ToggleRow(sound, "Sound", "sound", "sounds", 2);
-        var soundVolume = SliderRow(sound, "Sound Volume", 3);
-        y -= 4 * RowHeight + 24 + UiLook.Grid;
+        // Without a sound device the card says so first, above the settings kept for when there is one.
+        int firstRow = AudioSystem.Available ? 0 : 1;
+        int soundRows = firstRow + 4;
+        var sound = Card(canvas, "Sound Card", y, soundRows * RowHeight + 24);
+        if (firstRow > 0)
+            NoteRow(sound, "No Sound Device", "no_sound_device", 0);
+        var musicOn = ToggleRow(sound, "Music", "music", "music", firstRow);
+        var musicVolume = SliderRow(sound, "Music Volume", firstRow + 1);
+        var soundOn = ToggleRow(sound, "Sound", "sound", "sounds", firstRow + 2);
+        var soundVolume = SliderRow(sound, "Sound Volume", firstRow + 3);
+        y -= soundRows * RowHeight + 24 + UiLook.Grid;
 
         var display = Card(canvas, "Display Card", y, RowHeight + 24);
         var fullscreen = ToggleRow(display, "Fullscreen", null, "fullscreen", 0);
@@ -113,6 +119,13 @@ public static class SettingsScene
         var toggle = SettingsControls.Toggle(card, name + " Toggle");
         RectTransform.Of(toggle.Node).Place(new Vector2(1f, 1f), new Vector2(-Inset, RowTop(row) - 12), SettingsControls.ToggleSize);
         return toggle;
+    }
+
+    static void NoteRow(Node card, string name, string key, int row)
+    {
+        var note = UiWidgets.Text(card, name, key, UiLook.BodySize, UiLook.MutedText, HorizontalAlignment.Left);
+        note.Wrap = true;
+        RectTransform.Of(note.Node).Place(new Vector2(0f, 1f), new Vector2(Inset, RowTop(row)), new Vector2(CardWidth - 2 * Inset, RowHeight));
     }
 
     static Slider SliderRow(Node card, string name, int row)

@@ -110,14 +110,8 @@ public static class MainMenuScene
     /// </summary>
     static (Node Heading, Node Menu) Content(Node canvas)
     {
-        var content = new Node("Content", canvas);
-        RectTransform.Of(content).Stretch(left: Layout.Margin, bottom: Layout.Margin, right: Layout.Margin, top: Layout.TopBar);
-        var sides = content.AddComponent<AdaptiveLayoutGroup>();
-        sides.Spacing = Layout.BlockGap;
-        sides.ChildAlignment = TextAnchor.MiddleCenter;
-        sides.ControlChildCrossSize = true;
         // Side by side, the menu gives up its third column before it runs out of the window.
-        sides.ControlChildMainSize = true;
+        var content = UiWidgets.AdaptiveContent(canvas, "Content", Layout, Layout.TopBar, Layout.BlockGap);
 
         var heading = new Node("Heading", content);
         RectTransform.Of(heading).SizeDelta = Layout.HeadingSize;

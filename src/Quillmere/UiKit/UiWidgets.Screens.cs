@@ -87,6 +87,22 @@ public static partial class UiWidgets
     }
 
     /// <summary>
+    /// The part of a screen under its top bar, inside the margins: its children in a column while the room is tall
+    /// and side by side once it is wide, each stretched across and sized along by its <see cref="LayoutElement"/>.
+    /// </summary>
+    public static Node AdaptiveContent(Node canvas, string name, ScreenLayout layout, float top, float spacing)
+    {
+        var content = new Node(name, canvas);
+        RectTransform.Of(content).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        var sides = content.AddComponent<AdaptiveLayoutGroup>();
+        sides.Spacing = spacing;
+        sides.ChildAlignment = TextAnchor.MiddleCenter;
+        sides.ControlChildCrossSize = true;
+        sides.ControlChildMainSize = true;
+        return content;
+    }
+
+    /// <summary>
     /// A centred column under the top bar that scrolls when a short window cannot hold it: its children stack
     /// downwards, a grid apart, and the column grows to fit them.
     /// </summary>

@@ -123,4 +123,20 @@ public sealed class SequenceTests : IDisposable
         host.Step();
         Assert.Equal([-1, 3], marks);
     }
+
+    [Fact]
+    public async Task WorkPostedForARunOfTheLoopThatHasEndedIsDropped()
+    {
+        int started = MainThread.Session;
+        MainThread.Post(started, () => marks.Add(1)); // still queued when the run ends
+        using (var next = new HeadlessHost(frameSeconds: 0.1f))
+        {
+            // A worker of the ended run that finishes now, and one of the new run.
+            await Task.Run(() => MainThread.Post(started, () => marks.Add(2)));
+            int current = MainThread.Session;
+            await Task.Run(() => MainThread.Post(current, () => marks.Add(3)));
+            next.Step(2);
+        }
+        Assert.Equal([3], marks);
+    }
 }

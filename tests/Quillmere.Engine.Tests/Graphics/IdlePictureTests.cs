@@ -67,6 +67,24 @@ public sealed class IdlePictureTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_first_drawn_in_one_frame_are_drawn_by_their_own_ids_in_it_and_a_broken_one_as_a_plain_shape()
+    {
+        File.WriteAllBytes(folder.File("d.png"), Png(100, 100));
+        var broken = new Node("d").AddComponent<SpriteRenderer>();
+        broken.Sprite = Platform.Assets.Sprite("d.png");
+        File.WriteAllBytes(folder.File("d.png"), [1, 2, 3]);
+
+        host.Step();
+
+        var ids = host.LastFrame.AsSpan().ToArray().Select(command => command.TextureId).ToList();
+        Assert.DoesNotContain(ids, id => id < 0);
+        foreach (string name in (string[])["a", "b", "c"])
+            Assert.Contains(IdOf(name), ids);
+        Assert.Equal(3, new[] { IdOf("a"), IdOf("b"), IdOf("c") }.Distinct().Count(id => id > 0));
+        Assert.Equal(0, broken.Sprite!.Texture.Id);
+    }
+
+    [Fact]
     public void Pictures_on_screen_stay_whatever_the_allowance()
     {
         Platform.Assets.IdlePictureBytes = 0;

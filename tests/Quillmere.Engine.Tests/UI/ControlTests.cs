@@ -111,6 +111,28 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(0f, scroll.NormalizedPosition);
     }
 
+    [Theory]
+    [InlineData(3000f, 0)] // a tall list takes the wheel
+    [InlineData(600f, 1)] // one that fits has nothing to scroll: the wheel turns the screen's page
+    public void The_wheel_scrolls_a_list_only_where_it_has_something_to_scroll(float contentHeight, int pagesTurned)
+    {
+        var viewport = Box("List", canvas, new Vector2(800, 1000));
+        var content = new Node("Content", viewport);
+        content.AddComponent<UIImage>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = RectTransform.Of(content);
+        scroll.Content.SizeDelta = new Vector2(0, contentHeight);
+        int turned = 0;
+        canvas.AddComponent<PageKeys>().Next += () => turned++;
+        host.Step();
+
+        host.Scroll(host.ScreenPointOf(viewport), -1f);
+        host.Step();
+
+        Assert.Equal(pagesTurned, turned);
+        Assert.Equal(pagesTurned == 0 ? scroll.WheelStep : 0f, scroll.Offset, 2);
+    }
+
     [Fact]
     public void Slider_takes_its_value_from_where_it_is_pressed()
     {

@@ -82,4 +82,38 @@ public sealed class LayoutGroupTests : CanvasTest
         Assert.Equal(row, MathF.Abs(first.Y - second.Y) < 0.5f);
         Assert.Equal(!row, MathF.Abs(first.X - second.X) < 0.5f);
     }
+
+    // 25 cells of 100 x 100, 10 apart, in a list's view: the fewest columns whose rows fit its height, no more than its width takes.
+    [Theory]
+    [InlineData(600f, 600f, 5, 5)] // square: five by five, in the middle of the view
+    [InlineData(1500f, 250f, 13, 2)] // short and wide: two rows
+    [InlineData(1200f, 250f, 11, 3)] // too narrow for two rows: as wide as it goes, and the list scrolls
+    [InlineData(300f, 2000f, 2, 13)] // tall and narrow: the width decides
+    public void A_grid_of_fewest_columns_takes_the_shape_of_its_view(float width, float height, int columns, int rows)
+    {
+        var view = new Node("View", canvas);
+        RectTransform.Of(view).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        var content = new Node("Cells", view);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Content = RectTransform.Of(content);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(100, 100);
+        grid.Spacing = new Vector2(10, 10);
+        grid.FewestColumns = true;
+        grid.FitContent = true;
+        grid.FitContentAtLeastParent = true;
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        var cells = Enumerable.Range(0, 25).Select(_ => Child(content, Vector2.Zero)).ToList();
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(columns, cells.Select(c => MathF.Round(c.ScreenBounds.X)).Distinct().Count());
+        Assert.Equal(rows, cells.Select(c => MathF.Round(c.ScreenBounds.Y)).Distinct().Count());
+        float block = rows * 110 - 10;
+        Assert.Equal(Math.Max(0, block - height), scroll.ScrollRange, 0.01f);
+        // A block shorter than the view sits in its middle.
+        float scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        float above = (cells[0].ScreenBounds.Y - RectTransform.Of(view).ScreenBounds.Y) / scale;
+        Assert.Equal(Math.Max(0, (height - block) / 2), above, 0.5f);
+    }
 }

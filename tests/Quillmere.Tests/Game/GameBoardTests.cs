@@ -176,6 +176,24 @@ public sealed class GameBoardTests : IDisposable
     }
 
     [Fact]
+    public void ATipWhoseLevelWasReplacedBeforeItsAnswerCameIsDroppedAndCostsNothing()
+    {
+        screen.SetStock(tips: 1);
+        screen.Build(FirstLevel, minSteps: 3);
+        screen.Board.Tip();
+        // No frame runs between the tip and the next level, so the answer can only arrive for the new board.
+        screen.Board.DestroyLevel();
+        screen.Build(FirstLevel, minSteps: 3);
+        Assert.True(screen.Host.RunUntil(() => !screen.Board.IsTipRunning));
+        screen.Settle();
+        Assert.Equal(0, screen.Board.MovesCount);
+        Assert.Equal(1, BoardScreen.Stock.tips);
+        Assert.Equal(0, screen.Board.WinningContext.usedTips);
+        Assert.Empty(SimpleDialog.Open);
+        Assert.True(screen.Controls.Interactable);
+    }
+
+    [Fact]
     public void ALevelWithMoreTypesThanThePieceSetHasLooksIsRefusedByName()
     {
         var e = Assert.Throws<InvalidLevelException>(() => screen.Board.BuildLevel(

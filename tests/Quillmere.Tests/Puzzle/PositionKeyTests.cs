@@ -32,13 +32,16 @@ public class PositionKeyTests
     // Walks the board at random (moves, undos, a wildcard now and then) and checks every position met.
     static void AssertKeysMatchTexts(SortBoard board, Random random, int steps, int atLeast)
     {
-        var keys = new PositionKey(board);
+        var search = new SearchBoard();
+        search.Load(board);
+        var keys = new PositionKey(search);
         var keyOfText = new Dictionary<string, string>();
         var textOfKey = new Dictionary<string, string>();
         var key = new ulong[keys.Words];
         for (int step = 0; step < steps; step++)
         {
-            keys.Write(board, key);
+            search.Load(board);
+            keys.Write(search, key);
             string text = board.ToString(), packed = string.Join(':', key);
             Assert.Equal(keyOfText.GetValueOrDefault(text, packed), packed);
             Assert.Equal(textOfKey.GetValueOrDefault(packed, text), text);
@@ -128,5 +131,51 @@ public class PositionKeyTests
                     Assert.Equal(types[^1], box.TopType);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(1, 4, 7, 2, 5)]
+    [InlineData(2, 6, 10, 2, 8)]
+    [InlineData(3, 3, 11, 2, 9)]
+    [InlineData(4, 2, 6, 1, 5)]
+    public void The_search_board_s_moves_and_take_backs_keep_it_equal_to_the_board(int seed, int capacity, int tubes, int empty, int colours)
+    {
+        var random = new Random(seed);
+        SortBoard board = LevelBuilder.BuildRandom(capacity, tubes, empty, colours, random);
+        var search = new SearchBoard();
+        search.Load(board);
+        var fresh = new SearchBoard();
+        int moves = 0;
+        for (int step = 0; step < 5_000; step++)
+        {
+            if (random.Next(4) == 0 && board.MovementsCount > 0)
+            {
+                board.Undo();
+                search.TakeBack();
+            }
+            else
+            {
+                int from = random.Next(tubes), to = random.Next(tubes);
+                if (!board.Boxes[from].CanMove(board.Boxes[to]))
+                    continue;
+                board.MoveFromTo(from, to);
+                search.Move(from, to);
+                moves++;
+                Assert.Equal(board.LastMovement!.Amount, search.History[^1].Amount);
+            }
+            fresh.Load(board);
+            Assert.Equal(board.MovementsCount, search.Moves);
+            Assert.Equal(board.Resolved, search.IsResolved());
+            for (int t = 0; t < tubes; t++)
+            {
+                SearchBoard.Tube expected = fresh.Tubes[t], actual = search.Tubes[t];
+                Assert.Equal((expected.Count, expected.TopRun, expected.Resolved), (actual.Count, actual.TopRun, actual.Resolved));
+                if (expected.Count > 0)
+                    Assert.Equal(expected.TopType, actual.TopType);
+                for (int slot = 0; slot < expected.Count; slot++)
+                    Assert.Equal(fresh.TypeAt(t, slot), search.TypeAt(t, slot));
+            }
+        }
+        Assert.True(moves > 300, $"the walk made only {moves} moves");
     }
 }

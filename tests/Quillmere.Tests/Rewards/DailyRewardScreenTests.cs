@@ -264,8 +264,8 @@ public sealed class DailyRewardScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Silence.Refuses, "de", "Das heutige Datum konnte nicht geprüft werden.", "Erneut versuchen")]
-    [InlineData(Silence.TimesOut, "en", "Today's date could not be checked.", "Try again")]
+    [InlineData(Silence.Refuses, "de", "Das heutige Datum konnte nicht geprüft werden.", "Neu prüfen")]
+    [InlineData(Silence.TimesOut, "en", "Today's date could not be checked.", "Check again")]
     public void With_no_time_service_answering_the_cards_say_the_date_was_not_checked_and_a_retry_that_answers_brings_them_up_to_date(
         Silence silence, string language, string words, string retryCaption)
     {

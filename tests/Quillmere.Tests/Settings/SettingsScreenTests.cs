@@ -163,4 +163,47 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(credits.Node.ActiveSelf);
         Assert.Equal(SettingsScene.Name, SceneManager.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData("en", "No sound device was found, so the game is silent.")]
+    [InlineData("es", "No se encontró ningún dispositivo de sonido, así que el juego está en silencio.")]
+    [InlineData("pt-BR", "Nenhum dispositivo de som foi encontrado, então o jogo está em silêncio.")]
+    [InlineData("fr", "Aucun périphérique audio n'a été trouvé : le jeu reste silencieux.")]
+    [InlineData("de", "Kein Audiogerät gefunden, daher bleibt das Spiel stumm.")]
+    [InlineData("it", "Nessun dispositivo audio trovato: il gioco resta muto.")]
+    public void Without_a_sound_device_the_sound_card_says_so_and_its_settings_look_unavailable_but_are_kept(string language, string words)
+    {
+        run.Host.Platform.Audio.Available = false;
+        run.Host.Platform.Graphics.MeasuresFonts = true;
+        LocalizationSettings.SelectLocale(language);
+        var controller = Open();
+
+        Assert.Equal(words, run.Node("No Sound Device").GetRequiredComponent<TextLabel>().Text);
+        Assert.All(new Selectable[] { controller.musicOnToggle, controller.musicVolumeSlider, controller.soundOnToggle, controller.soundVolumeSlider },
+            control =>
+            {
+                Assert.False(control.Interactable);
+                Assert.True(control.Node.GetRequiredComponent<CanvasGroup>().Alpha < 1f, $"{control.Node.Name} does not look unavailable");
+            });
+        run.Host.TapNode(controller.musicOnToggle.Node);
+        Assert.True(ConfigurationPersistence.data.MusicOn && ConfigurationPersistence.data.SoundOn);
+        // The note and the rows it moves down fit the tall window and the small one.
+        foreach (var (width, height) in new[] { (720, 1280), (800, 600) })
+        {
+            run.Host.Resize(width, height);
+            run.Host.Step(2);
+            Assert.DoesNotContain(new LayoutAudit().Check(), problem => problem.Node.Contains("Sound Card", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_sound_card_has_no_note_and_its_switches_work()
+    {
+        var controller = Open();
+
+        Assert.Throws<InvalidOperationException>(() => run.Node("No Sound Device"));
+        Assert.True(controller.musicOnToggle.Interactable && controller.soundOnToggle.Interactable);
+        run.Host.TapNode(controller.musicOnToggle.Node);
+        Assert.False(ConfigurationPersistence.data.MusicOn);
+    }
 }

@@ -43,20 +43,21 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, false);
+    public Task Every_screen_in_German_in_an_800x600_window() => Walk("800x600", 800, 600, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, false);
+    public Task Every_screen_in_German_in_a_21_by_9_window() => Walk("21x9", 1260, 540, Screens);
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_in_German_in_a_1000x400_window() => Walk("1000x400", 1000, 400, true);
+    public Task The_game_level_selection_and_store_in_German_in_a_1000x400_window() =>
+        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name]);
 
-    static async Task Walk(string name, int width, int height, bool gameOnly)
+    static async Task Walk(string name, int width, int height, string[] shown)
     {
         shape = name;
-        screens = gameOnly ? [GameScene.Name] : Screens;
+        screens = shown;
         faults.Clear();
         await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName)], () =>
         {

@@ -24,10 +24,14 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public int FramesSubmitted { get; private set; }
 
-    public Texture LoadTexture(string path, bool mipmaps = true)
+    public Texture LoadTexture(string path, bool mipmaps = true) => UploadPicture(DecodePicture(path, mipmaps));
+
+    public DecodedPicture DecodePicture(string path, bool mipmaps = true) => new(path, mipmaps, PngFile.Size(path));
+
+    public Texture UploadPicture(DecodedPicture picture)
     {
-        var (width, height) = PngFile.Size(path);
-        return new Texture(++nextId, width, height, path);
+        var (width, height) = ((int, int))picture.Pixels;
+        return new Texture(++nextId, width, height, picture.Path);
     }
 
     /// <summary>The ids of the pictures freed, in order.</summary>

@@ -24,7 +24,9 @@ public sealed partial class GameBoard
             return;
         tipRunning = true;
         SetControlsInteractable(false);
+        SortBoard asked = board;
         var copy = board.Clone().ResetMovements();
+        int session = MainThread.Session;
         Task.Run(() =>
         {
             SortBoard? answer = null;
@@ -36,17 +38,24 @@ public sealed partial class GameBoard
             {
                 Log.Error($"The tip's search failed: {e}");
             }
-            MainThread.Post(() => ContinueTip(answer));
+            MainThread.Post(session, () => ContinueTip(asked, answer));
         });
     }
 
     static SortBoard? CalculateTipAnswer(SortBoard copy) => new SolveSortPuzzle2().Solve(copy, TipMillisecondsLimit);
 
-    void ContinueTip(SortBoard? answer)
+    void ContinueTip(SortBoard asked, SortBoard? answer)
     {
         tipRunning = false;
-        if (Node.IsDestroyed || board == null)
+        if (Node.IsDestroyed)
             return;
+        // Another level was built while the search ran: its answer is for a board no longer played, so the tip
+        // is neither played nor charged.
+        if (board != asked)
+        {
+            SetControlsInteractable(true);
+            return;
+        }
         try
         {
             if (answer?.FirstMovement is { } step)
