@@ -23,6 +23,7 @@ public sealed class TextLabel : Graphic
     float fontSize = 40f;
     float minFontSize = 12f;
     float lineSpacing = 1f;
+    float spriteScale = 1f;
     bool wrap = true;
     bool richText = true;
     TextOverflow overflow = TextOverflow.Overflow;
@@ -55,6 +56,8 @@ public sealed class TextLabel : Graphic
     public TextOverflow Overflow { get => overflow; set => Set(ref overflow, value); }
     public HorizontalAlignment HorizontalAlignment { get => horizontal; set => Set(ref horizontal, value); }
     public VerticalAlignment VerticalAlignment { get => vertical; set => Set(ref vertical, value); }
+    /// <summary>How tall inline sprites are drawn, as a share of the font size; lines grow to hold them.</summary>
+    public float SpriteScale { get => spriteScale; set => Set(ref spriteScale, value); }
     /// <summary>Where inline sprites are looked up; <see cref="SpriteAtlas.Default"/> when not set.</summary>
     public SpriteAtlas? Atlas { get => atlas; set => Set(ref atlas, value); }
 
@@ -119,7 +122,7 @@ public sealed class TextLabel : Graphic
         laidOutSize = size;
         laidOutAtlasCount = usedAtlas.Count;
         layout.Build(text, UsedFont, Platform.Graphics, fontSize, SmallestFontSize, lineSpacing,
-            size.X, size.Y, wrap, overflow, richText, usedAtlas, horizontal, vertical);
+            size.X, size.Y, wrap, overflow, richText, usedAtlas, horizontal, vertical, spriteScale);
         return layout;
     }
 
@@ -147,7 +150,7 @@ public sealed class TextLabel : Graphic
             float left = rect.X + run.X, top = rect.YMax - run.Top;
             if (run.Sprite != null)
             {
-                float h = l.FontSize;
+                float h = l.FontSize * l.SpriteScale;
                 var local = new Graphics.Rect(left, top - (l.LineHeight + h) * 0.5f, run.SpriteWidth, h);
                 // Sprites keep their own colours; only the fade applies.
                 QuadWriter.Whole(list, m, local, run.Sprite, Color.White with { A = color.A }, Node.Name);

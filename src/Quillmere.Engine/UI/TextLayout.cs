@@ -12,6 +12,7 @@ namespace Quillmere.Engine.UI;
 internal sealed class TextLayout
 {
     public const string EllipsisText = "…";
+    const float SpriteLineShare = 1.1f;
 
     internal struct Glyph
     {
@@ -57,20 +58,27 @@ internal sealed class TextLayout
     /// <summary>Some of the text did not fit and was cut with an ellipsis.</summary>
     public bool IsCut { get; private set; }
 
+    /// <summary>How tall an inline sprite is drawn, as a share of the font size.</summary>
+    public float SpriteScale { get; private set; } = 1f;
+
     public void Build(string text, Font font, IGraphicsDevice device, float size, float minSize, float lineSpacing,
         float width, float height, bool wrap, TextOverflow overflow, bool rich, SpriteAtlas atlas,
-        HorizontalAlignment horizontal, VerticalAlignment vertical)
+        HorizontalAlignment horizontal, VerticalAlignment vertical, float spriteScale = 1f)
     {
         size = Math.Max(1, size);
+        SpriteScale = spriteScale;
         bool fitting = overflow == TextOverflow.ShrinkToFit;
         bool fits;
         while (true)
         {
-            Measure(text, font, device, size, rich, atlas);
+            bool sprites = Measure(text, font, device, size, rich, atlas);
             // A label that fits itself wraps to further lines where its box has room before it shrinks, but
             // only between words unless it wraps anyway.
             bool splitWord = BreakLines(wrap || fitting, wrap, width);
             LineHeight = device.LineHeight(font, size) * lineSpacing;
+            // Lines make room for sprites drawn taller than the text, with a little air between them.
+            if (sprites && spriteScale > 1f)
+                LineHeight = Math.Max(LineHeight, size * spriteScale * SpriteLineShare);
             fits = Fits(width, height);
             if (!fitting || size <= minSize || (fits && !splitWord))
                 break;
@@ -98,15 +106,18 @@ internal sealed class TextLayout
         return true;
     }
 
-    void Measure(string text, Font font, IGraphicsDevice device, float size, bool rich, SpriteAtlas atlas)
+    /// <summary>Measures every glyph; true when the text holds an inline sprite.</summary>
+    bool Measure(string text, Font font, IGraphicsDevice device, float size, bool rich, SpriteAtlas atlas)
     {
         glyphs.Clear();
         colorStack.Clear();
+        bool sprites = false;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
             if (rich && ch == '<' && TryTag(text, i, size, atlas, out int end))
             {
+                sprites |= glyphs.Count > 0 && glyphs[^1].Source == i && glyphs[^1].IsSprite;
                 i = end;
                 continue;
             }
@@ -118,6 +129,7 @@ internal sealed class TextLayout
             SetColor(ref g);
             glyphs.Add(g);
         }
+        return sprites;
     }
 
     void SetColor(ref Glyph g)
@@ -155,15 +167,16 @@ internal sealed class TextLayout
                 return false;
             var name = Unquote(rest["name=".Length..]);
             var g = new Glyph { Source = start, IsSprite = true };
+            float height = size * SpriteScale;
             if (atlas.TryGet(name, out var sprite))
             {
                 g.Sprite = sprite;
-                g.Advance = size * sprite.Aspect;
+                g.Advance = height * sprite.Aspect;
             }
             else
             {
                 // An unknown sprite keeps its place as an empty square, so the text around it does not jump.
-                g.Advance = size;
+                g.Advance = height;
             }
             SetColor(ref g);
             glyphs.Add(g);

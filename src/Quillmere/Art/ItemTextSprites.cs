@@ -1,5 +1,6 @@
 using Quillmere.Custom;
 using Quillmere.Engine.Assets;
+using Quillmere.Engine.Graphics;
 
 namespace Quillmere.Art;
 
@@ -23,13 +24,23 @@ public static class ItemTextSprites
     }
 
     /// <summary>The small picture of an item of <paramref name="kind"/>; the kind's default item for an unknown id.</summary>
-    public static Sprite? Of(CustomType kind, string id) => ArtLoader.UiSprite(kind switch
+    public static Sprite? Of(CustomType kind, string id) => kind switch
     {
-        CustomType.Avatar => CustomCatalogue.Avatars.GetById(id, CustomData.DefaultId).Icon,
-        CustomType.Tube => CustomCatalogue.Tubes.GetById(id, CustomData.DefaultId).Icon,
-        CustomType.Background => ArtCatalog.BackgroundThumb(CustomCatalogue.Backgrounds.GetById(id, CustomData.DefaultId).Id),
-        _ => CustomCatalogue.Pieces.GetById(id, CustomData.DefaultId).Pieces[0],
-    });
+        CustomType.Avatar => ArtLoader.UiSprite(CustomCatalogue.Avatars.GetById(id, CustomData.DefaultId).Icon),
+        CustomType.Tube => ArtLoader.UiSprite(CustomCatalogue.Tubes.GetById(id, CustomData.DefaultId).Icon),
+        CustomType.Background => MiddleSquare(ArtLoader.UiSprite(ArtCatalog.BackgroundThumb(CustomCatalogue.Backgrounds.GetById(id, CustomData.DefaultId).Id))),
+        _ => ArtLoader.UiSprite(CustomCatalogue.Pieces.GetById(id, CustomData.DefaultId).Pieces[0]),
+    };
+
+    /// <summary>A tall background as a square from its middle, so it reads at the size of the pictures beside it.</summary>
+    static Sprite? MiddleSquare(Sprite? tall)
+    {
+        if (tall == null || tall.Source.Height <= tall.Source.Width)
+            return tall;
+        var source = tall.Source;
+        float side = source.Width;
+        return new Sprite(tall.Texture, new Rect(source.X, source.Y + (source.Height - side) / 2, side, side), name: tall.Name);
+    }
 
     static void Add(string name, CustomType kind, string id) => SpriteAtlas.Default.Add(name, () => Of(kind, id));
 }

@@ -16,12 +16,17 @@ namespace Quillmere.Missions;
 public sealed class DailyMissionsCanvas : Component
 {
     const float CompletedCounterPause = 0.5f;
+    const float CardScrollSeconds = 0.3f;
 
     public MissionPanel easyMissionPanel = null!;
     public MissionPanel normalMissionPanel = null!;
     public MissionPanel hardMissionPanel = null!;
     public Button nextButton = null!;
     public MissionCounter missionCounter = null!;
+    /// <summary>The cards' list, scrolled to each card as the win plays on it in a short window.</summary>
+    public ScrollView? cardsScroll;
+    /// <summary>The line on where looks come from, shown while a mission names one.</summary>
+    public Node? looksFrom;
     /// <summary>The screen the store goes back to when opened from here; empty for the ordinary back.</summary>
     public string sceneToGoBack = "";
     public MissionsManager? missionsManager;
@@ -71,6 +76,7 @@ public sealed class DailyMissionsCanvas : Component
         hardMissionPanel.SetupPanel(manager.hardMission!, manager.hardPrize + manager.hardMission!.ExtraPrize);
         foreach (var panel in Panels)
             panel.customStore.sceneToGoBack = sceneToGoBack;
+        looksFrom?.SetActive(manager.easyMission.WinWith.Length + manager.normalMission.WinWith.Length + manager.hardMission.WinWith.Length > 0);
     }
 
     /// <summary>Leaves the screen: it goes unless its manager keeps it, and the manager's continuation runs once.</summary>
@@ -85,6 +91,8 @@ public sealed class DailyMissionsCanvas : Component
     {
         foreach (var (panel, progress) in new[] { (easyMissionPanel, win.Easy), (normalMissionPanel, win.Normal), (hardMissionPanel, win.Hard) })
         {
+            if (progress.Moved && cardsScroll != null)
+                ScrollUtil.AnimateVerticalScrollTo(cardsScroll, RectTransform.Of(panel.Node), CardScrollSeconds);
             float seconds = panel.EndTimeOnUpdateValues(progress);
             yield return seconds > 0 ? Wait.Seconds(seconds) : Wait.Frames(1);
         }

@@ -9,16 +9,16 @@ using Quillmere.UiKit;
 namespace Quillmere.Missions;
 
 /// <summary>
-/// The missions screen's layout: over a dim, a rounded panel with the title, the easy, normal and hard
-/// cards, the bar of completed missions with the gift at its end, and Next (OK when no win led here).
+/// The missions screen's layout: over a dim, a rounded panel clear of the bottom banner with the title, the easy,
+/// normal and hard cards (scrolling where the window is short), a line on where looks come from, and the bar of
+/// completed missions with the gift at its end beside Next (OK when no win led here). Sizes from <see cref="MissionsLayout"/>.
 /// </summary>
 public static class DailyMissionsCanvasTemplate
 {
     /// <summary>Above the winning screens, below the gift screen and dialogs.</summary>
     public const int SortingOrder = 600;
 
-    static readonly Vector2 PanelSize = new(984, 1740);
-    const float CardsTop = -200;
+    static readonly MissionsLayout Layout = MissionsLayout.Default;
     const float ChimeVolume = 0.8f;
 
     public static DailyMissionsCanvas Build(bool afterWin)
@@ -28,21 +28,22 @@ public static class DailyMissionsCanvasTemplate
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         UiWidgets.Dim(root, UiLook.Dim);
 
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, new Vector2(0, -20), PanelSize);
-        UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
-        UiWidgets.Icon(panel, "missions", new Vector2(0, 0), 200, UiAnchor.Top);
-        UiWidgets.Text(panel, "daily_missions", UiLook.TitleSize * 0.75f, UiLook.Text, UiAnchor.Top, new Vector2(0, -150), new Vector2(880, 110));
+        var panel = Panel(root);
+        Header(panel);
+        var (cards, scroll) = CardList(panel);
+        var easy = MissionPanelTemplate.Build(cards, "Easy Mission", "mission_easy", Layout);
+        var normal = MissionPanelTemplate.Build(cards, "Normal Mission", "mission_normal", Layout);
+        var hard = MissionPanelTemplate.Build(cards, "Hard Mission", "mission_hard", Layout);
 
-        float step = MissionPanelTemplate.Size.Y + UiLook.Grid;
-        var easy = MissionPanelTemplate.Build(panel, "Easy Mission", "mission_easy", new Vector2(0, CardsTop - 24));
-        var normal = MissionPanelTemplate.Build(panel, "Normal Mission", "mission_normal", new Vector2(0, CardsTop - 24 - step));
-        var hard = MissionPanelTemplate.Build(panel, "Hard Mission", "mission_hard", new Vector2(0, CardsTop - 24 - 2 * step));
+        var hint = UiWidgets.Label(panel, "Looks From", UiLook.SmallSize, UiLook.SoftText);
+        hint.Wrap = true;
+        hint.Node.AddComponent<LocalizedText>().Show("missions_looks_from");
+        RectTransform.Of(hint.Node).SizeDelta = new Vector2(0, Layout.HintHeight);
 
-        var counter = Counter(panel, new Vector2(0, CardsTop - 24 - 3 * step));
-
-        var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 64),
-            new Vector2(480, 156), UiAnchor.Bottom);
-        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", afterWin ? "next_level" : "ok", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
+        var footer = MissionPanelTemplate.Row(panel, "Footer", Layout.FooterHeight, TextAnchor.MiddleCenter);
+        var counter = Counter(footer);
+        var next = UiWidgets.Button(footer, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Centre, Vector2.Zero, Layout.NextSize);
+        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", afterWin ? "next_level" : "ok", UiLook.ButtonSize, UiLook.PrimaryText).Node).Stretch(bottom: 8);
         next.Node.AddComponent<PressScale>();
 
         // A chime as each mission is completed on the screen.
@@ -57,21 +58,100 @@ public static class DailyMissionsCanvasTemplate
             hardMissionPanel = hard,
             nextButton = next,
             missionCounter = counter,
+            cardsScroll = scroll,
+            looksFrom = hint.Node,
         });
         UiWidgets.AddClickSounds(root);
         return canvas;
     }
 
-    /// <summary>The completed missions towards the gift: a caption, the bar and the gift at its end.</summary>
-    static MissionCounter Counter(Node panel, Vector2 top)
+    /// <summary>
+    /// The panel, as tall and wide as it wants where the window has room, and never past the window's margins or
+    /// over the bottom banner: the room's column sizes its height, the row inside its width.
+    /// </summary>
+    static Node Panel(Node root)
     {
-        var box = UiWidgets.Box(panel, "Missions Counter", UiAnchor.Top, top, new Vector2(888, 130), UiAnchor.Top);
+        var room = new Node("Room", root);
+        RectTransform.Of(room).Stretch(left: Layout.Margin, bottom: Layout.BannerClearance + Layout.Gap, right: Layout.Margin, top: Layout.Margin);
+        var column = room.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ControlChildMainSize = true;
+        column.ControlChildCrossSize = true;
+
+        var row = new Node("Row", room);
+        RectTransform.Of(row).SizeDelta = new Vector2(0, Layout.PanelHeight);
+        var rowHeight = row.AddComponent<LayoutElement>();
+        rowHeight.MinSize = new Vector2(0, Layout.PanelMinHeight);
+        var across = row.AddComponent<HorizontalLayoutGroup>();
+        across.ChildAlignment = TextAnchor.MiddleCenter;
+        across.ControlChildMainSize = true;
+        across.ControlChildCrossSize = true;
+
+        var panel = new Node("Panel", row);
+        RectTransform.Of(panel).SizeDelta = new Vector2(Layout.PanelWidth, 0);
+        var width = panel.AddComponent<LayoutElement>();
+        width.MinSize = new Vector2(Layout.PanelMinWidth, 0);
+        UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
+        var stack = panel.AddComponent<VerticalLayoutGroup>();
+        stack.Padding = new RectOffset(Layout.Padding, Layout.Padding, Layout.Padding, Layout.Padding);
+        stack.Spacing = Layout.Gap;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+        stack.ControlChildMainSize = true;
+        stack.ControlChildCrossSize = true;
+        return panel;
+    }
+
+    /// <summary>The missions icon and the title, side by side.</summary>
+    static void Header(Node panel)
+    {
+        var header = MissionPanelTemplate.Row(panel, "Header", Layout.HeaderHeight, TextAnchor.MiddleCenter);
+        UiWidgets.Icon(header, "missions", Vector2.Zero, Layout.IconSize);
+        var title = UiWidgets.Text(header, "Title", "daily_missions", UiLook.TitleSize * 0.75f, UiLook.Text);
+        RectTransform.Of(title.Node).SizeDelta = Layout.TitleBox;
+        title.Node.AddComponent<LayoutElement>().MinSize = new Vector2(Layout.TitleMinWidth, Layout.TitleBox.Y);
+    }
+
+    /// <summary>The three cards in a column that scrolls when the panel cannot hold them all.</summary>
+    static (Node Cards, ScrollView Scroll) CardList(Node panel)
+    {
+        var view = new Node("Cards View", panel);
+        RectTransform.Of(view).SizeDelta = new Vector2(0, Layout.CardsHeight);
+        var size = view.AddComponent<LayoutElement>();
+        size.MinSize = new Vector2(0, Layout.CardsMinHeight);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        view.AddComponent(new KeyboardScroll { scroll = scroll });
+        var cards = new Node("Cards", view);
+        scroll.Content = RectTransform.Of(cards);
+        var stack = cards.AddComponent<VerticalLayoutGroup>();
+        // Room at the top and the right for the completed check on a card's corner.
+        stack.Padding = new RectOffset(0, Layout.CheckOverhang, Layout.CheckOverhang, 0);
+        stack.FitContent = true;
+        stack.Spacing = Layout.Gap;
+        stack.ControlChildCrossSize = true;
+        return (cards, scroll);
+    }
+
+    /// <summary>The completed missions towards the gift: a caption over the bar and its count, the gift at its end.</summary>
+    static MissionCounter Counter(Node footer)
+    {
+        var box = new Node("Missions Counter", footer);
+        RectTransform.Of(box).SizeDelta = new Vector2(0, Layout.NextSize.Y);
+        var grow = box.AddComponent<LayoutElement>();
+        grow.Flexible = new Vector2(1, 0);
         var caption = UiWidgets.Text(box, "Caption", "missions_gift_progress", UiLook.SmallSize, UiLook.SoftText, HorizontalAlignment.Left);
-        RectTransform.Of(caption.Node).Place(UiAnchor.TopLeft, new Vector2(40, 0), new Vector2(720, 48), UiAnchor.TopLeft);
-        var bar = UiWidgets.ProgressBar(box, "Bar", UiAnchor.TopLeft, new Vector2(40 + 300, -92), new Vector2(600, 52), UiLook.Green);
-        var count = UiWidgets.Label(box, "Count", UiLook.BodySize, UiLook.Text, UiAnchor.TopLeft, new Vector2(664, -92),
-            new Vector2(100, 56), HorizontalAlignment.Left, pivot: new Vector2(0, 0.5f));
-        UiWidgets.Icon(box, "gift", new Vector2(-56, -84), 112, UiAnchor.TopRight);
+        caption.Wrap = true;
+        RectTransform.Of(caption.Node).Stretch(right: Layout.GiftSize + Layout.Gap, bottom: Layout.BarHeight + Layout.Gap);
+        var bar = UiWidgets.ProgressBar(box, "Bar", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiLook.Green);
+        var barRect = RectTransform.Of(bar.Node.Parent!);
+        barRect.AnchorMin = Vector2.Zero;
+        barRect.AnchorMax = new Vector2(1, 0);
+        barRect.Pivot = Vector2.Zero;
+        barRect.SizeDelta = new Vector2(-(Layout.GiftSize + Layout.CountWidth + 2 * Layout.Gap), Layout.BarHeight);
+        barRect.AnchoredPosition = new Vector2(0, Layout.Gap / 2);
+        var count = UiWidgets.Label(box, "Count", UiLook.BodySize, UiLook.Text, new Vector2(1, 0), new Vector2(-(Layout.GiftSize + Layout.Gap), Layout.Gap / 2),
+            new Vector2(Layout.CountWidth, Layout.BarHeight + Layout.Gap), HorizontalAlignment.Right, pivot: new Vector2(1, 0));
+        UiWidgets.Icon(box, "gift", Vector2.Zero, Layout.GiftSize, new Vector2(1, 0.5f)).RectTransform.Pivot = new Vector2(1, 0.5f);
         return box.AddComponent(new MissionCounter { slider = bar, countText = count });
     }
 }

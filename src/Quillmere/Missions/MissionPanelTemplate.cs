@@ -10,50 +10,55 @@ using Quillmere.Custom.Store;
 namespace Quillmere.Missions;
 
 /// <summary>
-/// One mission card: the tier at the top left, the description beside the prize, the bar with its count
-/// under it, the store buttons at the bottom right, and the completed mark on the card's corner.
+/// One mission card, in rows: the tier beside the prize, the description across the card with the items it names
+/// drawn large, then the bar with its count and the store buttons; the completed mark lies under it all.
 /// </summary>
 public static class MissionPanelTemplate
 {
-    public static readonly Vector2 Size = new(888, 352);
-    const float ItemButtonSize = 104f;
     static readonly Color DoneCard = Color.White.WithAlpha(0.3f);
 
-    public static MissionPanel Build(Node parent, string name, string tierKey, Vector2 position)
+    public static MissionPanel Build(Node parent, string name, string tierKey, MissionsLayout layout)
     {
-        var card = UiWidgets.Box(parent, name, UiAnchor.Top, position, Size, UiAnchor.Top);
+        var card = new Node(name, parent);
+        RectTransform.Of(card).SizeDelta = new Vector2(0, layout.CardHeight);
         UiWidgets.Image(card, CanvasSprites.Ui("panel"), UiLook.Card, sliced: true);
 
         // The completed mark, under the card's content: the card turns green and a check sits on its corner.
         var done = new Node("Completed", card);
         RectTransform.Of(done).Stretch();
         UiWidgets.Image(done, CanvasSprites.Ui("button_green"), DoneCard, sliced: true);
-        UiWidgets.Icon(done, "check", new Vector2(-8, -8), 88, UiAnchor.TopRight);
+        float inset = layout.CheckSize / 2 - layout.CheckOverhang;
+        UiWidgets.Icon(done, "check", new Vector2(-inset, -inset), layout.CheckSize, UiAnchor.TopRight);
         done.SetActive(false);
 
-        var tier = UiWidgets.Text(card, "Tier", tierKey, UiLook.SmallSize, UiLook.Gold, HorizontalAlignment.Left);
-        RectTransform.Of(tier.Node).Place(UiAnchor.TopLeft, new Vector2(40, -24), new Vector2(420, 48), UiAnchor.TopLeft);
+        var content = new Node("Content", card);
+        RectTransform.Of(content).Stretch();
+        var rows = content.AddComponent<VerticalLayoutGroup>();
+        float pad = layout.CardPadding;
+        rows.Padding = new RectOffset(2 * pad, 2 * pad, pad, pad);
+        rows.Spacing = layout.RowGap;
+        rows.ControlChildCrossSize = true;
 
-        var description = UiWidgets.Label(card, "Description", UiLook.BodySize, UiLook.Text, UiAnchor.TopLeft,
-            new Vector2(40, -80), new Vector2(600, 150), HorizontalAlignment.Left, wrap: true, pivot: UiAnchor.TopLeft);
-        description.VerticalAlignment = VerticalAlignment.Top;
-        description.Overflow = TextOverflow.ShrinkToFit;
-        description.MinFontSize = UiLook.SmallSize * 0.8f;
-
-        var prize = UiWidgets.Box(card, "Prize", UiAnchor.TopRight, new Vector2(-40, -40), new Vector2(196, 84), UiAnchor.TopRight);
+        var top = Row(content, "Top", layout.PrizeSize.Y);
+        var tier = UiWidgets.Text(top, "Tier", tierKey, UiLook.SmallSize, UiLook.Gold, HorizontalAlignment.Left);
+        tier.VerticalAlignment = VerticalAlignment.Top;
+        Grow(tier.Node, layout.PrizeSize.Y);
+        var prize = new Node("Prize", top);
+        RectTransform.Of(prize).SizeDelta = layout.PrizeSize;
         UiWidgets.Image(prize, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
         var coin = UiWidgets.Icon(prize, "coin", new Vector2(44, 0), 64, UiAnchor.Left);
         var coins = UiWidgets.Label(prize, "Coins", 44, UiLook.Gold, UiAnchor.Left, new Vector2(128, 2), new Vector2(116, 72));
 
-        var bar = UiWidgets.ProgressBar(card, "Progress", UiAnchor.TopLeft, new Vector2(40 + 230, -258), new Vector2(460, 44), UiLook.StarFill);
-        var count = UiWidgets.Label(card, "Count", UiLook.SmallSize, UiLook.SoftText, UiAnchor.TopLeft, new Vector2(520, -258),
-            new Vector2(130, 48), HorizontalAlignment.Left, pivot: new Vector2(0, 0.5f));
+        var description = UiWidgets.Label(content, "Description", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left, VerticalAlignment.Top);
+        description.Wrap = true;
+        description.SpriteScale = layout.ItemPicture / UiLook.BodySize;
+        RectTransform.Of(description.Node).SizeDelta = new Vector2(0, layout.DescriptionHeight);
 
-        var storeRow = UiWidgets.Box(card, "Store Buttons", UiAnchor.TopRight, new Vector2(-40, -218),
-            new Vector2(2 * ItemButtonSize + UiLook.Grid, ItemButtonSize), UiAnchor.TopRight);
-        var row = storeRow.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UiLook.Grid;
-        row.ChildAlignment = TextAnchor.MiddleRight;
+        var bottom = Row(content, "Bottom", layout.ItemButtonSize);
+        var bar = UiWidgets.ProgressBar(bottom, "Progress", UiAnchor.Centre, Vector2.Zero, new Vector2(0, layout.BarHeight), UiLook.StarFill);
+        Grow(bar.Node.Parent!, layout.BarHeight);
+        var count = UiWidgets.Label(bottom, "Count", UiLook.SmallSize, UiLook.SoftText, HorizontalAlignment.Left);
+        RectTransform.Of(count.Node).SizeDelta = new Vector2(layout.CountWidth, layout.ItemButtonSize);
 
         var panel = card.AddComponent(new MissionPanel
         {
@@ -63,23 +68,42 @@ public static class MissionPanelTemplate
             percentageSlider = bar,
             progressText = count,
             coinStartPosition = coin.Node,
-            avatarButton = ItemButton(storeRow, "Avatar Button"),
-            piecesButton = ItemButton(storeRow, "Pieces Button"),
-            backgroundButton = ItemButton(storeRow, "Background Button"),
-            tubeButton = ItemButton(storeRow, "Tube Button"),
+            avatarButton = ItemButton(bottom, "Avatar Button", layout.ItemButtonSize),
+            piecesButton = ItemButton(bottom, "Pieces Button", layout.ItemButtonSize),
+            backgroundButton = ItemButton(bottom, "Background Button", layout.ItemButtonSize),
+            tubeButton = ItemButton(bottom, "Tube Button", layout.ItemButtonSize),
             customStore = card.AddComponent<OpenCustomStore>(),
         });
         return panel;
     }
 
+    /// <summary>A row <paramref name="height"/> tall of the missions screen: its parts side by side, a grid apart, a growing one taking what is left.</summary>
+    internal static Node Row(Node parent, string name, float height, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var row = new Node(name, parent);
+        RectTransform.Of(row).SizeDelta = new Vector2(0, height);
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = UiLook.Grid;
+        line.ChildAlignment = alignment;
+        line.ControlChildMainSize = true;
+        return row;
+    }
+
+    /// <summary>Makes a row's part take the room its neighbours leave.</summary>
+    static void Grow(Node part, float height)
+    {
+        RectTransform.Of(part).SizeDelta = new Vector2(0, height);
+        part.AddComponent<LayoutElement>().Flexible = new Vector2(1, 0);
+    }
+
     /// <summary>A store button showing the item asked for; the row shows only those a mission asks for (two at most).</summary>
-    static Button ItemButton(Node row, string name)
+    static Button ItemButton(Node row, string name, float size)
     {
         var button = UiWidgets.Button(row, name, CanvasSprites.Ui("plate"), Color.White, UiAnchor.Centre,
-            Vector2.Zero, new Vector2(ItemButtonSize, ItemButtonSize));
+            Vector2.Zero, new Vector2(size, size));
         button.Node.AddComponent<PressScale>();
         button.Node.AddComponent<CustomButton>();
-        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(ItemButtonSize - 20, ItemButtonSize - 20));
+        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(size - 20, size - 20));
         UiWidgets.Picture(item, null);
         var plus = UiWidgets.Box(button.Node, "Shop", UiAnchor.TopRight, new Vector2(10, 10), new Vector2(44, 44));
         UiWidgets.Picture(plus, CanvasSprites.Icon("shop"));

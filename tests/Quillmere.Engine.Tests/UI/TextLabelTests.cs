@@ -56,6 +56,28 @@ public sealed class TextLabelTests : CanvasTest
         Assert.Equal(20 * (3 + 3 + 1 + 1 + 3) * 0.5f + 20, label.TextSize.X, 2);
     }
 
+    // An item named in a sentence is drawn larger than the letters around it, and the line grows to hold it.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.6f)]
+    public void An_inline_sprite_is_drawn_at_its_share_of_the_font_size_on_a_line_that_holds_it(float spriteScale)
+    {
+        var atlas = new SpriteAtlas();
+        atlas.Add("av8", new Sprite(new Texture(7, 64, 64, "av8.png")));
+        var plain = Label("ab", 1000, atlas);
+        var label = Label("ab <sprite name=\"av8\"> cd", 1000, atlas);
+        label.SpriteScale = spriteScale;
+        Canvas.ForceUpdateCanvases();
+        host.Step();
+
+        var quad = host.LastFrame.AsSpan().ToArray().Single(c => c.Kind == DrawKind.Quad && c.TextureId == 7);
+        float drawn = MathF.Abs(quad.P2.Y - quad.P0.Y);
+        Assert.Equal(20 * spriteScale, drawn, 1);
+        Assert.Equal(20 * 6 * 0.5f + 20 * spriteScale, label.TextSize.X, 2);
+        Assert.True(label.TextSize.Y >= drawn, $"the line is {label.TextSize.Y} tall for a picture {drawn} tall");
+        Assert.Equal(spriteScale > 1f, label.TextSize.Y > plain.TextSize.Y);
+    }
+
     [Fact]
     public void A_sprite_named_before_it_is_loaded_loads_once_when_a_text_shows_it_and_an_unreadable_one_stays_text()
     {

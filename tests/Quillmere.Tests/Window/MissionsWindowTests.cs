@@ -17,22 +17,33 @@ using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Tests.Window;
 
-/// <summary>A won level's missions in the real window, while the easy one completes and after; then the home screen's missions.</summary>
+/// <summary>
+/// A won level's missions in the real window, over the advert strip, while the easy one completes and after; then the
+/// home screen's missions. In a portrait window and in a wide one.
+/// </summary>
 public sealed class MissionsWindowTests : GameWindowTest
 {
     const int LevelIndex = 3;
-    static readonly string[] Shots = ["missions-progress.png", "missions-after-win.png", "missions-home.png", "missions-home-de.png", "home.png"];
+    static readonly string[] PortraitShots = ["missions-progress.png", "missions-after-win.png", "missions-home.png", "missions-home-de.png", "home.png"];
+    static string[] Shots = PortraitShots;
 
     [WindowFact]
-    public async Task The_missions_screen_shows_a_win_and_the_home_button_shows_the_day()
+    public Task The_missions_screen_shows_a_win_and_the_home_button_shows_the_day() => Walk(PortraitShots, null);
+
+    [WindowFact]
+    public Task The_missions_screen_shows_a_win_in_a_wide_window() =>
+        Walk(PortraitShots.Select(shot => shot.Replace(".png", "-1920x1080.png")).ToArray(), (1920, 1080));
+
+    static async Task Walk(string[] shots, (int Width, int Height)? size)
     {
+        Shots = shots;
         var player = await Play<Player>(Shots, () =>
         {
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, LevelIndex - 1);
             LevelWonPersistence.SaveLevelToPlay(LevelIndex);
             StoredMissions.Set(("2_levels_to_won", "1"), ("win_with_random_background_3X", "skin9::1"),
                 ("win_with_random_avatar_and_pieces5X", "av8::fruits::2"), achieved: 3);
-        });
+        }, size: size);
 
         Assert.True(player.Shown, "no missions screen after the win");
         Assert.Equal(4, MissionsPersistence.data.missionsAchieved);
@@ -47,6 +58,8 @@ public sealed class MissionsWindowTests : GameWindowTest
         IEnumerator Play()
         {
             yield return Wait.Seconds(1.8f);
+            // The advert strip of a game screen, which the missions must leave uncovered.
+            (SceneManager.FindObjectOfType<Quillmere.Services.Ads.HouseAdCards>() ?? Quillmere.Services.Ads.HouseAdCards.Build(Quillmere.Services.Ads.HouseAds.Instance)).ShowBanner();
             var board = SceneManager.FindObjectOfType<GameBoard>()!;
             var route = new SolveSortPuzzle2().Solve(board.Board!.Clone(), 1000)!.Moves;
             foreach (var move in route)
