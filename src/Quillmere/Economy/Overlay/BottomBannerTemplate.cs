@@ -17,7 +17,8 @@ namespace Quillmere.Economy.Overlay;
 /// </summary>
 public static class BottomBannerTemplate
 {
-    static float Height => GameLayout.Default.BannerHeight;
+    /// <summary>The banner strip's height over the window's bottom.</summary>
+    public static float Height => GameLayout.Default.BannerHeight;
     static readonly Color Strip = new(0.1f, 0.09f, 0.26f, 0.92f);
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
