@@ -5,7 +5,7 @@ using Quillmere.Engine.Graphics;
 namespace Quillmere.Engine.UI;
 
 /// <summary>
-/// Lays out a canvas's rectangles top-down: safe areas first, then the rectangle, then the layout group that
+/// Lays out a canvas's rectangles top-down: safe areas and kept shapes first, then the rectangle, then the layout group that
 /// places the children. Runs before pointer routing and before drawing.
 /// </summary>
 internal static class UILayout
@@ -51,6 +51,8 @@ internal static class UILayout
             rt.Canvas = canvas;
             if (node.GetComponent<SafeArea>() is { IsActiveAndEnabled: true } safe)
                 safe.Apply(rt, canvas);
+            if (node.GetComponent<AspectFitter>() is { IsActiveAndEnabled: true } fitter)
+                fitter.Apply(rt, parentRect);
             var group = node.GetComponent<LayoutGroup>();
             if (group is { IsActiveAndEnabled: true })
                 group.FitContainer(rt, parentRect);

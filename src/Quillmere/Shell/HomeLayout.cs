@@ -22,8 +22,6 @@ public sealed record HomeLayout : ScreenLayout
     public Vector2 TitleBox { get; init; } = new(760, 200);
     public Vector2 PlaySize { get; init; } = new(744, 288);
     public Vector2 MenuSize { get; init; } = new(420, 128);
-    /// <summary>Between the heading and the menu.</summary>
-    public float BlockGap => 2 * Gap;
 
     public float PieceRowWidth => Pieces * PieceSize + (Pieces - 1) * Gap;
     public Vector2 HeadingSize => new(Math.Max(TitleBox.X, PlaySize.X), TitleBox.Y + PieceSize + PlaySize.Y + 2 * Gap);

@@ -10,6 +10,8 @@ public record ScreenLayout
     public float Unit { get; init; } = UiLook.Grid;
     public float Margin { get; init; } = UiLook.Margin;
     public float Gap { get; init; } = UiLook.Grid;
+    /// <summary>Between the large blocks of a screen (a heading and its menu, a panel and its pages).</summary>
+    public float BlockGap => 2 * Gap;
 
     /// <summary><paramref name="count"/> units.</summary>
     public float Units(float count) => count * Unit;

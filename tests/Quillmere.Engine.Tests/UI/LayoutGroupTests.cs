@@ -4,7 +4,10 @@ using Quillmere.Engine.UI;
 
 namespace Quillmere.Engine.Tests.UI;
 
-/// <summary>Rows and columns that size their children by their wishes, and a group that turns a column into a row.</summary>
+/// <summary>
+/// Rows and columns that size their children by their wishes, a group that turns a column into a row, a grid whose
+/// cells share its room and a block that keeps its shape.
+/// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class LayoutGroupTests : CanvasTest
 {
@@ -81,6 +84,51 @@ public sealed class LayoutGroupTests : CanvasTest
         var second = b.ScreenBounds;
         Assert.Equal(row, MathF.Abs(first.Y - second.Y) < 0.5f);
         Assert.Equal(!row, MathF.Abs(first.X - second.X) < 0.5f);
+    }
+
+    // A month of 7 x 6 cells, 10 apart, in whatever room it is given: every row shows, the last cell in the corner.
+    [Theory]
+    [InlineData(760f, 650f, 100f, 100f)]
+    [InlineData(410f, 290f, 50f, 40f)]
+    [InlineData(1390f, 350f, 190f, 50f)]
+    public void A_grid_that_fits_its_cells_shares_its_rectangle_among_its_rows_and_columns(float width, float height, float cellWidth, float cellHeight)
+    {
+        var node = new Node("Grid", canvas);
+        var self = RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        var grid = node.AddComponent<GridLayoutGroup>();
+        grid.FitCells = true;
+        grid.ColumnCount = 7;
+        grid.Spacing = new Vector2(10, 10);
+        var cells = Enumerable.Range(0, 42).Select(_ => Child(node, new Vector2(132, 128))).ToList();
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.All(cells, c => Assert.Equal(new Vector2(cellWidth, cellHeight), c.Rect.Size));
+        var last = cells[^1].ScreenBounds;
+        Assert.Equal(self.ScreenBounds.XMax, last.XMax, 0.5f);
+        Assert.Equal(self.ScreenBounds.YMax, last.YMax, 0.5f);
+        Assert.Equal(self.ScreenBounds.X, cells[0].ScreenBounds.X, 0.5f);
+    }
+
+    // A block twice as wide as tall, at most 800 x 400, in its parent's middle.
+    [Theory]
+    [InlineData(1000f, 300f, 600f, 300f)] // short: the height sets it
+    [InlineData(500f, 900f, 500f, 250f)] // narrow: the width sets it
+    [InlineData(3000f, 3000f, 800f, 400f)] // roomy: no larger than its most
+    public void A_block_that_keeps_its_shape_is_as_large_as_its_parent_allows_and_centred_in_it(float width, float height, float fittedWidth, float fittedHeight)
+    {
+        var parent = new Node("Room", canvas);
+        var room = RectTransform.Of(parent).Place(new Vector2(0.5f, 0.5f), new Vector2(-40, 30), new Vector2(width, height));
+        var node = new Node("Block", parent);
+        var block = RectTransform.Of(node);
+        block.Pivot = new Vector2(0.5f, 1f);
+        node.AddComponent(new AspectFitter { Aspect = 2f, MaxSize = new Vector2(800, 400) });
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(new Vector2(fittedWidth, fittedHeight), block.Rect.Size);
+        Assert.Equal(room.ScreenCenter.X, block.ScreenCenter.X, 0.5f);
+        Assert.Equal(room.ScreenCenter.Y, block.ScreenCenter.Y, 0.5f);
     }
 
     // 25 cells of 100 x 100, 10 apart, in a list's view: the fewest columns whose rows fit its height, no more than its width takes.

@@ -51,8 +51,8 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 
     [Trait("Category", "Slow")]
     [WindowFact]
-    public Task The_game_level_selection_and_store_in_German_in_a_1000x400_window() =>
-        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name]);
+    public Task The_screens_laid_out_by_rules_in_German_in_a_1000x400_window() =>
+        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName]);
 
     static async Task Walk(string name, int width, int height, string[] shown)
     {
