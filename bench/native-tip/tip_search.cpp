@@ -1,10 +1,12 @@
 // The tip's search written natively, to measure the game's own search against: the same packed position
 // keys, the same visited table handed from one search to the next, the same order of moves, the same cuts
-// and the same counters. It reads boards from a file, searches each one a number of times, and prints per
-// board its times and what the search found, so the game's harness can check both give the same answers.
+// and the same counters. It reads boards from a file, then board numbers from its input, one at a time:
+// it searches that board a number of times and prints its times and what the search found, so the game's
+// harness can time both sides board by board and check that they give the same answers.
 //
-// Input, whitespace separated: the number of boards, then per board how many times to search it, its tube
-// capacity, its tube count and per tube its piece count and types, bottom first. Output, one line per board:
+// The file, whitespace separated: the number of boards, then per board how many times to search it, its
+// tube capacity, its tube count and per tube its piece count and types, bottom first. Each board number
+// read is answered with one line:
 //   <board> <fastest ns> <median ns> <answer or none> <recursions> <deepest level> <level> <visited count>
 #include <algorithm>
 #include <chrono>
@@ -441,7 +443,8 @@ int main(int argc, char** argv) {
     std::fclose(in);
 
     std::vector<long long> times;
-    for (int i = 0; i < boardCount; i++) {
+    int i = 0;
+    while (std::scanf("%d", &i) == 1 && i >= 0 && i < boardCount) {
         TipSearch last;
         times.assign(repeats[i], 0);
         for (int r = 0; r < repeats[i]; r++) {
@@ -456,6 +459,7 @@ int main(int argc, char** argv) {
         std::printf("%d %lld %lld %s %d %d %d %d\n", i, times[0], times[repeats[i] / 2],
             last.answered ? movesText(last.answer).c_str() : "none", last.recursions, last.maxLevel, last.level,
             last.visitedCount);
+        std::fflush(stdout);
     }
     return 0;
 }

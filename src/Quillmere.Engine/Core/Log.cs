@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quillmere.Engine.Core;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Detail, Info, Warning, Error }
 
 /// <summary>
 /// Plain diagnostic lines to the console and to a small rotating file in the state folder.
@@ -26,11 +26,28 @@ public static class Log
     /// <summary>The file sink is off until the game opens it, so tests never write a player's log.</summary>
     public static bool WriteToFile { get; set; }
 
+    /// <summary>
+    /// Detail lines (a figure per search and the like, written often) reach the console and the file only when
+    /// switched on, with QUILLMERE_LOG_DETAIL=1; listeners always get them.
+    /// </summary>
+    public static bool WriteDetail { get; set; } = Environment.GetEnvironmentVariable("QUILLMERE_LOG_DETAIL") == "1";
+
+    /// <summary>Someone takes detail lines: a caller builds one only when this holds.</summary>
+    public static bool WantsDetail => WriteDetail || LineWritten != null;
+
     public static string FilePath => Path.Combine(PlatformPaths.StateFolder, PlatformPaths.Identity.LogFileName);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Detail(string message)
+    {
+        if (WriteDetail)
+            Write(LogLevel.Detail, message);
+        else
+            LineWritten?.Invoke(LogLevel.Detail, message);
+    }
 
     public static void Write(LogLevel level, string message)
     {
@@ -38,7 +55,7 @@ public static class Log
         {
             if (WriteToConsole)
             {
-                var console = level == LogLevel.Info ? Console.Out : Console.Error;
+                var console = level is LogLevel.Info or LogLevel.Detail ? Console.Out : Console.Error;
                 console.WriteLine(message);
             }
             if (WriteToFile)
@@ -66,7 +83,7 @@ public static class Log
         {
             file ??= OpenFile();
             file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
-            file.Write(level switch { LogLevel.Warning => "WARN  ", LogLevel.Error => "ERROR ", _ => "INFO  " });
+            file.Write(level switch { LogLevel.Warning => "WARN  ", LogLevel.Error => "ERROR ", LogLevel.Detail => "DETAIL ", _ => "INFO  " });
             file.WriteLine(message);
             file.Flush();
             if (file.BaseStream.Length > MaxFileBytes)

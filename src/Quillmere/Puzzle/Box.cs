@@ -127,6 +127,16 @@ public sealed class Box
             Push(new Piece(type));
     }
 
+    /// <summary>Takes <paramref name="other"/>'s pieces, which are never changed, so the two tubes may hold the same ones.</summary>
+    internal void CopyPieces(Box other)
+    {
+        pieces.Clear();
+        pieces.AddRange(other.pieces);
+        topRun = other.topRun;
+        topType = other.topType;
+        Resolved = other.Resolved;
+    }
+
     public Box Clone()
     {
         var copy = new Box(size, index);

@@ -38,11 +38,11 @@ readonly struct PositionKey
         int inWord = 0, shift = 0, next = 0;
         for (int tube = 0; tube < tubes.Length; tube++)
         {
-            int count = tubes[tube].Count, row = tube * capacity;
+            ReadOnlySpan<byte> pieces = slots.Slice(tube * capacity, tubes[tube].Count);
             for (int slot = 0; slot < capacity; slot++)
             {
-                if (slot < count)
-                    word |= ((ulong)slots[row + slot] + 1) << shift;
+                if (slot < pieces.Length)
+                    word |= ((ulong)pieces[slot] + 1) << shift;
                 shift += bits;
                 if (++inWord == perWord)
                 {

@@ -75,9 +75,18 @@ sealed class PositionTable
             int entry = slots[slot] - 1;
             if (entry < 0)
                 return -1;
-            if (hashes[entry] == hash && key.SequenceEqual(keys.AsSpan(entry * words, words)))
+            if (hashes[entry] == hash && SameKey(key, keys.AsSpan(entry * words, words)))
                 return entry;
         }
+    }
+
+    // Keys are a few words long: a plain loop beats a call to the general comparison.
+    static bool SameKey(ReadOnlySpan<ulong> key, ReadOnlySpan<ulong> stored)
+    {
+        for (int i = 0; i < key.Length && i < stored.Length; i++)
+            if (key[i] != stored[i])
+                return false;
+        return true;
     }
 
     int Add(ReadOnlySpan<ulong> key, uint hash)

@@ -5,8 +5,8 @@ namespace Quillmere.Puzzle;
 /// <summary>
 /// The tip search's own copy of a board: every tube a row of slots in one array, bottom first, with what the
 /// moves ask of a tube (count, top run, top type, resolved) kept beside it, and the moves made so far. Moves
-/// are made and taken back in place; the arrays are kept from one board to the next, so loading a board no
-/// larger than any before allocates nothing.
+/// are made and taken back in place; the arrays are kept from one board to the next, so loading a board of the
+/// same shape allocates nothing. They are sized to the board exactly, so the loops over them need no checks.
 /// </summary>
 sealed class SearchBoard
 {
@@ -35,12 +35,20 @@ sealed class SearchBoard
     /// <summary>Moves made since the board was loaded.</summary>
     public int Moves { get; private set; }
 
-    public ReadOnlySpan<Tube> Tubes => tubes.AsSpan(0, TubeCount);
+    public ReadOnlySpan<Tube> Tubes
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => tubes;
+    }
 
     public ReadOnlySpan<Step> History => history.AsSpan(0, Moves);
 
     /// <summary>Tube t's slot s, from the bottom, at t * <see cref="Capacity"/> + s; slots above a tube's count hold nothing.</summary>
-    public ReadOnlySpan<byte> Slots => slots.AsSpan(0, TubeCount * Capacity);
+    public ReadOnlySpan<byte> Slots
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => slots;
+    }
 
     /// <summary>Copies <paramref name="board"/>'s tubes; its history, selection and wildcard are not taken.</summary>
     public void Load(SortBoard board)
@@ -48,13 +56,14 @@ sealed class SearchBoard
         TubeCount = board.BoxesCount;
         Capacity = board.BoxSize;
         Moves = 0;
-        if (tubes.Length < TubeCount)
+        if (tubes.Length != TubeCount)
             tubes = new Tube[TubeCount];
-        if (slots.Length < TubeCount * Capacity)
+        if (slots.Length != TubeCount * Capacity)
             slots = new byte[TubeCount * Capacity];
-        for (int t = 0; t < TubeCount; t++)
+        ReadOnlySpan<Box> boxes = board.BoxSpan;
+        for (int t = 0; t < boxes.Length; t++)
         {
-            Box box = board.Boxes[t];
+            Box box = boxes[t];
             tubes[t] = new Tube { Count = box.Count, TopRun = box.PiecesToMove, TopType = box.IsEmpty ? 0 : box.TopType, Resolved = box.Resolved };
             for (int slot = 0; slot < box.Count; slot++)
                 slots[t * Capacity + slot] = (byte)box.TypeAt(slot);

@@ -32,8 +32,39 @@ public sealed class SolveSortPuzzle2
     /// </summary>
     public SortBoard? Solve(SortBoard board, long miliSecondsLimit)
     {
+        Workspace work = Search(board, miliSecondsLimit, out long started);
+        try
+        {
+            return work.AnswerMoves < 0 ? null : Replay(board, work.Answer.AsSpan(0, work.AnswerMoves));
+        }
+        finally
+        {
+            Finish(work, started);
+        }
+    }
+
+    /// <summary>
+    /// The tip's question: the first step of the solution <see cref="Solve"/> would give, without building the
+    /// resolved board, so a tip allocates nothing; nothing when there is no solution.
+    /// </summary>
+    public (int From, int To)? FirstStep(SortBoard board, long miliSecondsLimit)
+    {
+        Workspace work = Search(board, miliSecondsLimit, out long started);
+        try
+        {
+            return work.AnswerMoves <= 0 ? null : (work.Answer[0].From, work.Answer[0].To);
+        }
+        finally
+        {
+            Finish(work, started);
+        }
+    }
+
+    // The search of a copy of the board, in a workspace taken from the last solve.
+    Workspace Search(SortBoard board, long miliSecondsLimit, out long started)
+    {
         msLimitToSolve = miliSecondsLimit;
-        long started = Stopwatch.GetTimestamp();
+        started = Stopwatch.GetTimestamp();
         recursions = 0;
         Workspace work = Interlocked.Exchange(ref spare, null) ?? new Workspace();
         try
@@ -41,27 +72,34 @@ public sealed class SolveSortPuzzle2
             work.Board.Load(board);
             work.Visited.Reset(work.Board);
             work.AnswerMoves = -1;
-            Search(work, board.MovementsCount, started);
-            SortBoard? result = work.AnswerMoves < 0 ? null : Replay(board, work.Answer.AsSpan(0, work.AnswerMoves));
-            Log.Info($"time to solve = {Stopwatch.GetTimestamp() - started} visited count = {work.Visited.Count}");
-            return result;
+            Run(work, board.MovementsCount, started);
+            return work;
         }
-        finally
+        catch
         {
             Volatile.Write(ref spare, work);
+            throw;
         }
+    }
+
+    // Logs the solve and hands the workspace to the next one.
+    static void Finish(Workspace work, long started)
+    {
+        // A line per tip: built only when someone takes it, so a tip in play writes nothing.
+        if (Log.WantsDetail)
+            Log.Detail($"time to solve = {Stopwatch.GetTimestamp() - started} visited count = {work.Visited.Count}");
+        Volatile.Write(ref spare, work);
     }
 
     // A copy of the board with the answer's moves played on it, so its history is the board's own and then the answer.
     static SortBoard Replay(SortBoard board, ReadOnlySpan<SearchBoard.Step> steps)
     {
         SortBoard answer = board.Clone();
-        foreach (SearchBoard.Step step in steps)
-            answer.MoveFromTo(step.From, step.To);
+        answer.Play(steps);
         return answer;
     }
 
-    void Search(Workspace work, int history, long started)
+    void Run(Workspace work, int history, long started)
     {
         SearchBoard board = work.Board;
         VisitedPositions visited = work.Visited;
@@ -100,6 +138,7 @@ public sealed class SolveSortPuzzle2
 
     // The head of a search call: depth bookkeeping, the budget and depth cut, and marking the position, whose
     // key is the one last taken.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Enter(Workspace work, int history, long budgetEnd)
     {
         level++;
@@ -119,6 +158,7 @@ public sealed class SolveSortPuzzle2
     }
 
     // Makes the move in place; false when it was taken back because the position was reached as cheaply before.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool DoMove(Workspace work, int from, int to, int history)
     {
         SearchBoard board = work.Board;
@@ -142,6 +182,7 @@ public sealed class SolveSortPuzzle2
     // The moves tried from one position: sources in board order; for each source its completing move alone
     // when it has one, otherwise every accepted target in board order. Asked again after each child position
     // is taken back, so it sees the same position every time.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Next(SearchBoard board, ref Cursor cursor, out int from, out int to)
     {
         ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;

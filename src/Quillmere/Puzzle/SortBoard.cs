@@ -198,16 +198,34 @@ public sealed class SortBoard
         return this;
     }
 
-    /// <summary>A copy that shares nothing with this board: same tubes and history, no selection, wildcard off.</summary>
+    /// <summary>
+    /// A copy that shares nothing that changes with this board (pieces never change, so the two hold the same
+    /// ones): same tubes and history, no selection, wildcard off.
+    /// </summary>
     public SortBoard Clone()
     {
         var copy = new SortBoard(boxes.Count, BoxSize);
         for (int i = 0; i < boxes.Count; i++)
-            copy.boxes[i].SetBoxPieces(boxes[i].Types);
+            copy.boxes[i].CopyPieces(boxes[i]);
         copy.movements.Capacity = movements.Count;
         foreach (Movement movement in movements)
             copy.movements.Add(movement.Clone(copy));
         return copy;
+    }
+
+    /// <summary>
+    /// A solver's answer played on this board, each step as a move of the type rule (no selection or wildcard
+    /// involved), so the history ends with the answer.
+    /// </summary>
+    internal void Play(ReadOnlySpan<SearchBoard.Step> steps)
+    {
+        TubesChanged();
+        movements.Capacity = Math.Max(movements.Capacity, movements.Count + steps.Length);
+        foreach (SearchBoard.Step step in steps)
+        {
+            Box from = boxes[step.From], to = boxes[step.To];
+            movements.Add(new Movement(from, to, from.MoveRunTo(to)));
+        }
     }
 
     /// <summary>The level form: only tubes with pieces are listed.</summary>

@@ -126,6 +126,20 @@ public sealed class SolverTests : IDisposable
     }
 
     [Fact]
+    public void The_tip_s_first_step_is_the_first_move_of_the_answer()
+    {
+        for (int seed = 0; seed < 8; seed++)
+        {
+            SortBoard board = LevelBuilder.BuildRandom(4, 7, 2, 5, new Random(seed));
+            board.MoveFromTo(0, 5);
+            SortBoard? answer = new SolveSortPuzzle2().Solve(board.Clone().ResetMovements(), 1000);
+
+            Assert.Equal(answer!.Moves[0], new SolveSortPuzzle2().FirstStep(board, 1000));
+        }
+        Assert.Null(new SolveSortPuzzle2().FirstStep(new SortBoard(NoMoves), 1000));
+    }
+
+    [Fact]
     public void The_breadth_first_solver_finds_the_fewest_moves()
     {
         Assert.Equal(5, new SolveSortPuzzle3().Solve(new SortBoard(FirstAnswerNotBest), 60_000)?.MovementsCount);

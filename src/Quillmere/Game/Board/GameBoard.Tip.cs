@@ -29,7 +29,7 @@ public sealed partial class GameBoard
         int session = MainThread.Session;
         Task.Run(() =>
         {
-            SortBoard? answer = null;
+            (int From, int To)? answer = null;
             try
             {
                 answer = CalculateTipAnswer(copy);
@@ -42,9 +42,9 @@ public sealed partial class GameBoard
         });
     }
 
-    static SortBoard? CalculateTipAnswer(SortBoard copy) => new SolveSortPuzzle2().Solve(copy, TipMillisecondsLimit);
+    static (int From, int To)? CalculateTipAnswer(SortBoard copy) => new SolveSortPuzzle2().FirstStep(copy, TipMillisecondsLimit);
 
-    void ContinueTip(SortBoard asked, SortBoard? answer)
+    void ContinueTip(SortBoard asked, (int From, int To)? answer)
     {
         tipRunning = false;
         if (Node.IsDestroyed)
@@ -58,8 +58,8 @@ public sealed partial class GameBoard
         }
         try
         {
-            if (answer?.FirstMovement is { } step)
-                ExecuteTip(step);
+            if (answer is { } step)
+                PlayStep(step.From, step.To);
             else
                 ShowNoSolution();
             using (StoreCommit.Action())
@@ -78,8 +78,6 @@ public sealed partial class GameBoard
         SetControlsInteractable(true);
         winningContext.AddUsedTips(1);
     }
-
-    void ExecuteTip(Movement step) => PlayStep(step.From.index, step.To.index);
 
     /// <summary>One step of a computed way, played as two taps with any open selection put down first.</summary>
     public void PlayStep(int from, int to)
