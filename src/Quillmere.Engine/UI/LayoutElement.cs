@@ -21,10 +21,9 @@ public sealed class LayoutElement : Component
     /// <summary>Its share of the room left once every child has its preferred size (0 takes none).</summary>
     public Vector2 Flexible { get; set; }
 
-    /// <summary>A child's minimum, preferred and flexible size on one axis (0 for x, 1 for y).</summary>
-    internal static (float Min, float Preferred, float Flexible) Of(RectTransform child, int axis)
+    /// <summary>A child's minimum, preferred and flexible size on one axis (0 for x, 1 for y), its own size there being <paramref name="own"/>.</summary>
+    internal static (float Min, float Preferred, float Flexible) Of(RectTransform child, int axis, float own)
     {
-        float own = axis == 0 ? child.SizeDelta.X : child.SizeDelta.Y;
         if (child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true } e)
             return (own, own, 0);
         float preferred = axis == 0 ? e.PreferredSize.X : e.PreferredSize.Y;

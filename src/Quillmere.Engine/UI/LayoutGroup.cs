@@ -65,6 +65,28 @@ public abstract class LayoutGroup : Component
     /// <summary>Places <see cref="Items"/> inside the group's rectangle.</summary>
     protected abstract void Place(Rect rect);
 
+    /// <summary>
+    /// A child's size for a group of <paramref name="width"/>: a child that is itself a group fitting its content is
+    /// measured now rather than taken from the last pass, so nested groups settle in one pass.
+    /// </summary>
+    protected static Vector2 Measure(RectTransform child, float width)
+    {
+        var size = child.SizeDelta;
+        if (child.GetComponent<LayoutGroup>() is not { IsActiveAndEnabled: true, FitContent: true } group)
+            return size;
+        group.Collect();
+        var needed = group.ContentSize(width);
+        if (group.FitsWidth)
+            size.X = needed.X;
+        if (group.FitsHeight)
+            size.Y = needed.Y;
+        return size;
+    }
+
+    /// <summary>The child is a group that sizes itself to its content along an axis (0 for x, 1 for y): no parent stretches it there.</summary>
+    protected static bool FitsItself(RectTransform child, int axis) =>
+        child.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true, FitContent: true } group && (axis == 0 ? group.FitsWidth : group.FitsHeight);
+
     /// <summary>Puts a child's rectangle with its top-left corner at an offset (right, down) from the group's top-left.</summary>
     protected static void PlaceAt(RectTransform child, float right, float down, Vector2 size)
     {

@@ -11,10 +11,11 @@ namespace Quillmere.Engine.UI;
 public abstract class LinearLayoutGroup : LayoutGroup
 {
     readonly List<float> sizes = [];
+    readonly List<Vector2> measured = [];
 
     public float Spacing { get; set; }
 
-    /// <summary>Stretches each child across the group (the width in a column, the height in a row).</summary>
+    /// <summary>Stretches each child across the group (the width in a column, the height in a row), but for a child group that fits itself that way.</summary>
     public bool ControlChildCrossSize { get; set; }
 
     /// <summary>Sizes each child along the group's direction by its <see cref="LayoutElement"/>.</summary>
@@ -28,11 +29,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     protected override Vector2 ContentSize(float width)
     {
+        MeasureItems(width - Padding.Horizontal);
         float main = 0, cross = 0;
         for (int i = 0; i < Items.Count; i++)
         {
-            var size = Items[i].SizeDelta;
-            main += Sizing(Items[i]).Preferred;
+            var size = measured[i];
+            main += Sizing(i).Preferred;
             cross = Math.Max(cross, Axis == 0 ? size.Y : size.X);
         }
         main += Spacing * Math.Max(0, Items.Count - 1);
@@ -41,8 +43,26 @@ public abstract class LinearLayoutGroup : LayoutGroup
             : new Vector2(cross + Padding.Horizontal, main + Padding.Vertical);
     }
 
-    (float Min, float Preferred, float Flexible) Sizing(RectTransform child) =>
-        ControlChildMainSize ? LayoutElement.Of(child, Axis) : (0, Axis == 0 ? child.SizeDelta.X : child.SizeDelta.Y, 0);
+    /// <summary>
+    /// Each child's size before it is placed: a child group that fits its content is measured at the width it will
+    /// get, so a column of such groups (cards that grow with their rows) is right in the pass that builds it.
+    /// </summary>
+    void MeasureItems(float innerWidth)
+    {
+        measured.Clear();
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var child = Items[i];
+            float width = Axis == 1 && ControlChildCrossSize ? innerWidth : child.SizeDelta.X;
+            measured.Add(Measure(child, width));
+        }
+    }
+
+    (float Min, float Preferred, float Flexible) Sizing(int item)
+    {
+        float own = Axis == 0 ? measured[item].X : measured[item].Y;
+        return ControlChildMainSize ? LayoutElement.Of(Items[item], Axis, own) : (0, own, 0);
+    }
 
     /// <summary>Each child's size along the direction, for an inner length of <paramref name="room"/>.</summary>
     void MainSizes(float room)
@@ -51,7 +71,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         float min = 0, preferred = 0, flexible = 0;
         for (int i = 0; i < Items.Count; i++)
         {
-            var (mn, pr, fl) = Sizing(Items[i]);
+            var (mn, pr, fl) = Sizing(i);
             min += mn;
             preferred += pr;
             flexible += fl;
@@ -59,7 +79,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         room -= Spacing * Math.Max(0, Items.Count - 1);
         for (int i = 0; i < Items.Count; i++)
         {
-            var (mn, pr, fl) = Sizing(Items[i]);
+            var (mn, pr, fl) = Sizing(i);
             float size = pr;
             if (ControlChildMainSize && room < preferred && preferred > min)
                 size = mn + (pr - mn) * Math.Clamp((room - min) / (preferred - min), 0, 1);
@@ -72,6 +92,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     protected override void Place(Rect rect)
     {
         var inner = new Vector2(rect.Width - Padding.Horizontal, rect.Height - Padding.Vertical);
+        MeasureItems(inner.X);
         MainSizes(Axis == 0 ? inner.X : inner.Y);
         float used = Spacing * Math.Max(0, Items.Count - 1);
         for (int i = 0; i < sizes.Count; i++)
@@ -83,11 +104,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (int i = 0; i < Items.Count; i++)
         {
             var child = Items[i];
-            var size = child.SizeDelta;
+            var size = measured[i];
             if (Axis == 0)
             {
                 size.X = sizes[i];
-                if (ControlChildCrossSize)
+                if (ControlChildCrossSize && !FitsItself(child, 1))
                     size.Y = inner.Y;
                 PlaceAt(child, cursor, Padding.Top + (inner.Y - size.Y) * align.Y, size);
                 cursor += size.X + Spacing;
@@ -95,7 +116,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             else
             {
                 size.Y = sizes[i];
-                if (ControlChildCrossSize)
+                if (ControlChildCrossSize && !FitsItself(child, 0))
                     size.X = inner.X;
                 PlaceAt(child, Padding.Left + (inner.X - size.X) * align.X, cursor, size);
                 cursor += size.Y + Spacing;
@@ -118,7 +139,7 @@ public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 
 /// <summary>
 /// Children in a column while the group is tall, in a row once it is wider than <see cref="WideAspect"/> times its
-/// height: one screen for a portrait window and a landscape one.
+/// height, or, with a <see cref="RowWidth"/>, once it is that wide: one screen for a portrait window and a landscape one.
 /// </summary>
 public sealed class AdaptiveLayoutGroup : LinearLayoutGroup
 {
@@ -127,14 +148,31 @@ public sealed class AdaptiveLayoutGroup : LinearLayoutGroup
     /// <summary>Width over height past which the children go side by side.</summary>
     public float WideAspect { get; set; } = 1f;
 
+    /// <summary>
+    /// When above 0, the width from which the children go side by side, whatever the height. The choice then needs
+    /// no height, so a group that fits its height to its children (a list in a scroll view) can turn too: it fits
+    /// its height either way and keeps the width it is given.
+    /// </summary>
+    public float RowWidth { get; set; }
+
     /// <summary>The children are side by side (as of the latest layout).</summary>
     public bool IsRow => wide;
 
     protected override int Axis => wide ? 0 : 1;
 
+    protected override bool FitsWidth => RowWidth <= 0 && wide;
+    protected override bool FitsHeight => RowWidth > 0 || !wide;
+
+    protected override Vector2 ContentSize(float width)
+    {
+        if (RowWidth > 0)
+            wide = width >= RowWidth;
+        return base.ContentSize(width);
+    }
+
     protected override void Place(Rect rect)
     {
-        wide = rect.Width > rect.Height * WideAspect;
+        wide = RowWidth > 0 ? rect.Width >= RowWidth : rect.Width > rect.Height * WideAspect;
         base.Place(rect);
     }
 }

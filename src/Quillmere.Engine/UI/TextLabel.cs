@@ -36,6 +36,43 @@ public sealed class TextLabel : Graphic
 
     public TextLabel() => RaycastTarget = false;
 
+    static readonly List<TextLabel> shown = [];
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        shown.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        shown.Remove(this);
+    }
+
+    /// <summary>
+    /// Whether the text of a label shown on a root canvas other than <paramref name="own"/> lies partly inside a
+    /// window rectangle: a note placed there would hide words the player is reading.
+    /// </summary>
+    public static bool AnyTextUnder(Graphics.Rect screen, Canvas? own)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var label = shown[i];
+            var rt = label.RectTransform;
+            if (label.text.Length == 0 || label.Color.A <= 0.05f || rt.Canvas == null || rt.Canvas == own)
+                continue;
+            var local = label.TextBounds;
+            var a = rt.LocalToScreen(local.Min);
+            var b = rt.LocalToScreen(local.Max);
+            var min = Vector2.Min(a, b);
+            var max = Vector2.Max(a, b);
+            if (max.X > min.X && min.X < screen.XMax && screen.X < max.X && min.Y < screen.YMax && screen.Y < max.Y)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>High contrast: light text is drawn inside a near-black edge, so it reads over any picture.</summary>
     public static bool Outlined { get; set; }
 

@@ -8,9 +8,9 @@ namespace Quillmere.Achievements;
 
 /// <summary>
 /// The note at the top of the window when an achievement unlocks: its badge and title for a few seconds,
-/// over every screen. Several unlocked together are shown one after the other. It never covers a control: it
-/// takes the first of its places clear of them (under the top bar, over the bottom banner, at the very top) and
-/// waits, its time held, while none is.
+/// over every screen. Several unlocked together are shown one after the other. It never covers a control or the
+/// screen's words: it takes the first of its places clear of them (under the top bar, over the bottom banner, at the
+/// very top) and waits, its time held, while none is.
 /// </summary>
 public sealed class AchievementToast : Component
 {
@@ -83,7 +83,7 @@ public sealed class AchievementToast : Component
         }
     }
 
-    /// <summary>Moves the note to the first of its places with no control under it; false when there is none.</summary>
+    /// <summary>Moves the note to the first of its places with no control and no text under it; false when there is none.</summary>
     bool FindClearPlace()
     {
         var area = canvas.ScreenRect;
@@ -97,7 +97,8 @@ public sealed class AchievementToast : Component
         foreach (var (edge, clearance) in Places)
         {
             float top = edge == 1 ? area.Y + clearance * scale : area.YMax - clearance * scale - size.Y;
-            if (Selectable.AnyUnder(new Engine.Graphics.Rect(left, top, size.X, size.Y)))
+            var place = new Engine.Graphics.Rect(left, top, size.X, size.Y);
+            if (Selectable.AnyUnder(place) || TextLabel.AnyTextUnder(place, canvas))
                 continue;
             var anchor = new Vector2(0.5f, edge);
             rect.Place(anchor, new Vector2(0, edge == 1 ? -clearance : clearance), Size, anchor);

@@ -8,7 +8,8 @@ namespace Quillmere.Settings;
 
 /// <summary>
 /// The credits as a player reads them, in the selected language: who made the pictures and sounds, and the
-/// fonts and open pictures with their licences in plain words. Written again whenever the language changes.
+/// fonts and open pictures with their licences in plain words, and the open pictures' authors as their licence
+/// notice names them. Written again whenever the language changes.
 /// </summary>
 public sealed class CreditsText : Component
 {
@@ -17,6 +18,8 @@ public sealed class CreditsText : Component
 
     public required TextLabel label;
     public Color headingColor = Color.White;
+    /// <summary>The emoji pictures' authors, from their licence notice; none when it could not be read.</summary>
+    public IReadOnlyList<string> emojiAuthors = [];
 
     protected override void Awake()
     {
@@ -46,9 +49,26 @@ public sealed class CreditsText : Component
             text.Append("<color=").Append(heading).Append('>')
                 .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title)).Append("</color>\n")
                 .Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, title.Replace("_title", "_text", StringComparison.Ordinal)));
+            if (title == EmojiSection)
+                EmojiAuthorsLines(text);
         }
         text.Append("\n\n").Append(GameVersion.TitleLine);
         label.Text = text.ToString();
+    }
+
+    const string EmojiSection = "credits_emoji_title";
+
+    void EmojiAuthorsLines(StringBuilder text)
+    {
+        text.Append('\n');
+        if (emojiAuthors.Count == 0)
+        {
+            text.Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, "credits_emoji_authors_missing"));
+            return;
+        }
+        text.Append(LocalizationSettings.GetText(LocalizedText.GameTextTable, "credits_emoji_authors"));
+        foreach (string line in emojiAuthors)
+            text.Append('\n').Append(line);
     }
 
     static string Hex(Color c) =>

@@ -8,27 +8,27 @@ namespace Quillmere.Settings;
 
 /// <summary>
 /// The "play your way" screen, opened from the settings: symbols on every piece, high contrast, reduced motion,
-/// calm play, and the interface size stepped between 80% and 200%. Laid out in the settings screen's cards and rows.
+/// calm play, and the interface size stepped between 80% and 200%. Laid out in the settings screen's cards and rows:
+/// how the pieces look in one card, how the game moves and how large it is in the other, side by side where they fit.
 /// </summary>
 public static class PlayOptionsScene
 {
     public const string Name = "play_options";
-
-    static readonly Vector2 StepButtonSize = new(112, 96);
-    const float PercentWidth = 168f;
+    static readonly SettingsLayout Layout = SettingsLayout.Default;
 
     public static void Build(Scene scene)
     {
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "play_your_way", sceneStack);
 
-        const float rows = 5;
-        var card = SettingsScene.Card(canvas, "Play Options Card", -216, rows * SettingsScene.RowHeight + 24);
-        var symbols = SettingsScene.ToggleRow(card, "Symbols", null, "piece_symbols", 0);
-        var contrast = SettingsScene.ToggleRow(card, "Contrast", null, "high_contrast", 1);
-        var motion = SettingsScene.ToggleRow(card, "Motion", null, "reduced_motion", 2);
-        var calm = SettingsScene.ToggleRow(card, "Calm Play", null, "calm_play", 3);
-        var (smaller, percent, larger) = ScaleRow(card, 4);
+        var columns = SettingsScene.Columns(canvas);
+        var look = SettingsScene.Card(columns[0], "Look Card");
+        var symbols = SettingsScene.ToggleRow(look, "Symbols", null, "piece_symbols");
+        var contrast = SettingsScene.ToggleRow(look, "Contrast", null, "high_contrast");
+        var pace = SettingsScene.Card(columns[1], "Pace Card");
+        var motion = SettingsScene.ToggleRow(pace, "Motion", null, "reduced_motion");
+        var calm = SettingsScene.ToggleRow(pace, "Calm Play", null, "calm_play");
+        var (smaller, percent, larger) = ScaleRow(pace);
 
         new Node("Play Options").AddComponent(new PlayOptionsController
         {
@@ -43,28 +43,23 @@ public static class PlayOptionsScene
         UiWidgets.AddClickSounds(canvas);
     }
 
-    static (Button smaller, TextLabel percent, Button larger) ScaleRow(Node card, int row)
+    /// <summary>The interface size: its text, then smaller, the percentage and larger at the row's end.</summary>
+    static (Button smaller, TextLabel percent, Button larger) ScaleRow(Node card)
     {
-        float top = SettingsScene.RowTop(row);
-        float controls = 2 * StepButtonSize.X + PercentWidth;
-        var label = UiWidgets.Text(card, "Scale Label", "interface_scale", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
-        label.Wrap = true;
-        RectTransform.Of(label.Node).Place(new Vector2(0f, 1f), new Vector2(SettingsScene.Inset, top),
-            new Vector2(SettingsScene.CardWidth - 2 * SettingsScene.Inset - controls - UiLook.Grid, SettingsScene.RowHeight));
-
-        var larger = StepButton(card, "Larger", "+", new Vector2(-SettingsScene.Inset, top - 8));
-        var percent = UiWidgets.Label(card, "Scale Percent", UiLook.BodySize, UiLook.Text);
-        RectTransform.Of(percent.Node).Place(new Vector2(1f, 1f), new Vector2(-SettingsScene.Inset - StepButtonSize.X, top),
-            new Vector2(PercentWidth, SettingsScene.RowHeight), new Vector2(1f, 1f));
-        var smaller = StepButton(card, "Smaller", "-", new Vector2(-SettingsScene.Inset - StepButtonSize.X - PercentWidth, top - 8));
+        var row = SettingsScene.Row(card, "Scale Row", Layout.RowHeight);
+        SettingsScene.RowLabel(row, "Scale Label", "interface_scale");
+        var smaller = StepButton(row, "Smaller", "-");
+        var percent = UiWidgets.Label(row, "Scale Percent", UiLook.BodySize, UiLook.Text);
+        RectTransform.Of(percent.Node).SizeDelta = new Vector2(Layout.PercentWidth, Layout.RowHeight);
+        var larger = StepButton(row, "Larger", "+");
         return (smaller, percent, larger);
     }
 
-    static Button StepButton(Node card, string name, string sign, Vector2 position)
+    static Button StepButton(Node row, string name, string sign)
     {
-        var button = UiWidgets.Button(card, name, "button_secondary", out var caption, UiLook.ButtonSize);
+        var button = UiWidgets.Button(row, name, "button_secondary", out var caption, UiLook.ButtonSize);
         caption.Text = sign;
-        RectTransform.Of(button.Node).Place(new Vector2(1f, 1f), position, StepButtonSize, new Vector2(1f, 1f));
+        RectTransform.Of(button.Node).SizeDelta = Layout.StepButtonSize;
         return button;
     }
 }

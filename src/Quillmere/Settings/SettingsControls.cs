@@ -10,14 +10,12 @@ namespace Quillmere.Settings;
 /// <summary>The settings screen's switches and volume sliders, drawn with the game's control pictures.</summary>
 public static class SettingsControls
 {
-    public static readonly Vector2 ToggleSize = new(152, 88);
-    public const float SliderHeight = 40f;
-    public const float HandleSize = 72f;
+    static readonly SettingsLayout Layout = SettingsLayout.Default;
 
     public static Toggle Toggle(Node parent, string name)
     {
         var node = new Node(name, parent);
-        RectTransform.Of(node).SizeDelta = ToggleSize;
+        RectTransform.Of(node).SizeDelta = Layout.ToggleSize;
         var off = node.AddComponent<UIImage>();
         off.Sprite = CanvasSprites.Ui("toggle_off");
         off.PreserveAspect = true;
@@ -39,7 +37,7 @@ public static class SettingsControls
     public static Slider Slider(Node parent, string name)
     {
         var node = new Node(name, parent);
-        RectTransform.Of(node).SizeDelta = new Vector2(600, SliderHeight);
+        RectTransform.Of(node).SizeDelta = new Vector2(Layout.CardWidth, Layout.SliderHeight);
         var track = node.AddComponent<UIImage>();
         track.Sprite = CanvasSprites.Ui("slider_track");
         track.Type = ImageType.Sliced;
@@ -59,7 +57,7 @@ public static class SettingsControls
         var handle = RectTransform.Of(handleNode);
         handle.AnchorMin = handle.AnchorMax = new Vector2(1f, 0.5f);
         handle.Pivot = new Vector2(0.5f, 0.5f);
-        handle.SizeDelta = new Vector2(HandleSize, HandleSize);
+        handle.SizeDelta = new Vector2(Layout.HandleSize, Layout.HandleSize);
         var handleImage = handleNode.AddComponent<UIImage>();
         handleImage.Sprite = CanvasSprites.Ui("slider_handle");
         handleImage.RaycastTarget = false;

@@ -10,67 +10,49 @@ using Quillmere.UiKit;
 namespace Quillmere.Settings;
 
 /// <summary>
-/// The settings screen: cards for sound, display, language and privacy, then the credits. Rows are 112 units
-/// high on the 24-unit grid, inside cards 48 units from the screen's sides.
+/// The settings screen: cards for sound, display and privacy in one column, language, the credits and play your way
+/// in the other; the columns stand side by side where the window holds two cards and one over the other where it
+/// does not, and the whole scrolls where the window is too short for it.
 /// </summary>
 public static class SettingsScene
 {
     public const string Name = "settings";
-
-    internal const float CardWidth = 1080 - 2 * UiLook.Margin;
-    internal const float RowHeight = 112f;
-    internal const float Inset = 40f;
-    const int LanguageColumns = 2;
-    static readonly Vector2 LanguageButtonSize = new(444, 96);
+    static readonly SettingsLayout Layout = SettingsLayout.Default;
 
     public static void Build(Scene scene)
     {
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "settings", sceneStack);
         var back = canvas.FindChild("Back Button")!.GetRequiredComponent<Button>();
+        var columns = Columns(canvas);
+        Node first = columns[0], second = columns[1];
 
-        float y = -216;
+        var sound = Card(first, "Sound Card");
         // Without a sound device the card says so first, above the settings kept for when there is one.
-        int firstRow = AudioSystem.Available ? 0 : 1;
-        int soundRows = firstRow + 4;
-        var sound = Card(canvas, "Sound Card", y, soundRows * RowHeight + 24);
-        if (firstRow > 0)
-            NoteRow(sound, "No Sound Device", "no_sound_device", 0);
-        var musicOn = ToggleRow(sound, "Music", "music", "music", firstRow);
-        var musicVolume = SliderRow(sound, "Music Volume", firstRow + 1);
-        var soundOn = ToggleRow(sound, "Sound", "sound", "sounds", firstRow + 2);
-        var soundVolume = SliderRow(sound, "Sound Volume", firstRow + 3);
-        y -= soundRows * RowHeight + 24 + UiLook.Grid;
+        if (!AudioSystem.Available)
+            NoteRow(sound, "No Sound Device", "no_sound_device");
+        var musicOn = ToggleRow(sound, "Music", "music", "music");
+        var musicVolume = SliderRow(sound, "Music Volume");
+        var soundOn = ToggleRow(sound, "Sound", "sound", "sounds");
+        var soundVolume = SliderRow(sound, "Sound Volume");
 
-        var display = Card(canvas, "Display Card", y, RowHeight + 24);
-        var fullscreen = ToggleRow(display, "Fullscreen", null, "fullscreen", 0);
+        var display = Card(first, "Display Card");
+        var fullscreen = ToggleRow(display, "Fullscreen", null, "fullscreen");
         display.AddComponent(new FullscreenSwitch { toggle = fullscreen });
-        y -= RowHeight + 24 + UiLook.Grid;
 
-        int rows = (LocalizationSettings.AvailableLocales.Count + LanguageColumns - 1) / LanguageColumns;
-        float languageHeight = RowHeight + rows * (LanguageButtonSize.Y + UiLook.Grid) + 24;
-        var language = Card(canvas, "Language Card", y, languageHeight);
-        Languages(language);
-        y -= languageHeight + UiLook.Grid;
+        var privacy = Card(first, "Privacy Card", bottom: Layout.Inset);
+        var consent = ToggleRow(privacy, "Analytics", null, "analytics_consent");
+        var delete = TextButton(privacy, "Delete Analytics", "delete_analytics");
 
-        var privacy = Card(canvas, "Privacy Card", y, 2 * RowHeight + 72);
-        var consent = ToggleRow(privacy, "Analytics", null, "analytics_consent", 0);
-        var delete = UiWidgets.Button(privacy, "Delete Analytics", "button_secondary", out var deleteCaption, UiLook.BodySize);
-        deleteCaption.Node.AddComponent<LocalizedText>().Show("delete_analytics");
-        RectTransform.Of(delete.Node).Place(new Vector2(0.5f, 1f), new Vector2(0, -RowHeight - 24), new Vector2(CardWidth - 2 * Inset, RowHeight + 8));
-        y -= 2 * RowHeight + 72 + UiLook.Grid;
+        Languages(Card(second, "Language Card", bottom: Layout.Inset));
 
-        var creditsButton = UiWidgets.Button(canvas, "Credits Button", "button_secondary", out var creditsCaption, UiLook.BodySize);
-        creditsCaption.Node.AddComponent<LocalizedText>().Show("credits");
-        var playOptionsButton = UiWidgets.Button(canvas, "Play Options Button", "button_secondary", out var playOptionsCaption, UiLook.BodySize);
-        playOptionsCaption.Node.AddComponent<LocalizedText>().Show("play_your_way");
-        float half = (CardWidth - UiLook.Grid) / 2;
-        RectTransform.Of(playOptionsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2(-(half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
-        RectTransform.Of(creditsButton.Node).Place(new Vector2(0.5f, 1f), new Vector2((half + UiLook.Grid) / 2, y), new Vector2(half, RowHeight + 8));
+        var screens = Row(second, "Other Screens", Layout.ButtonHeight);
+        var playOptionsButton = TextButton(screens, "Play Options Button", "play_your_way");
+        var creditsButton = TextButton(screens, "Credits Button", "credits");
         playOptionsButton.Clicked += () => sceneStack.LoadScene(PlayOptionsScene.Name);
-        y -= RowHeight + 8 + UiLook.Grid;
-        UiWidgets.Label(canvas, "Version", UiLook.SmallSize, UiLook.MutedText, new Vector2(0.5f, 1f), new Vector2(0, y - UiLook.SmallSize),
-            new Vector2(CardWidth, 2 * UiLook.SmallSize)).Text = GameVersion.TitleLine;
+        var version = UiWidgets.Label(second, "Version", UiLook.SmallSize, UiLook.MutedText);
+        version.Text = GameVersion.TitleLine;
+        RectTransform.Of(version.Node).SizeDelta = new Vector2(0, Layout.VersionHeight);
 
         var controller = new Node("Configuration").AddComponent(new ConfigurationController
         {
@@ -88,71 +70,94 @@ public static class SettingsScene
         UiWidgets.AddClickSounds(credits.Node);
     }
 
-    internal static Node Card(Node canvas, string name, float top, float height)
+    /// <summary>The cards' columns under the top bar, scrolling where the window is too short for them.</summary>
+    internal static Node[] Columns(Node canvas) =>
+        UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, 2, Layout.CardMinWidth, Layout.CardWidth);
+
+    /// <summary>A card of rows, as tall as its rows; <paramref name="bottom"/> under the last.</summary>
+    internal static Node Card(Node column, string name, float? bottom = null)
     {
-        var anchor = new Vector2(0.5f, 1f);
-        var card = UiWidgets.Box(canvas, name, anchor, new Vector2(0, top), new Vector2(CardWidth, height), anchor);
+        var card = new Node(name, column);
+        RectTransform.Of(card);
         UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
+        UiWidgets.Stack(card, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));
         return card;
     }
 
-    internal static float RowTop(int row) => -12 - row * RowHeight;
+    /// <summary>A row of a card, <paramref name="height"/> tall, its parts a grid apart.</summary>
+    internal static Node Row(Node card, string name, float height, RectOffset padding = default) =>
+        UiWidgets.Row(card, name, height, Layout.Gap, padding);
 
-    internal static Toggle ToggleRow(Node card, string name, string? icon, string key, int row)
+    /// <summary>A button with a caption from the game's table, sharing its row's width (a card's, or half of one beside another).</summary>
+    static Button TextButton(Node row, string name, string key)
     {
-        float x = Inset;
+        var button = UiWidgets.Button(row, name, "button_secondary", out var caption, UiLook.BodySize);
+        caption.Node.AddComponent<LocalizedText>().Show(key);
+        UiWidgets.Flexible(button.Node, Layout.ButtonHeight);
+        return button;
+    }
+
+    /// <summary>A row's text from the game's table, left-aligned, wrapping where it is long.</summary>
+    internal static TextLabel RowLabel(Node row, string name, string key)
+    {
+        var label = UiWidgets.Text(row, name, key, UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
+        label.Wrap = true;
+        UiWidgets.Flexible(label.Node, Layout.RowHeight);
+        return label;
+    }
+
+    internal static Toggle ToggleRow(Node card, string name, string? icon, string key)
+    {
+        var row = Row(card, name + " Row", Layout.RowHeight);
         if (icon != null)
         {
-            var iconNode = new Node(name + " Icon", card);
-            RectTransform.Of(iconNode).Place(new Vector2(0f, 1f), new Vector2(Inset, RowTop(row) - 16), new Vector2(80, 80));
+            var iconNode = new Node(name + " Icon", row);
+            RectTransform.Of(iconNode).SizeDelta = new Vector2(Layout.IconSize, Layout.IconSize);
             var image = iconNode.AddComponent<UIImage>();
             image.Sprite = CanvasSprites.Icon(icon);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
-            x += 80 + UiLook.Grid;
         }
-        var label = UiWidgets.Text(card, name + " Label", key, UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
-        label.Wrap = true;
-        float labelWidth = CardWidth - x - Inset - SettingsControls.ToggleSize.X - UiLook.Grid;
-        RectTransform.Of(label.Node).Place(new Vector2(0f, 1f), new Vector2(x, RowTop(row)), new Vector2(labelWidth, RowHeight));
-
-        var toggle = SettingsControls.Toggle(card, name + " Toggle");
-        RectTransform.Of(toggle.Node).Place(new Vector2(1f, 1f), new Vector2(-Inset, RowTop(row) - 12), SettingsControls.ToggleSize);
-        return toggle;
+        RowLabel(row, name + " Label", key);
+        return SettingsControls.Toggle(row, name + " Toggle");
     }
 
-    static void NoteRow(Node card, string name, string key, int row)
+    /// <summary>A row of muted text, the card's width.</summary>
+    static void NoteRow(Node card, string name, string key)
     {
-        var note = UiWidgets.Text(card, name, key, UiLook.BodySize, UiLook.MutedText, HorizontalAlignment.Left);
-        note.Wrap = true;
-        RectTransform.Of(note.Node).Place(new Vector2(0f, 1f), new Vector2(Inset, RowTop(row)), new Vector2(CardWidth - 2 * Inset, RowHeight));
+        var row = Row(card, name + " Row", Layout.RowHeight);
+        var note = RowLabel(row, name, key);
+        note.Color = UiLook.MutedText;
     }
 
-    static Slider SliderRow(Node card, string name, int row)
+    /// <summary>A volume slider under its switch's text, its handle inside the card at either end.</summary>
+    static Slider SliderRow(Node card, string name)
     {
-        var slider = SettingsControls.Slider(card, name + " Slider");
-        float left = Inset + 80 + UiLook.Grid;
-        RectTransform.Of(slider.Node).Place(new Vector2(0f, 1f), new Vector2(left + SettingsControls.HandleSize / 2, RowTop(row) - (RowHeight - SettingsControls.SliderHeight) / 2),
-            new Vector2(CardWidth - left - Inset - SettingsControls.HandleSize, SettingsControls.SliderHeight));
+        float handle = Layout.HandleSize / 2;
+        var row = Row(card, name + " Row", Layout.RowHeight, new RectOffset(Layout.IconSize + Layout.Gap + handle, handle, 0, 0));
+        var slider = SettingsControls.Slider(row, name + " Slider");
+        UiWidgets.Flexible(slider.Node, Layout.SliderHeight);
         return slider;
     }
 
     static void Languages(Node card)
     {
-        var label = UiWidgets.Text(card, "Language Label", "language", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left);
-        RectTransform.Of(label.Node).Place(new Vector2(0f, 1f), new Vector2(Inset, RowTop(0)), new Vector2(CardWidth - 2 * Inset, RowHeight));
+        RowLabel(Row(card, "Language Row", Layout.RowHeight), "Language Label", "language");
+        var grid = new Node("Languages", card);
+        RectTransform.Of(grid);
+        UiWidgets.Stack(grid, Layout.Gap, default);
 
         var locales = LocalizationSettings.AvailableLocales;
         var options = new LanguageChoice.Option[locales.Count];
-        float gridWidth = LanguageColumns * LanguageButtonSize.X + (LanguageColumns - 1) * UiLook.Grid;
+        Node row = grid;
         for (int i = 0; i < locales.Count; i++)
         {
-            var button = UiWidgets.Button(card, "Language " + locales[i].Code, "button_secondary", out var caption, UiLook.BodySize);
+            if (i % Layout.LanguageColumns == 0)
+                row = Row(grid, $"Languages {i / Layout.LanguageColumns + 1}", Layout.LanguageButtonHeight);
+            var button = UiWidgets.Button(row, "Language " + locales[i].Code, "button_secondary", out var caption, UiLook.BodySize);
             caption.Text = locales[i].DisplayName;
-            int column = i % LanguageColumns, row = i / LanguageColumns;
-            RectTransform.Of(button.Node).Place(new Vector2(0.5f, 1f),
-                new Vector2(-gridWidth / 2 + column * (LanguageButtonSize.X + UiLook.Grid) + LanguageButtonSize.X / 2,
-                    -RowHeight - row * (LanguageButtonSize.Y + UiLook.Grid)), LanguageButtonSize);
+            UiWidgets.CaptionSides(caption, Layout.LanguageCaptionInset);
+            UiWidgets.Flexible(button.Node, Layout.LanguageButtonHeight);
             options[i] = new LanguageChoice.Option(locales[i].Code, button, button.Node.GetRequiredComponent<UIImage>(), caption);
         }
         card.AddComponent(new LanguageChoice

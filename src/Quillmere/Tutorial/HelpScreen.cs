@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
@@ -6,14 +5,11 @@ using Quillmere.UiKit;
 
 namespace Quillmere.Tutorial;
 
-/// <summary>The "help" screen: how to play, and a button that plays the tutorial levels again.</summary>
+/// <summary>The "help" screen: how to play, what each power-up does, and a button that plays the tutorial levels again.</summary>
 public static class HelpScreen
 {
     public const string Name = "help";
-    const float CardWidth = 1080 - 2 * UiLook.Margin;
-    const float RowHeight = 150f;
-    const float Top = -264f;
-    static readonly Vector2 RulesSize = new(CardWidth, 440);
+    static readonly HelpLayout Layout = HelpLayout.Default;
     static readonly (string icon, string key)[] PowerUps =
         [("undo", "tutorial_undo"), ("tip", "tutorial_tip"), ("wildcard", "tutorial_wildcard"), ("add_tube", "tutorial_add_tube")];
 
@@ -22,31 +18,35 @@ public static class HelpScreen
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "help_title", sceneStack);
         canvas.AddComponent(new HelpScene { refresh = new Node("Achievements Refresh", canvas).AddComponent<Achievements.AchievementsRefresh>() });
+        var columns = UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, 2, Layout.ColumnMinWidth, Layout.ColumnWidth);
 
-        var card = UiWidgets.Box(canvas, "Rules Card", UiAnchor.Top, new Vector2(0, Top), RulesSize, UiAnchor.Top);
+        var card = new Node("Rules Card", columns[0]);
+        RectTransform.Of(card).SizeDelta = new System.Numerics.Vector2(0, Layout.RulesHeight);
         UiWidgets.PanelImage(card, UiLook.Card);
-        var rules = UiWidgets.Text(card, "help_rules", UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero,
-            RulesSize - new Vector2(96, 72), wrap: true);
-        rules.Overflow = TextOverflow.ShrinkToFit;
+        var rules = UiWidgets.Text(card, "help_rules", "help_rules", UiLook.BodySize, UiLook.Text);
+        rules.Wrap = true;
+        RectTransform.Of(rules.Node).Stretch(left: Layout.CardInset.X, bottom: Layout.CardInset.Y, right: Layout.CardInset.X, top: Layout.CardInset.Y);
 
-        float powerUpsTop = Top - RulesSize.Y - UiLook.Grid;
-        var powerUpsSize = new Vector2(CardWidth, PowerUps.Length * RowHeight + 48);
-        var powerUps = UiWidgets.Box(canvas, "Power-ups Card", UiAnchor.Top, new Vector2(0, powerUpsTop), powerUpsSize, UiAnchor.Top);
-        UiWidgets.PanelImage(powerUps, UiLook.Card);
-        for (int i = 0; i < PowerUps.Length; i++)
-        {
-            float y = -24 - (i + 0.5f) * RowHeight;
-            UiWidgets.Icon(powerUps, PowerUps[i].icon, new Vector2(48 + 56, y), 112, UiAnchor.TopLeft);
-            var text = UiWidgets.Text(powerUps, PowerUps[i].key, UiLook.BodySize * 0.9f, UiLook.Text, UiAnchor.TopLeft,
-                new Vector2(48 + 112 + 36 + (CardWidth - 244) / 2, y), new Vector2(CardWidth - 244 - 24, RowHeight - 16), wrap: true);
-            text.HorizontalAlignment = HorizontalAlignment.Left;
-            text.Overflow = TextOverflow.ShrinkToFit;
-        }
-
-        var replay = UiWidgets.Button(canvas, "Tutorial Button", "button_primary", out var caption);
+        // The button keeps its own size, centred under the rules.
+        var replayRow = UiWidgets.Row(columns[0], "Replay Row", Layout.ReplaySize.Y + Layout.ReplayGap, 0);
+        replayRow.GetRequiredComponent<HorizontalLayoutGroup>().ChildAlignment = TextAnchor.LowerCenter;
+        var replay = UiWidgets.Button(replayRow, "Tutorial Button", "button_primary", out var caption);
         caption.Node.AddComponent<LocalizedText>().Show("help_replay_tutorial");
-        RectTransform.Of(replay.Node).Place(UiAnchor.Top, new Vector2(0, powerUpsTop - powerUpsSize.Y - 72), new Vector2(744, 200), UiAnchor.Top);
+        RectTransform.Of(replay.Node).SizeDelta = Layout.ReplaySize;
         replay.Clicked += sceneStack.LoadTuturial;
+
+        var powerUps = new Node("Power-ups Card", columns[1]);
+        RectTransform.Of(powerUps);
+        UiWidgets.PanelImage(powerUps, UiLook.Card);
+        UiWidgets.Stack(powerUps, 0, new RectOffset(Layout.CardInset.X, Layout.CardInset.X, Layout.PowerUpsPadding, Layout.PowerUpsPadding));
+        foreach (var (icon, key) in PowerUps)
+        {
+            var row = UiWidgets.Row(powerUps, icon + " Row", Layout.PowerUpRowHeight, Layout.Gap);
+            UiWidgets.Icon(row, icon, default, Layout.PowerUpIconSize);
+            var text = UiWidgets.Text(row, key, key, Layout.PowerUpTextSize, UiLook.Text, HorizontalAlignment.Left);
+            text.Wrap = true;
+            UiWidgets.Flexible(text.Node, Layout.PowerUpRowHeight - Layout.Gap);
+        }
         UiWidgets.AddClickSounds(canvas);
     }
 }

@@ -24,12 +24,16 @@ public static partial class UiWidgets
             image.Color = picture == "button_primary" ? UiLook.Primary : UiLook.Secondary;
         var button = Pressable(node);
         caption = Label(node, "Caption", captionSize, picture == "button_primary" ? UiLook.PrimaryText : UiLook.Text);
-        // The bottom lip of the picture is part of the button; the caption sits on its face.
-        RectTransform.Of(caption.Node).Stretch(left: 36, bottom: 20, right: 36, top: 8);
+        CaptionSides(caption, 36);
         if (picture == "button_secondary")
             ContrastOutline(node);
         return button;
     }
+
+    /// <summary>Sets a rounded button's caption <paramref name="side"/> in from its sides, on the button's face.</summary>
+    public static void CaptionSides(TextLabel caption, float side) =>
+        // The bottom lip of the picture is part of the button; the caption sits on its face.
+        RectTransform.Of(caption.Node).Stretch(left: side, bottom: 20, right: side, top: 8);
 
     /// <summary>A rounded button placed in its parent: its picture tinted in <paramref name="color"/>, a plain colour where the picture is missing.</summary>
     public static Button Button(Node parent, string name, Sprite? picture, Color color, Vector2 anchor, Vector2 position, Vector2 size,

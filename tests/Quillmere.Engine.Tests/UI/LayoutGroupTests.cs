@@ -86,6 +86,44 @@ public sealed class LayoutGroupTests : CanvasTest
         Assert.Equal(!row, MathF.Abs(first.X - second.X) < 0.5f);
     }
 
+    /// <summary>A card that stacks <paramref name="rows"/> rows 50 high and grows to hold them.</summary>
+    static RectTransform Card(Node parent, int rows)
+    {
+        var card = new Node("Card", parent);
+        var stack = card.AddComponent<VerticalLayoutGroup>();
+        stack.FitContent = true;
+        stack.ControlChildCrossSize = true;
+        for (int i = 0; i < rows; i++)
+            RectTransform.Of(new Node("Row", card)).SizeDelta = new Vector2(0, 50);
+        var rect = RectTransform.Of(card);
+        rect.SizeDelta = new Vector2(200, 0);
+        return rect;
+    }
+
+    // A list of two cards (three rows and one) fitting its height, turning into a row from 500 wide.
+    [Theory]
+    [InlineData(400f, false, 150 + 10 + 50)]
+    [InlineData(900f, true, 150)]
+    public void A_list_that_turns_at_a_width_fits_its_height_to_the_cards_it_holds_in_the_pass_that_lays_them(float width, bool row, float height)
+    {
+        var list = Group<AdaptiveLayoutGroup>(new Vector2(width, 1000));
+        var group = list.GetComponent<AdaptiveLayoutGroup>()!;
+        group.RowWidth = 500;
+        group.FitContent = true;
+        group.ControlChildCrossSize = true;
+        var tall = Card(list, 3);
+        var low = Card(list, 1);
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(row, group.IsRow);
+        Assert.Equal(width, RectTransform.Of(list).Rect.Width, 0.01f);
+        Assert.Equal(height, RectTransform.Of(list).Rect.Height, 0.01f);
+        Assert.Equal(150, tall.Rect.Height, 0.01f);
+        Assert.Equal(50, low.Rect.Height, 0.01f);
+        Assert.Equal(row, MathF.Abs(tall.ScreenBounds.Y - low.ScreenBounds.Y) < 0.5f);
+    }
+
     // A month of 7 x 6 cells, 10 apart, in whatever room it is given: every row shows, the last cell in the corner.
     [Theory]
     [InlineData(760f, 650f, 100f, 100f)]

@@ -177,18 +177,30 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, true)] // nothing in the way: under the top bar
-    [InlineData(true, false, false)] // a control there: over the bottom banner
-    [InlineData(true, true, false)] // controls at both: it waits, its time held
-    public void The_unlock_note_never_covers_a_control(bool controlAtTop, bool controlAtBottom, bool atTop)
+    [InlineData(false, false, true, false)] // nothing in the way: under the top bar
+    [InlineData(true, false, false, false)] // a control there: over the bottom banner
+    [InlineData(true, true, false, false)] // controls at both: it waits, its time held
+    [InlineData(true, false, false, true)] // words there: over the bottom banner
+    [InlineData(true, true, false, true)] // words at both: it waits
+    public void The_unlock_note_never_covers_a_control_or_the_screen_s_words(bool controlAtTop, bool controlAtBottom, bool atTop, bool words)
     {
         var canvas = new Node("Screen");
         canvas.AddComponent<Engine.UI.Canvas>();
-        Engine.UI.Button Control(string name, float edge)
+        Engine.Core.Component Control(string name, float edge)
         {
             var node = new Node(name, canvas);
             Engine.UI.RectTransform.Of(node).Place(new System.Numerics.Vector2(0.5f, edge), System.Numerics.Vector2.Zero,
                 new System.Numerics.Vector2(1080, 900), new System.Numerics.Vector2(0.5f, edge));
+            if (words)
+            {
+                // Paragraphs of help filling the box: nothing to press, but the note must not hide them.
+                var text = node.AddComponent<Engine.UI.TextLabel>();
+                text.Text = string.Concat(Enumerable.Repeat("Tap a tube to lift its top piece, then tap another to drop it there. ", 8));
+                text.FontSize = 48;
+                text.Wrap = true;
+                text.VerticalAlignment = edge == 1 ? Engine.UI.VerticalAlignment.Top : Engine.UI.VerticalAlignment.Bottom;
+                return text;
+            }
             node.AddComponent<Engine.UI.UIImage>();
             return node.AddComponent<Engine.UI.Button>();
         }

@@ -206,4 +206,30 @@ public sealed class SettingsScreenTests : IDisposable
         run.Host.TapNode(controller.musicOnToggle.Node);
         Assert.False(ConfigurationPersistence.data.MusicOn);
     }
+
+    [Fact]
+    public void TheCreditsNameTheEmojiPicturesAuthorsAsTheirLicenceNoticeDoes()
+    {
+        var notice = File.ReadAllLines(Path.Combine(Quillmere.Engine.Tests.Window.RepositoryRoot.Path, "src", "Quillmere", "assets", EmojiAuthors.NoticePath))
+            .Select(l => l.Trim()).Where(l => l.StartsWith("Copyright", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(notice);
+        Open();
+        run.Tap("Credits Button");
+
+        var text = run.Find<CreditsPanel>().text.Text;
+
+        Assert.All(notice, line => Assert.Contains(line, text));
+        Assert.Contains(LocalizationSettings.GetText(LocalizedText.GameTextTable, "credits_emoji_authors"), text);
+    }
+
+    [Fact]
+    public void WithoutTheirLicenceNoticeTheCreditsSayItIsMissingRatherThanNameNoOne()
+    {
+        Assert.Empty(EmojiAuthors.Read(Path.Combine(Path.GetTempPath(), "no-such-folder", "EMOJI-LICENSE.txt")));
+        var label = new Node("Credits").AddComponent<TextLabel>();
+        label.Node.AddComponent(new CreditsText { label = label, emojiAuthors = [] });
+
+        Assert.Contains(LocalizationSettings.GetText(LocalizedText.GameTextTable, "credits_emoji_authors_missing"), label.Text);
+        Assert.DoesNotContain(LocalizationSettings.GetText(LocalizedText.GameTextTable, "credits_emoji_authors"), label.Text);
+    }
 }

@@ -27,9 +27,12 @@ namespace Quillmere.Tests.Window;
 /// </summary>
 public sealed class LayoutShotsWindowTests : GameWindowTest
 {
+    /// <summary>The credits over the settings screen.</summary>
+    const string Credits = "credits";
+
     static readonly string[] Screens =
     [
-        SceneStack.MainMenuScene, LevelSelectionScene.Name, GameScene.Name, SettingsScene.Name, PlayOptionsScene.Name, StoreScene.Name,
+        SceneStack.MainMenuScene, LevelSelectionScene.Name, GameScene.Name, SettingsScene.Name, Credits, PlayOptionsScene.Name, StoreScene.Name,
         AchievementsScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName, HelpScreen.Name,
     ];
 
@@ -52,7 +55,8 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
     [Trait("Category", "Slow")]
     [WindowFact]
     public Task The_screens_laid_out_by_rules_in_German_in_a_1000x400_window() =>
-        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName]);
+        Walk("1000x400", 1000, 400, [GameScene.Name, LevelSelectionScene.Name, StoreScene.Name, CalendarScene.Name, DailyRewardsScene.SceneName,
+            SettingsScene.Name, Credits, PlayOptionsScene.Name, AchievementsScene.Name, HelpScreen.Name]);
 
     static async Task Walk(string name, int width, int height, string[] shown)
     {
@@ -80,8 +84,13 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
             GameLanguages.Select("de");
             foreach (var screen in screens)
             {
-                SceneStack.LoadRootSceneStatic(screen);
+                SceneStack.LoadRootSceneStatic(screen == Credits ? SettingsScene.Name : screen);
                 yield return Wait.Seconds(1.5f);
+                if (screen == Credits)
+                {
+                    SceneManager.FindObjectOfType<CreditsPanel>(includeInactive: true)!.Open();
+                    yield return Wait.Seconds(0.5f);
+                }
                 foreach (var problem in new LayoutAudit().Check())
                     faults.Add($"{screen} | {problem}");
                 Shot(ShotName(screen));

@@ -32,13 +32,15 @@ public static class FirstAvatarDialogTemplate
         layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
         layout.ColumnCount = Columns;
 
+        // The store's panel, in the dialog's smaller cell.
+        var panelLayout = StoreLayout.Default with { LookPanel = CellSize };
         var avatars = CustomCatalogue.Avatars.Items;
         int offered = 0;
         for (int i = 0; i < avatars.Length && offered < Offered; i++)
         {
             if (avatars[i].Id == CustomData.DefaultId)
                 continue;
-            var customPanel = StorePanelTemplates.Custom(grid, CellSize);
+            var customPanel = StorePanelTemplates.Custom(grid, panelLayout);
             customPanel.Show(ArtLoader.UiSprite(avatars[i].Icon), i, wasBougth: true, selected: false);
             var choice = customPanel.Node.AddComponent(new FirstAvatarSelection { avatarCollection = CustomCatalogue.Avatars, customPanel = customPanel });
             customPanel.selectionButton.Clicked += choice.ChooseAvatar;

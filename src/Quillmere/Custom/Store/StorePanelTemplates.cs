@@ -15,16 +15,14 @@ public static class StorePanelTemplates
     public const int PiecesShown = 6;
     static readonly Color Owned = new(1f, 1f, 1f, 0.18f);
     static readonly Color NotOwned = new(0f, 0f, 0.08f, 0.28f);
-    const float ActionWidth = 264f;
-    const float ActionHeight = 104f;
-    const float PieceSize = 104f;
 
-    public static CustomPanel Custom(Node parent, Vector2 size)
+    public static CustomPanel Custom(Node parent, StoreLayout layout)
     {
         var node = Plate(parent, "Custom Panel", out var background);
-        var pictureNode = UiWidgets.Box(node, "Picture", UiAnchor.Top, new Vector2(0, -UiLook.Grid), new Vector2(size.X - 72, size.X - 72), UiAnchor.Top);
+        float side = layout.LookPanel.X - 2 * layout.PictureInset;
+        var pictureNode = UiWidgets.Box(node, "Picture", UiAnchor.Top, new Vector2(0, -layout.Gap), new Vector2(side, side), UiAnchor.Top);
         var picture = UiWidgets.Picture(pictureNode, null);
-        var (price, tag, buy, select, selected) = Actions(node, size);
+        var (price, tag, buy, select, selected) = Actions(node, layout, layout.LookPanel);
         return node.AddComponent(new CustomPanel
         {
             customImage = picture,
@@ -39,18 +37,19 @@ public static class StorePanelTemplates
         });
     }
 
-    public static PiecesPanel Pieces(Node parent, Vector2 size, int price)
+    public static PiecesPanel Pieces(Node parent, StoreLayout layout, int price)
     {
         var node = Plate(parent, "Pieces Panel", out var background);
-        var pieces = UiWidgets.Box(node, "Pieces", UiAnchor.Top, new Vector2(0, -UiLook.Grid),
-            new Vector2(3 * PieceSize + 2 * UiLook.Grid, 2 * PieceSize + UiLook.Grid), UiAnchor.Top);
+        int columns = layout.PieceColumns, rows = (PiecesShown + columns - 1) / columns;
+        var pieces = UiWidgets.Box(node, "Pieces", UiAnchor.Top, new Vector2(0, -layout.Gap),
+            new Vector2(columns * layout.PieceSize + (columns - 1) * layout.Gap, rows * layout.PieceSize + (rows - 1) * layout.Gap), UiAnchor.Top);
         var grid = pieces.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(PieceSize, PieceSize);
-        grid.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
-        grid.ColumnCount = 3;
+        grid.CellSize = new Vector2(layout.PieceSize, layout.PieceSize);
+        grid.Spacing = new Vector2(layout.Gap, layout.Gap);
+        grid.ColumnCount = columns;
         for (int i = 0; i < PiecesShown; i++)
             UiWidgets.Picture(new Node($"Piece {i}", pieces), null);
-        var (priceNode, tag, buy, select, selected) = Actions(node, size);
+        var (priceNode, tag, buy, select, selected) = Actions(node, layout, layout.PiecesPanel);
         tag.SetPrice(price);
         return node.AddComponent(new PiecesPanel
         {
@@ -74,16 +73,16 @@ public static class StorePanelTemplates
     }
 
     /// <summary>The bottom of a panel: buy (with its price), select, or the in-use mark; the panel shows one.</summary>
-    static (Node price, TagPrice tag, Button buy, Button select, Node selected) Actions(Node panel, Vector2 panelSize)
+    static (Node price, TagPrice tag, Button buy, Button select, Node selected) Actions(Node panel, StoreLayout layout, Vector2 panelSize)
     {
-        var place = new Vector2(0, UiLook.Grid);
-        var actionSize = new Vector2(Math.Min(ActionWidth, panelSize.X - UiLook.Grid), ActionHeight);
+        var place = new Vector2(0, layout.Gap);
+        var actionSize = new Vector2(Math.Min(layout.Action.X, panelSize.X - layout.Gap), layout.Action.Y);
         var buy = UiWidgets.Button(panel, "Buy", "button_primary", out var priceText, UiLook.ButtonSize * 0.8f);
         RectTransform.Of(buy.Node).Place(UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
-        RectTransform.Of(priceText.Node).Stretch(left: 96, bottom: 20, right: 24, top: 8);
+        RectTransform.Of(priceText.Node).Stretch(left: layout.PriceLeft, bottom: layout.CaptionLip, right: layout.PriceRight, top: layout.CaptionTop);
         var price = new Node("Price", buy.Node);
         RectTransform.Of(price).Stretch();
-        UiWidgets.Icon(price, "coin", new Vector2(56, 6), 68, UiAnchor.Left);
+        UiWidgets.Icon(price, "coin", layout.PriceCoin, layout.PriceCoinSize, UiAnchor.Left);
         var tag = price.AddComponent(new TagPrice { priceText = priceText });
 
         var select = UiWidgets.Button(panel, "Select", "button_secondary", out var selectCaption, UiLook.BodySize);
@@ -91,9 +90,9 @@ public static class StorePanelTemplates
         RectTransform.Of(select.Node).Place(UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
 
         var selected = UiWidgets.Box(panel, "Selected", UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
-        UiWidgets.Icon(selected, "check", new Vector2(40, 0), 72, UiAnchor.Left);
+        UiWidgets.Icon(selected, "check", layout.InUseCheck, layout.InUseCheckSize, UiAnchor.Left);
         var inUse = UiWidgets.Text(selected, "In Use", "selected", UiLook.BodySize, UiLook.Green);
-        RectTransform.Of(inUse.Node).Stretch(left: 80);
+        RectTransform.Of(inUse.Node).Stretch(left: layout.InUseTextLeft);
         return (price, tag, buy, select, selected);
     }
 }

@@ -13,22 +13,14 @@ using Quillmere.Custom.Look;
 namespace Quillmere.Custom.Store;
 
 /// <summary>
-/// The store screen: the top bar with the coin counter, a row of four tabs, and under it the open tab's
-/// scrolling grid of looks.
+/// The store screen: the top bar with the coin counter, the four tabs (one row where the window is wide enough,
+/// two where it is narrow), and under them the open tab's scrolling grid of looks across the window's width.
 /// </summary>
 public static class StoreScene
 {
     public const string Name = OpenCustomStore.StoreScene;
 
-    const float TabsTop = -232f;
-    const float TabHeight = 112f;
-    const float ListTop = 376f;
-    const float Width = 1080 - 2 * UiLook.Margin;
-    static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - 64);
-    static readonly Vector2 CustomPanelSize = new((Width - 2 * UiLook.Grid) / 3, 424);
-    static readonly Vector2 PiecesPanelSize = new((Width - UiLook.Grid) / 2, 424);
-    static readonly Vector3 HighlightOffset = Vector3.Zero;
-    const float HighlightMargin = 12f;
+    static readonly StoreLayout Layout = StoreLayout.Default;
 
     static readonly (string word, string key)[] Tabs =
     [
@@ -51,17 +43,16 @@ public static class StoreScene
         var views = new Node[Tabs.Length];
         var buttons = new Button[Tabs.Length];
         var scrolls = new ScrollView[Tabs.Length];
-        float tabWidth = (Width - (Tabs.Length - 1) * UiLook.Grid) / Tabs.Length;
+        var body = Body(canvas);
+        var tabRow = TabRow(body);
         for (int i = 0; i < Tabs.Length; i++)
         {
             var (word, key) = Tabs[i];
-            float x = -Width / 2 + tabWidth / 2 + i * (tabWidth + UiLook.Grid);
-            buttons[i] = UiWidgets.Button(canvas, $"{word} Tab Button", "button_secondary", out var caption, UiLook.BodySize);
+            buttons[i] = UiWidgets.Button(tabRow, $"{word} Tab Button", "button_secondary", out var caption, UiLook.BodySize);
             caption.Node.AddComponent<LocalizedText>().Show(key);
-            RectTransform.Of(caption.Node).Stretch(left: 16, bottom: 20, right: 16, top: 8);
-            RectTransform.Of(buttons[i].Node).Place(UiAnchor.Top, new Vector2(x, TabsTop), new Vector2(tabWidth, TabHeight));
+            CaptionOnFace(caption);
             titles[i] = OpenTabPlate(buttons[i].Node, key);
-            (views[i], scrolls[i], var list) = TabView(canvas, word);
+            (views[i], scrolls[i], var list) = TabView(body, word);
             switch (word)
             {
                 case OpenCustomStore.Pieces:
@@ -70,9 +61,9 @@ public static class StoreScene
                         piecesCollections = CustomCatalogue.Pieces,
                         piecesPanelsContainer = list,
                         videoStoreDialog = videoStore,
-                        panelTemplate = parent => StorePanelTemplates.Pieces(parent, PiecesPanelSize, prices.pieces),
+                        panelTemplate = parent => StorePanelTemplates.Pieces(parent, Layout, prices.pieces),
                     });
-                    Grid(list, PiecesPanelSize, 2);
+                    Grid(list, Layout.PiecesPanel);
                     break;
                 default:
                     var (type, customType, assetName) = word switch
@@ -85,13 +76,13 @@ public static class StoreScene
                     {
                         customCollection = CustomCatalogue.Collection(customType),
                         videoStoreDialog = videoStore,
-                        panelTemplate = parent => StorePanelTemplates.Custom(parent, CustomPanelSize),
+                        panelTemplate = parent => StorePanelTemplates.Custom(parent, Layout),
                         customPanelsParent = list,
                         type = type,
                         assetName = assetName,
                         priceInCoins = prices.Of(customType),
                     });
-                    Grid(list, CustomPanelSize, 3);
+                    Grid(list, Layout.LookPanel);
                     break;
             }
         }
@@ -106,13 +97,42 @@ public static class StoreScene
             buttons = buttons,
             scrolls = scrolls,
             highlightObject = highlight,
-            highlightOffset = HighlightOffset,
+            highlightOffset = Vector3.Zero,
         });
         // Last on the canvas, so coin gains float over the panels.
-        CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
+        CoinCounterTemplate.Build(canvas, Layout.CoinsRightMiddle, canvas, Camera.Main!);
         UiWidgets.AddClickSounds(canvas);
         UiWidgets.AddClickSounds(videoStore.Node);
     }
+
+    /// <summary>Under the top bar, inside the margins: the tabs over the open tab's list, which takes the rest.</summary>
+    static Node Body(Node canvas)
+    {
+        var body = new Node("Body", canvas);
+        RectTransform.Of(body).Stretch(left: Layout.Margin, bottom: Layout.Margin, right: Layout.Margin, top: Layout.BodyTop);
+        var column = body.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = Layout.Gap;
+        column.ControlChildMainSize = true;
+        column.ControlChildCrossSize = true;
+        return body;
+    }
+
+    /// <summary>The tabs, as many a row as the width takes: four in a wide window, two by two in a narrow one.</summary>
+    static Node TabRow(Node body)
+    {
+        var row = new Node("Tabs", body);
+        RectTransform.Of(row).SizeDelta = Layout.Tab;
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.CellSize = Layout.Tab;
+        grid.Spacing = new Vector2(Layout.Gap, Layout.Gap);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.FitContent = true;
+        return row;
+    }
+
+    /// <summary>A tab's caption on the face of its button, clear of the sides and the bottom lip.</summary>
+    static void CaptionOnFace(TextLabel caption) =>
+        RectTransform.Of(caption.Node).Stretch(left: Layout.CaptionSide, bottom: Layout.CaptionLip, right: Layout.CaptionSide, top: Layout.CaptionTop);
 
     /// <summary>The open tab's plate over its button, in the primary colour.</summary>
     static Node OpenTabPlate(Node button, string key)
@@ -121,30 +141,33 @@ public static class StoreScene
         RectTransform.Of(plate).Stretch();
         UiWidgets.Image(plate, CanvasSprites.Ui("button_primary"), Color.White, sliced: true);
         var caption = UiWidgets.Text(plate, "Caption", key, UiLook.BodySize, UiLook.PrimaryText);
-        RectTransform.Of(caption.Node).Stretch(left: 16, bottom: 20, right: 16, top: 8);
+        CaptionOnFace(caption);
         plate.SetActive(false);
         return plate;
     }
 
-    static (Node view, ScrollView scroll, Node list) TabView(Node canvas, string word)
+    /// <summary>One tab's list: it takes the body's room under the tabs and scrolls its grid.</summary>
+    static (Node view, ScrollView scroll, Node list) TabView(Node body, string word)
     {
-        var view = new Node($"{char.ToUpperInvariant(word[0])}{word[1..]} Tab", canvas);
-        // As wide as the tabs and centred under them, however wide the window.
-        UiWidgets.CentredColumn(view, Width, ListTop, UiLook.Margin);
+        var view = new Node($"{char.ToUpperInvariant(word[0])}{word[1..]} Tab", body);
+        RectTransform.Of(view);
+        view.AddComponent<LayoutElement>().Flexible = Vector2.One;
         var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var list = new Node("Panels", view);
         scroll.Content = RectTransform.Of(list);
         return (view, scroll, list);
     }
 
-    static void Grid(Node list, Vector2 cell, int columns)
+    /// <summary>As many panels a row as the window's width holds, the block centred.</summary>
+    static void Grid(Node list, Vector2 cell)
     {
         var grid = list.AddComponent<GridLayoutGroup>();
         grid.CellSize = cell;
-        grid.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
-        grid.ColumnCount = columns;
-        grid.Padding = new RectOffset(0, 0, 0, (int)UiLook.Margin);
+        grid.Spacing = new Vector2(Layout.Gap, Layout.Gap);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Padding = new RectOffset(0, 0, 0, (int)Layout.Margin);
         grid.FitContent = true;
     }
 
@@ -152,7 +175,8 @@ public static class StoreScene
     static Node Highlight(Node canvas)
     {
         var node = new Node("Highlight", canvas);
-        RectTransform.Of(node).Stretch(left: -HighlightMargin, bottom: -HighlightMargin, right: -HighlightMargin, top: -HighlightMargin);
+        float margin = Layout.HighlightMargin;
+        RectTransform.Of(node).Stretch(left: -margin, bottom: -margin, right: -margin, top: -margin);
         UiWidgets.Image(node, CanvasSprites.Ui("button_primary"), Color.White.WithAlpha(0.6f), sliced: true);
         var pulse = node.AddComponent<EffectPlayer>();
         pulse.Add(new ScalePunch(node) { Punch = new Vector3(0.04f, 0.04f, 0), Duration = 0.6f, Swings = 2 });

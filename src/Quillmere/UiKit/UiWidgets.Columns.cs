@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quillmere.Engine.Core;
+using Quillmere.Engine.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.UiKit;
+
+public static partial class UiWidgets
+{
+    /// <summary>
+    /// The room under a screen's top bar, <paramref name="top"/> from the window's top and the layout's margin from
+    /// its other sides, scrolling (wheel, drag, paging keys) where the window is too short for what it holds; returns
+    /// the node that scrolls.
+    /// </summary>
+    public static Node ScrollingRoom(Node canvas, ScreenLayout layout, float top)
+    {
+        var view = new Node("View", canvas);
+        RectTransform.Of(view).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        view.AddComponent(new KeyboardScroll { scroll = scroll });
+        var content = new Node("Content", view);
+        scroll.Content = RectTransform.Of(content);
+        return content;
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> columns in <paramref name="parent"/>, side by side once it holds that many at
+    /// <paramref name="minWidth"/>, else one over the other; each <paramref name="width"/> wide where there is room,
+    /// as tall as what it stacks, and the parent as tall as the columns.
+    /// </summary>
+    public static Node[] Columns(Node parent, ScreenLayout layout, int count, float minWidth, float width)
+    {
+        var sides = parent.AddComponent<AdaptiveLayoutGroup>();
+        sides.RowWidth = count * minWidth + (count - 1) * layout.Gap;
+        sides.FitContent = true;
+        sides.Spacing = layout.Gap;
+        sides.ChildAlignment = TextAnchor.UpperCenter;
+        sides.ControlChildMainSize = true;
+        sides.ControlChildCrossSize = true;
+        var columns = new Node[count];
+        for (int i = 0; i < count; i++)
+        {
+            var column = new Node($"Column {i + 1}", parent);
+            RectTransform.Of(column).SizeDelta = new Vector2(width, 0);
+            var size = column.AddComponent<LayoutElement>();
+            size.MinSize = new Vector2(minWidth, 0);
+            size.PreferredSize = new Vector2(width, -1);
+            Stack(column, layout.Gap, default);
+            columns[i] = column;
+        }
+        return columns;
+    }
+
+    /// <summary>Children one under the other, <paramref name="spacing"/> apart, as wide as the stack; the stack as tall as they are.</summary>
+    public static VerticalLayoutGroup Stack(Node node, float spacing, RectOffset padding)
+    {
+        var stack = node.AddComponent<VerticalLayoutGroup>();
+        stack.FitContent = true;
+        stack.Spacing = spacing;
+        stack.Padding = padding;
+        stack.ControlChildCrossSize = true;
+        return stack;
+    }
+
+    /// <summary>A row <paramref name="height"/> tall: its parts left to right, <paramref name="spacing"/> apart, the flexible ones taking the room left.</summary>
+    public static Node Row(Node parent, string name, float height, float spacing, RectOffset padding = default)
+    {
+        var row = new Node(name, parent);
+        RectTransform.Of(row).SizeDelta = new Vector2(0, height);
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = spacing;
+        line.Padding = padding;
+        line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ControlChildMainSize = true;
+        return row;
+    }
+
+    /// <summary>Makes a part of a row <paramref name="height"/> tall and lets it take the room its row has left, shared with the row's other flexible parts.</summary>
+    public static void Flexible(Node part, float height)
+    {
+        RectTransform.Of(part).SizeDelta = new Vector2(0, height);
+        part.AddComponent(new LayoutElement { PreferredSize = new Vector2(0, -1), Flexible = Vector2.One });
+    }
+}
