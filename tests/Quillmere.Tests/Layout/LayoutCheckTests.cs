@@ -57,6 +57,14 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         new("dialog", r => { r.Open(SettingsScene.Name); r.Tap("Delete Analytics"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("missions", r => { r.Open(SceneStack.MainMenuScene); r.Tap("Missions Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("winning", r => { r.Open(GameScene.Name); r.Host.AdvanceSeconds(1.5f); Solve(); r.Host.AdvanceSeconds(4f); }, Overlay: true),
+        new("challenge winning", r => { r.Open(ChallengeScreen.Name); r.Host.AdvanceSeconds(1.5f); Solve(); r.Host.AdvanceSeconds(4f); }, Overlay: true),
+        new("gift", r => { r.Open(SceneStack.MainMenuScene); GiftScreen.Earn(1, GiftOrigin.Stars); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("daily reward", r =>
+        {
+            r.Open(SceneStack.MainMenuScene);
+            DailyRewardCanvasTemplate.Build().GetComponent<DailyRewardCanvas>()!.DayToReward(1, Today.Instance.NowAlowNoInternet);
+            r.Host.AdvanceSeconds(1f);
+        }, Overlay: true),
         new("lesson", r =>
         {
             r.Open(GameScene.Name);
