@@ -47,7 +47,7 @@ public static class WinningCanvasTemplate
         UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
         var blocks = panel.AddComponent<AdaptiveLayoutGroup>();
         blocks.ChildAlignment = TextAnchor.MiddleCenter;
-        panel.AddComponent(new WinningPanelFit { layout = Layout });
+        panel.AddComponent(new PanelFit { sizeFor = Layout.PanelFor });
         var result = new Node("Result", panel);
         RectTransform.Of(result).SizeDelta = Layout.ResultBlock;
         var progress = new Node("Progress", panel);
