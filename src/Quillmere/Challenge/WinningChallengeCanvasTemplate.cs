@@ -10,13 +10,13 @@ using Quillmere.UiKit;
 namespace Quillmere.Challenge;
 
 /// <summary>
-/// The challenge winning screen's layout: a rounded panel over a dim with the month's trophy at the top (plain
-/// behind, golden filling over it), the day won, the congratulation, the bar of days solved with its gift, and Next.
+/// The challenge winning screen's layout: a rounded panel over a dim with the month's trophy (plain behind, golden
+/// filling over it), and the day won, the congratulation, the bar of days solved with its gift, and Next: under the
+/// trophy in a tall window, beside it in a short one.
 /// </summary>
 public static class WinningChallengeCanvasTemplate
 {
-    static readonly Vector2 PanelSize = new(920, 1240);
-    static readonly Vector2 TrophySize = new(420, 420);
+    static readonly WinningChallengeLayout Layout = WinningChallengeLayout.Default;
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.62f);
 
     public static WinningChallengeCanvas Build(GameBoardChallenge flow, IUpdateManager? hub)
@@ -27,10 +27,11 @@ public static class WinningChallengeCanvasTemplate
         root.AddComponent<Canvas>().SortingOrder = WinningCanvasTemplate.SortingOrder;
         UiWidgets.Dim(root, Dim);
 
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, new Vector2(0, -30), PanelSize);
+        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, Layout.TallPanel);
         UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
+        var (trophyBlock, result) = UiWidgets.TwoBlocks(panel, Layout.PanelFor, ("Trophy Block", Layout.TrophyBlock), ("Result", Layout.ResultBlock));
 
-        var trophy = UiWidgets.Box(panel, "Trophy", UiAnchor.Top, new Vector2(0, -56), TrophySize, UiAnchor.Top);
+        var trophy = UiWidgets.Box(trophyBlock, "Trophy", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.TrophySize, Layout.TrophySize));
         var plain = UiWidgets.Picture(Layer(trophy, "Plain"), null);
         var gold = UiWidgets.Picture(Layer(trophy, "Gold"), null);
         gold.Type = ImageType.Filled;
@@ -42,15 +43,16 @@ public static class WinningChallengeCanvasTemplate
             trophiesSet = TrophiesSet.Shipped,
         });
 
-        var date = UiWidgets.Label(panel, "Date", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -500), new Vector2(840, 120), pivot: UiAnchor.Top);
-        var congratulations = UiWidgets.Text(panel, "challenge_won", UiLook.ButtonSize, UiLook.Gold, UiAnchor.Top, new Vector2(0, -670), new Vector2(840, 80));
+        var date = UiWidgets.Label(result, "Date", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.DateTop), Layout.DateBox, pivot: UiAnchor.Top);
+        var congratulations = UiWidgets.Text(result, "challenge_won", UiLook.ButtonSize, UiLook.Gold, UiAnchor.Top,
+            new Vector2(0, -Layout.CongratulationsTop - Layout.CongratulationsBox.Y / 2), Layout.CongratulationsBox);
 
-        var (slider, barStar) = WinningCanvasTemplate.StarBar(panel, new Vector2(30, -830));
-        var origin = UiWidgets.Box(trophy, "Star Origin", UiAnchor.Centre, new Vector2(0, 40), new Vector2(160, 160));
+        var (slider, barStar) = WinningCanvasTemplate.StarBar(result, new Vector2(Layout.BarShift, -Layout.BarTop - Layout.BarRoom / 2));
+        var origin = UiWidgets.Box(trophy, "Star Origin", UiAnchor.Centre, Layout.StarOrigin, new Vector2(Layout.StarOriginSize, Layout.StarOriginSize));
 
-        var next = UiWidgets.Button(panel, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, new Vector2(0, 96),
-            new Vector2(440, 156), UiAnchor.Bottom);
-        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
+        var next = UiWidgets.Button(result, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Top, new Vector2(0, -Layout.NextTop),
+            Layout.NextSize, UiAnchor.Top);
+        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", Layout.NextTextSize, UiLook.PrimaryText).Node).Stretch(bottom: 8);
 
         var stars = slider.Node.AddComponent(new StarSliderChallenge
         {

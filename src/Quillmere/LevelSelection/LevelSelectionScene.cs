@@ -91,15 +91,7 @@ public static class LevelSelectionScene
         var scroll = view.AddComponent<ScrollView>();
         view.AddComponent<RectMask>();
 
-        var grid = new Node("Levels Container", view);
-        scroll.Content = RectTransform.Of(grid);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = Layout.Cell;
-        layout.Spacing = new Vector2(Layout.Gap, Layout.Gap);
-        layout.FewestColumns = true;
-        layout.FitContent = true;
-        layout.FitContentAtLeastParent = true;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var grid = UiWidgets.CellList(scroll, "Levels Container", Layout.Cell, Layout.Gap);
         for (int i = 0; i < LevelSelectionController.LevelsPerPage; i++)
             LevelCellTemplate.Build(grid, i);
         return grid;

@@ -11,26 +11,29 @@ namespace Quillmere.Rewards;
 public static class DailyRewardCanvasTemplate
 {
     public const int SortingOrder = UiWidgets.DialogSortingOrder + 20;
-    static readonly Vector2 PanelSize = new(888, 1060);
+    static readonly DailyRewardsLayout Layout = DailyRewardsLayout.Default;
 
     public static Node Build()
     {
-        var (root, _, panel) = UiWidgets.Dialog("Daily Reward", PanelSize);
+        var (root, _, panel) = UiWidgets.Dialog("Daily Reward", Layout.TallPopup);
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
-        var title = UiWidgets.Label(panel, "Title", UiLook.TitleSize * 0.7f, UiLook.Text, UiAnchor.Top, new Vector2(0, -110), new Vector2(760, 120));
+        var (reward, choices) = UiWidgets.TwoBlocks(panel, Layout.PopupFor, ("Reward", Layout.RewardBlock), ("Choices", Layout.ChoicesBlock));
 
-        UiWidgets.Icon(panel, "coin", new Vector2(0, 240), 250);
-        var amount = UiWidgets.Label(panel, "Amount", UiLook.TitleSize * 1.2f, UiLook.Gold, UiAnchor.Centre, new Vector2(0, 40), new Vector2(600, 130));
-
-        var tomorrow = UiWidgets.Label(panel, "Tomorrow", UiLook.SmallSize, UiLook.MutedText, UiAnchor.Centre, new Vector2(0, -60), new Vector2(760, 60))
-            .Node.AddComponent<LocalizedText>();
+        var title = UiWidgets.Label(reward, "Title", UiLook.TitleSize * 0.7f, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.PopupTitleTop),
+            Layout.PopupTitle, pivot: UiAnchor.Top);
+        UiWidgets.Icon(reward, "coin", new Vector2(0, -Layout.PopupCoinTop - Layout.PopupCoinSize / 2), Layout.PopupCoinSize, UiAnchor.Top);
+        var amount = UiWidgets.Label(reward, "Amount", UiLook.TitleSize * 1.2f, UiLook.Gold, UiAnchor.Top, new Vector2(0, -Layout.PopupAmountTop),
+            Layout.PopupAmount, pivot: UiAnchor.Top);
+        var tomorrow = UiWidgets.Label(reward, "Tomorrow", UiLook.SmallSize, UiLook.MutedText, UiAnchor.Top, new Vector2(0, -Layout.PopupTomorrowTop),
+            Layout.PopupTomorrow, pivot: UiAnchor.Top).Node.AddComponent<LocalizedText>();
 
         // The caption shows the tripled amount once the pop-up is filled.
-        var triple = VideoButtonTemplate.Build(panel, "watch_video", new Vector2(0, 290), new Vector2(680, 170));
+        var triple = VideoButtonTemplate.Build(choices, "watch_video",
+            new Vector2(0, Layout.ChoicesBlock.Y - Layout.PopupVideoTop - Layout.PopupVideo.Y / 2), Layout.PopupVideo);
         var tripleText = triple.Node.Find("watch_video")!.GetComponent<LocalizedText>()!;
 
-        var simple = UiWidgets.Button(panel, "Collect", "button_secondary", out var simpleCaption, UiLook.BodySize);
-        RectTransform.Of(simple.Node).Place(UiAnchor.Bottom, new Vector2(0, 64), new Vector2(520, 130), UiAnchor.Bottom);
+        var simple = UiWidgets.Button(choices, "Collect", "button_secondary", out var simpleCaption, UiLook.BodySize);
+        RectTransform.Of(simple.Node).Place(UiAnchor.Top, new Vector2(0, -Layout.PopupCollectTop), Layout.PopupCollect, UiAnchor.Top);
         var simpleText = simpleCaption.Node.AddComponent<LocalizedText>();
 
         var popup = root.AddComponent(new DailyRewardCanvas

@@ -20,7 +20,7 @@ public sealed class DailyRewardsScene : Component
     // Paging keys of the list: a card up or down.
     protected override void Update()
     {
-        float step = RewardDayTemplate.Size.Y + UiLook.Grid;
+        float step = DailyRewardsLayout.Default.CardStep;
         if (InputActions.WasFired(InputAction.NextPage))
             ScrollBy(step);
         else if (InputActions.WasFired(InputAction.PreviousPage))

@@ -8,12 +8,13 @@ using Quillmere.UiKit;
 
 namespace Quillmere.Rewards;
 
-/// <summary>The "daily_rewards" screen: the top bar with the coins, and a scrolling list of one card per streak day.</summary>
+/// <summary>
+/// The "daily_rewards" screen: the top bar with the coins, and a scrolling list of one card per streak day, as many
+/// cards a row as the window's shape asks: a column in a tall window, rows side by side in a wide one.
+/// </summary>
 public static class DailyRewardsSceneTemplate
 {
-    // The coin counter sits under the title, clear of long titles, and the list starts under it.
-    static readonly Vector2 CoinsRightMiddle = new(-UiLook.Margin, -UiLook.Margin - UiWidgets.IconButtonSize - UiLook.Grid - 40);
-    const float ListTop = UiLook.Margin + UiWidgets.IconButtonSize + UiLook.Grid + 80 + UiLook.Grid;
+    static readonly DailyRewardsLayout Layout = DailyRewardsLayout.Default;
 
     public static void Build(Scene scene)
     {
@@ -23,7 +24,7 @@ public static class DailyRewardsSceneTemplate
 
         var (scroll, _) = DayList(canvas);
 
-        CoinCounterTemplate.Build(canvas, CoinsRightMiddle, canvas, Camera.Main!);
+        CoinCounterTemplate.Build(canvas, Layout.CoinsRightMiddle, canvas, Camera.Main!);
         canvas.AddComponent(new DailyRewardsScene { scrollView = scroll });
         UiWidgets.AddClickSounds(canvas);
     }
@@ -32,20 +33,14 @@ public static class DailyRewardsSceneTemplate
     public static (ScrollView scroll, List<RewardDay> cards) DayList(Node canvas)
     {
         var viewport = new Node("Viewport", canvas);
-        RectTransform.Of(viewport).Stretch(left: 0, bottom: UiLook.Margin, right: 0, top: ListTop);
+        RectTransform.Of(viewport).Stretch(left: Layout.Margin, bottom: Layout.Margin, right: Layout.Margin, top: Layout.ListTop);
         var scroll = viewport.AddComponent<ScrollView>();
-        var content = new Node("Content", viewport);
+        // A wide window shows every day at once.
+        var content = UiWidgets.CellList(scroll, "Content", Layout.CardSize, Layout.Gap);
         var days = DailyRewardSequence.Authored.dailyRewards.OrderBy(r => r.dayNumber).ToArray();
-        float step = RewardDayTemplate.Size.Y + UiLook.Grid;
-        RectTransform.Of(content).SizeDelta = new Vector2(0, UiLook.Grid + days.Length * step);
-        scroll.Content = RectTransform.Of(content);
         var cards = new List<RewardDay>(days.Length);
         for (int i = 0; i < days.Length; i++)
-        {
-            var card = RewardDayTemplate.Build(content, days[i], i == days.Length - 1, scroll);
-            RectTransform.Of(card.Node).Place(UiAnchor.Top, new Vector2(0, -UiLook.Grid - i * step), RewardDayTemplate.Size, UiAnchor.Top);
-            cards.Add(card);
-        }
+            cards.Add(RewardDayTemplate.Build(content, days[i], i == days.Length - 1, scroll));
         return (scroll, cards);
     }
 }

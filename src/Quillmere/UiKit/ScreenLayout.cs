@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillmere.UiKit;
 
 /// <summary>
@@ -12,6 +14,13 @@ public record ScreenLayout
     public float Gap { get; init; } = UiLook.Grid;
     /// <summary>Between the large blocks of a screen (a heading and its menu, a panel and its pages).</summary>
     public float BlockGap => 2 * Gap;
+
+    /// <summary>
+    /// A panel of two blocks for a canvas of <paramref name="canvas"/> units: <paramref name="tall"/> (one over the
+    /// other) while it fits inside the margins, else <paramref name="wide"/> (side by side) where that fits.
+    /// </summary>
+    public Vector2 TallOrWide(Vector2 canvas, Vector2 tall, Vector2 wide) =>
+        canvas.Y >= tall.Y + 2 * Margin || canvas.X < wide.X + 2 * Margin ? tall : wide;
 
     /// <summary><paramref name="count"/> units.</summary>
     public float Units(float count) => count * Unit;

@@ -10,6 +10,22 @@ public static partial class UiWidgets
     /// <summary>Where a dialog of its own canvas sits: above the screens and their pop-ups.</summary>
     public const int DialogSortingOrder = 900;
 
+    /// <summary>
+    /// Makes <paramref name="panel"/> a panel of two blocks: one over the other while its tall form fits the canvas,
+    /// side by side where it does not (<paramref name="panelFor"/> gives its size for the canvas); returns the blocks.
+    /// </summary>
+    public static (Node First, Node Second) TwoBlocks(Node panel, Func<Vector2, Vector2> panelFor,
+        (string Name, Vector2 Size) first, (string Name, Vector2 Size) second)
+    {
+        panel.AddComponent<AdaptiveLayoutGroup>().ChildAlignment = TextAnchor.MiddleCenter;
+        panel.AddComponent(new PanelFit { panelFor = panelFor });
+        var one = new Node(first.Name, panel);
+        RectTransform.Of(one).SizeDelta = first.Size;
+        var two = new Node(second.Name, panel);
+        RectTransform.Of(two).SizeDelta = second.Size;
+        return (one, two);
+    }
+
     /// <summary>A centred rounded panel with its title at the top, inset by <paramref name="titleInset"/> at each side.</summary>
     public static Node Panel(Node parent, string name, Vector2 size, string titleKey, float titleInset)
     {

@@ -121,6 +121,24 @@ public static partial class UiWidgets
         return (column, scroll);
     }
 
+    /// <summary>
+    /// The cells of a scrolling list: the fewest columns whose rows fit the view's height, no more than its width
+    /// takes, in the view's middle while they fit it; the list scrolls once they do not.
+    /// </summary>
+    public static Node CellList(ScrollView scroll, string name, Vector2 cell, float gap)
+    {
+        var content = new Node(name, scroll.Node);
+        scroll.Content = RectTransform.Of(content);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cell;
+        grid.Spacing = new Vector2(gap, gap);
+        grid.FewestColumns = true;
+        grid.FitContent = true;
+        grid.FitContentAtLeastParent = true;
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        return content;
+    }
+
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>
     public static TextLabel TopBar(Node canvas, string titleKey, SceneStack sceneStack)
     {
