@@ -47,11 +47,7 @@ public static class WinningCanvasTemplate
         UiWidgets.PanelImage(panel, UiLook.RaisedPanel);
         var blocks = panel.AddComponent<AdaptiveLayoutGroup>();
         blocks.ChildAlignment = TextAnchor.MiddleCenter;
-<<<<<<< HEAD
-        panel.AddComponent(new PanelFit { sizeFor = Layout.PanelFor });
-=======
         panel.AddComponent(new PanelFit { panelFor = Layout.PanelFor });
->>>>>>> main
         var result = new Node("Result", panel);
         RectTransform.Of(result).SizeDelta = Layout.ResultBlock;
         var progress = new Node("Progress", panel);

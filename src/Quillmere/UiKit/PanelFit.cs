@@ -5,14 +5,6 @@ using Quillmere.Engine.UI;
 namespace Quillmere.UiKit;
 
 /// <summary>
-<<<<<<< HEAD
-/// Gives a panel the size its layout chooses for the canvas as laid out (tall in a tall window, wide in a short
-/// one); the panel's own group then places its blocks.
-/// </summary>
-public sealed class PanelFit : Component
-{
-    public required Func<Vector2, Vector2> sizeFor;
-=======
 /// Gives a result panel its tall or its wide form for the canvas as laid out (<see cref="ScreenLayout.TallOrWide"/>);
 /// its group then places the blocks one over the other or side by side.
 /// </summary>
@@ -20,7 +12,6 @@ public sealed class PanelFit : Component
 {
     /// <summary>The panel's size for a canvas of so many units.</summary>
     public required Func<Vector2, Vector2> panelFor;
->>>>>>> main
 
     Canvas? canvas;
 
@@ -30,11 +21,7 @@ public sealed class PanelFit : Component
         if (canvas == null || canvas.Size.Y <= 0)
             return;
         var rect = RectTransform.Of(Node);
-<<<<<<< HEAD
-        var size = sizeFor(canvas.Size);
-=======
         var size = panelFor(canvas.Size);
->>>>>>> main
         if (rect.SizeDelta != size)
             rect.SizeDelta = size;
     }

@@ -37,6 +37,5 @@ public sealed record AdCardLayout : ScreenLayout
     public Vector2 WidePanel => new(2 * BlockWidth, Math.Max(ArtBlock.Y, WordsBlock.Y));
 
     /// <summary>The panel for a canvas of <paramref name="canvas"/> units: tall while it fits, else side by side.</summary>
-    public Vector2 PanelFor(Vector2 canvas) =>
-        canvas.Y >= TallPanel.Y + 2 * Margin || canvas.X < WidePanel.X + 2 * Margin ? TallPanel : WidePanel;
+    public Vector2 PanelFor(Vector2 canvas) => TallOrWide(canvas, TallPanel, WidePanel);
 }

@@ -84,7 +84,7 @@ public sealed class HouseAdCards : Component, IAdScreen
         UiWidgets.PanelImage(panel, UiLook.Panel);
         var blocks = panel.AddComponent<AdaptiveLayoutGroup>();
         blocks.ChildAlignment = TextAnchor.MiddleCenter;
-        panel.AddComponent(new PanelFit { sizeFor = Layout.PanelFor });
+        panel.AddComponent(new PanelFit { panelFor = Layout.PanelFor });
 
         var picture = new Node("Picture", panel);
         RectTransform.Of(picture).SizeDelta = Layout.ArtBlock;
