@@ -61,7 +61,7 @@ public static class DailyMissionsCanvasTemplate
             nextButton = next,
             missionCounter = counter,
             cardsScroll = scroll,
-            looksFrom = hint.Node,
+            looksFrom = hint,
         });
         UiWidgets.AddClickSounds(root);
         return canvas;
