@@ -139,7 +139,7 @@ public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 
 /// <summary>
 /// Children in a column while the group is tall, in a row once it is wider than <see cref="WideAspect"/> times its
-/// height, or, with a <see cref="RowWidth"/>, once it is that wide: one screen for a portrait window and a landscape one.
+/// height: one screen for a portrait window and a landscape one.
 /// </summary>
 public sealed class AdaptiveLayoutGroup : LinearLayoutGroup
 {
@@ -148,31 +148,14 @@ public sealed class AdaptiveLayoutGroup : LinearLayoutGroup
     /// <summary>Width over height past which the children go side by side.</summary>
     public float WideAspect { get; set; } = 1f;
 
-    /// <summary>
-    /// When above 0, the width from which the children go side by side, whatever the height. The choice then needs
-    /// no height, so a group that fits its height to its children (a list in a scroll view) can turn too: it fits
-    /// its height either way and keeps the width it is given.
-    /// </summary>
-    public float RowWidth { get; set; }
-
     /// <summary>The children are side by side (as of the latest layout).</summary>
     public bool IsRow => wide;
 
     protected override int Axis => wide ? 0 : 1;
 
-    protected override bool FitsWidth => RowWidth <= 0 && wide;
-    protected override bool FitsHeight => RowWidth > 0 || !wide;
-
-    protected override Vector2 ContentSize(float width)
-    {
-        if (RowWidth > 0)
-            wide = width >= RowWidth;
-        return base.ContentSize(width);
-    }
-
     protected override void Place(Rect rect)
     {
-        wide = RowWidth > 0 ? rect.Width >= RowWidth : rect.Width > rect.Height * WideAspect;
+        wide = rect.Width > rect.Height * WideAspect;
         base.Place(rect);
     }
 }

@@ -31,11 +31,6 @@ public static class GameScene
     public const string Name = SceneStack.GameScene;
     public const int BackgroundLayer = 8;
 
-    // The board's camera leaves the top bar and the power-up row to the canvas: their heights in canvas units.
-    const float BottomBars = 0.165f * 1920;
-    const float TopBars = 0.14f * 1920;
-
-
     public static void Build(Scene scene) => Build(ClassicScreen.Build);
 
     /// <summary>The shared screen, handed to <paramref name="mode"/> to add its flow and wire the back button.</summary>
@@ -92,6 +87,11 @@ public static class GameScene
             board = board,
             boardCamera = board.gameCamera,
             canvas = canvasNode.GetComponent<Canvas>(),
+            topBars = [bar],
+            // The way's controls stand where the power-ups do over the banner, while they are shown.
+            bottomBars = [economy.RowGroup.Node, economy.Banner.Node.Parent!, safe.FindChild(WayShowTemplate.PanelName)!],
+            corners = [back.Node, economy.Coins.Node, economy.DoubleCoin.Node, safe.FindChild(WayShowTemplate.SlotName)!],
+            gap = UiLook.Grid,
         });
     }
 
@@ -125,8 +125,6 @@ public static class GameScene
         camera.ClearBackground = false;
         camera.CullingMask = ~(1 << BackgroundLayer);
         camera.OrthographicSize = 7;
-        // Until the canvas is first laid out: the reference height at the player's scale (the screen fit follows it).
-        camera.Viewport = BoardViewport(1920 / Canvas.InterfaceScale);
         var rig = node.AddComponent<CameraTargetGroup>();
         rig.Padding = 0.35f;
         rig.MinOrthographicSize = 4f;
@@ -136,37 +134,24 @@ public static class GameScene
         return camera;
     }
 
-    /// <summary>
-    /// The share of the window the board is framed in: between the top bar and the power-up row, which take a
-    /// larger share of a canvas that holds fewer units (a short window, a larger interface). The board keeps at
-    /// least <see cref="SmallestBoardShare"/> of the height.
-    /// </summary>
-    public static Rect BoardViewport(float canvasHeight)
-    {
-        float bars = (BottomBars + TopBars) / canvasHeight;
-        float fit = MathF.Min(1f, (1f - SmallestBoardShare) / bars);
-        float bottom = BottomBars / canvasHeight * fit, top = TopBars / canvasHeight * fit;
-        return new Rect(0, bottom, 1, 1 - bottom - top);
-    }
-
-    const float SmallestBoardShare = 0.4f;
+    static GameLayout Layout => GameLayout.Default;
 
     static (Node Bar, TextLabel Title, Button Back) BuildTopBar(Node parent, GameBoard board)
     {
         // Across the window: the back arrow keeps to its left corner, the level stays in the middle.
-        var bar = UiWidgets.WideStrip(parent, "UiAnchor.Top Bar", 1, -24, 240);
+        var bar = UiWidgets.WideStrip(parent, "UiAnchor.Top Bar", 1, -Layout.TopBarInset, Layout.TopBarHeight);
 
         var back = UiWidgets.IconButton(bar, "Back", "back");
-        RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(48 + 66, 0), new Vector2(132, 132), UiAnchor.Centre);
+        RectTransform.Of(back.Node).Place(UiAnchor.Left, new Vector2(Layout.Margin + Layout.BackSize / 2, 0), new Vector2(Layout.BackSize, Layout.BackSize), UiAnchor.Centre);
         back.Node.AddComponent<BackButton>();
         PadHint.Add(back.Node, PadButton.East);
 
-        var level = UiWidgets.Label(bar, "Level", 84, UiLook.Text, UiAnchor.Top, new Vector2(0, -20), new Vector2(640, 110), pivot: UiAnchor.Top);
+        var level = UiWidgets.Label(bar, "Level", Layout.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.TitleTop), Layout.TitleBox, pivot: UiAnchor.Top);
         level.VerticalAlignment = VerticalAlignment.Top;
 
-        var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -142), new Vector2(220, 72), UiAnchor.Top);
+        var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -Layout.MovesTop), Layout.MovesPill, UiAnchor.Top);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-        board.movesText = UiWidgets.Label(pill, "Moves", 48, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(220, 72));
+        board.movesText = UiWidgets.Label(pill, "Moves", Layout.MovesSize, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, Layout.MovesPill);
         return (bar, level, back);
     }
 }

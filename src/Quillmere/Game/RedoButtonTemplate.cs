@@ -14,13 +14,14 @@ namespace Quillmere.Game;
 /// </summary>
 public static class RedoButtonTemplate
 {
-    const float Size = 92f;
+    static GameLayout Layout => GameLayout.Default;
 
     public static Button Build(Node undoSlot, GameBoard board)
     {
-        var node = UiWidgets.Box(undoSlot, "Redo", new Vector2(0, 0.5f), new Vector2(-Size / 2 - 6, 0), new Vector2(Size, Size));
+        float size = Layout.RedoSize;
+        var node = UiWidgets.Box(undoSlot, "Redo", new Vector2(0, 0.5f), new Vector2(-size / 2 - Layout.RedoGap, 0), new Vector2(size, size));
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        var arrow = UiWidgets.Icon(node, "undo", Vector2.Zero, Size * 0.62f);
+        var arrow = UiWidgets.Icon(node, "undo", Vector2.Zero, size * Layout.IconShare);
         arrow.Node.LocalScale = new Vector3(-1, 1, 1);
         var button = UiWidgets.Pressable(node);
         button.Clicked += board.Redo;

@@ -12,12 +12,12 @@ namespace Quillmere.Game;
 /// <summary>
 /// While the player uses the keys, each tube shows under it the number key that taps it (1 to 9, then 0, then
 /// Shift with 1 to 5), in the board's reading order; the numbers go as soon as the mouse moves or an overlay opens.
+/// Each sits in the room the board keeps under its tube, drawn smaller where the board is drawn small.
 /// </summary>
 public sealed class TubeKeyLabels : Component
 {
     static readonly string[] Keys = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
     public const string ShiftedKey = "shifted_tube_key";
-    const float GapUnderTube = 0.45f;
     static readonly Vector2 LabelSize = new(84, 64);
     static readonly Vector2 ShiftedLabelSize = new(176, 64);
 
@@ -64,9 +64,18 @@ public sealed class TubeKeyLabels : Component
 
     void Place(Node label, GameBox tube)
     {
+        var layout = BoardLayout.Default;
         var glass = tube.background;
-        var bottom = glass.Node.Position - new Vector3(0, glass.Size.Y * 0.5f * tube.Node.LocalScale.Y + GapUnderTube, 0);
-        var at = canvas.ScreenToCanvas(Camera.Main!.WorldToScreen(bottom));
-        RectTransform.Of(label).AnchoredPosition = at;
+        float scale = tube.Node.LocalScale.Y;
+        var middle = glass.Node.Position - new Vector3(0, (glass.Size.Y * 0.5f + layout.LabelGap + layout.LabelHeight * 0.5f) * scale, 0);
+        var at = CanvasPoint(middle);
+        // Canvas units a world unit takes here.
+        float unit = Vector2.Distance(at, CanvasPoint(middle + new Vector3(0, scale, 0)));
+        var rect = RectTransform.Of(label);
+        float fit = Math.Min(1f, Math.Min(layout.LabelHeight * unit / rect.SizeDelta.Y, layout.LabelWidth * unit / rect.SizeDelta.X));
+        rect.AnchoredPosition = at;
+        label.LocalScale = new Vector3(fit, fit, 1);
     }
+
+    Vector2 CanvasPoint(Vector3 world) => canvas.ScreenToCanvas(Camera.Main!.WorldToScreen(world));
 }

@@ -21,11 +21,11 @@ public static class PlayOptionsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "play_your_way", sceneStack);
 
-        var columns = SettingsScene.Columns(canvas);
-        var look = SettingsScene.Card(columns[0], "Look Card");
+        var cards = SettingsScene.Cards(canvas, 2);
+        var look = SettingsScene.Card(cards, "Look Card");
         var symbols = SettingsScene.ToggleRow(look, "Symbols", null, "piece_symbols");
         var contrast = SettingsScene.ToggleRow(look, "Contrast", null, "high_contrast");
-        var pace = SettingsScene.Card(columns[1], "Pace Card");
+        var pace = SettingsScene.Card(cards, "Pace Card");
         var motion = SettingsScene.ToggleRow(pace, "Motion", null, "reduced_motion");
         var calm = SettingsScene.ToggleRow(pace, "Calm Play", null, "calm_play");
         var (smaller, percent, larger) = ScaleRow(pace);

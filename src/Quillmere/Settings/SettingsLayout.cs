@@ -5,7 +5,7 @@ namespace Quillmere.Settings;
 
 /// <summary>
 /// The sizes of the settings screens (settings and play your way): cards of rows under the top bar, in one
-/// scrolling column where the window is narrow and in two side by side where it holds two cards.
+/// scrolling column where the window is narrow and side by side, as many as it holds, where it is wide.
 /// </summary>
 public sealed record SettingsLayout : ScreenLayout
 {
@@ -17,6 +17,8 @@ public sealed record SettingsLayout : ScreenLayout
     /// <summary>A card's width where there is room, and the narrowest one of two side by side.</summary>
     public float CardWidth { get; init; } = 1080 - 2 * UiLook.Margin;
     public float CardMinWidth { get; init; } = 840;
+    /// <summary>The most columns of cards a wide window shows.</summary>
+    public int MaxColumns { get; init; } = 3;
 
     public float RowHeight { get; init; } = 112;
     /// <summary>From a card's sides to its rows, and above its first row and below its last.</summary>

@@ -10,9 +10,8 @@ using Quillmere.UiKit;
 namespace Quillmere.Settings;
 
 /// <summary>
-/// The settings screen: cards for sound, display and privacy in one column, language, the credits and play your way
-/// in the other; the columns stand side by side where the window holds two cards and one over the other where it
-/// does not, and the whole scrolls where the window is too short for it.
+/// The settings screen: cards for sound, display, language and privacy, then the buttons to play your way and the
+/// credits, in as many columns as the window holds (one, two or three), and scrolling where it is too short for them.
 /// </summary>
 public static class SettingsScene
 {
@@ -24,10 +23,9 @@ public static class SettingsScene
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "settings", sceneStack);
         var back = canvas.FindChild("Back Button")!.GetRequiredComponent<Button>();
-        var columns = Columns(canvas);
-        Node first = columns[0], second = columns[1];
+        var cards = Cards(canvas, Layout.MaxColumns);
 
-        var sound = Card(first, "Sound Card");
+        var sound = Card(cards, "Sound Card");
         // Without a sound device the card says so first, above the settings kept for when there is one.
         if (!AudioSystem.Available)
             NoteRow(sound, "No Sound Device", "no_sound_device");
@@ -36,21 +34,21 @@ public static class SettingsScene
         var soundOn = ToggleRow(sound, "Sound", "sound", "sounds");
         var soundVolume = SliderRow(sound, "Sound Volume");
 
-        var display = Card(first, "Display Card");
+        var display = Card(cards, "Display Card");
         var fullscreen = ToggleRow(display, "Fullscreen", null, "fullscreen");
         display.AddComponent(new FullscreenSwitch { toggle = fullscreen });
 
-        var privacy = Card(first, "Privacy Card", bottom: Layout.Inset);
+        Languages(Card(cards, "Language Card", bottom: Layout.Inset));
+
+        var privacy = Card(cards, "Privacy Card", bottom: Layout.Inset);
         var consent = ToggleRow(privacy, "Analytics", null, "analytics_consent");
         var delete = TextButton(privacy, "Delete Analytics", "delete_analytics");
 
-        Languages(Card(second, "Language Card", bottom: Layout.Inset));
-
-        var screens = Row(second, "Other Screens", Layout.ButtonHeight);
+        var screens = Row(cards, "Other Screens", Layout.ButtonHeight);
         var playOptionsButton = TextButton(screens, "Play Options Button", "play_your_way");
         var creditsButton = TextButton(screens, "Credits Button", "credits");
         playOptionsButton.Clicked += () => sceneStack.LoadScene(PlayOptionsScene.Name);
-        var version = UiWidgets.Label(second, "Version", UiLook.SmallSize, UiLook.MutedText);
+        var version = UiWidgets.Label(cards, "Version", UiLook.SmallSize, UiLook.MutedText);
         version.Text = GameVersion.TitleLine;
         RectTransform.Of(version.Node).SizeDelta = new Vector2(0, Layout.VersionHeight);
 
@@ -70,14 +68,14 @@ public static class SettingsScene
         UiWidgets.AddClickSounds(credits.Node);
     }
 
-    /// <summary>The cards' columns under the top bar, scrolling where the window is too short for them.</summary>
-    internal static Node[] Columns(Node canvas) =>
-        UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, 2, Layout.CardMinWidth, Layout.CardWidth);
+    /// <summary>The room for the cards under the top bar, in up to <paramref name="maxColumns"/> columns, scrolling where the window is too short for them.</summary>
+    internal static Node Cards(Node canvas, int maxColumns) =>
+        UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, Layout.CardMinWidth, Layout.CardWidth, maxColumns);
 
     /// <summary>A card of rows, as tall as its rows; <paramref name="bottom"/> under the last.</summary>
-    internal static Node Card(Node column, string name, float? bottom = null)
+    internal static Node Card(Node cards, string name, float? bottom = null)
     {
-        var card = new Node(name, column);
+        var card = new Node(name, cards);
         RectTransform.Of(card);
         UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
         UiWidgets.Stack(card, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));

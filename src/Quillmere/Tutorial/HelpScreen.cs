@@ -18,9 +18,9 @@ public static class HelpScreen
         var (canvas, sceneStack) = UiWidgets.Screen();
         UiWidgets.TopBar(canvas, "help_title", sceneStack);
         canvas.AddComponent(new HelpScene { refresh = new Node("Achievements Refresh", canvas).AddComponent<Achievements.AchievementsRefresh>() });
-        var columns = UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, 2, Layout.ColumnMinWidth, Layout.ColumnWidth);
+        var cards = UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, Layout.ColumnMinWidth, Layout.ColumnWidth, 2);
 
-        var card = new Node("Rules Card", columns[0]);
+        var card = new Node("Rules Card", cards);
         RectTransform.Of(card).SizeDelta = new System.Numerics.Vector2(0, Layout.RulesHeight);
         UiWidgets.PanelImage(card, UiLook.Card);
         var rules = UiWidgets.Text(card, "help_rules", "help_rules", UiLook.BodySize, UiLook.Text);
@@ -28,14 +28,14 @@ public static class HelpScreen
         RectTransform.Of(rules.Node).Stretch(left: Layout.CardInset.X, bottom: Layout.CardInset.Y, right: Layout.CardInset.X, top: Layout.CardInset.Y);
 
         // The button keeps its own size, centred under the rules.
-        var replayRow = UiWidgets.Row(columns[0], "Replay Row", Layout.ReplaySize.Y + Layout.ReplayGap, 0);
+        var replayRow = UiWidgets.Row(cards, "Replay Row", Layout.ReplaySize.Y + Layout.ReplayGap, 0);
         replayRow.GetRequiredComponent<HorizontalLayoutGroup>().ChildAlignment = TextAnchor.LowerCenter;
         var replay = UiWidgets.Button(replayRow, "Tutorial Button", "button_primary", out var caption);
         caption.Node.AddComponent<LocalizedText>().Show("help_replay_tutorial");
         RectTransform.Of(replay.Node).SizeDelta = Layout.ReplaySize;
         replay.Clicked += sceneStack.LoadTuturial;
 
-        var powerUps = new Node("Power-ups Card", columns[1]);
+        var powerUps = new Node("Power-ups Card", cards);
         RectTransform.Of(powerUps);
         UiWidgets.PanelImage(powerUps, UiLook.Card);
         UiWidgets.Stack(powerUps, 0, new RectOffset(Layout.CardInset.X, Layout.CardInset.X, Layout.PowerUpsPadding, Layout.PowerUpsPadding));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillmere.Economy.Overlay;
+using Quillmere.Game;
 using Quillmere.UiKit;
 
 namespace Quillmere.Tutorial;
@@ -21,7 +21,7 @@ public sealed record LessonLayout : ScreenLayout
     /// <summary>Wide enough for the longest language's "skip" at its own size.</summary>
     public Vector2 SkipSize { get; init; } = new(380, 100);
     /// <summary>The skip button's bottom edge: a gap over the power-up row.</summary>
-    public float SkipBottom => EconomyOverlay.RowTop + Gap;
+    public float SkipBottom => GameLayout.Default.RowTop + Gap;
 
     public float RingSize { get; init; } = 236;
     public float HandSize { get; init; } = 140;

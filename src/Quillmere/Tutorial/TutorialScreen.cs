@@ -28,6 +28,7 @@ public static class TutorialScreen
     {
         public required Node Safe;
         public required Node Row;
+        public required PowerupRowFit RowFit;
         public required Node Block;
         public required Node Dim;
         public required Node Hand;
@@ -61,10 +62,13 @@ public static class TutorialScreen
         hand.SetActive(false);
 
         var manager = root.AddComponent(new TutorialManager { gameBoardClassic = flow });
+        // The copies of the power-ups lie on a row laid out as the real one is.
+        var row = EconomyOverlay.RowBox(safe, "Lesson Buttons");
         var parts = new Parts
         {
             Safe = safe,
-            Row = EconomyOverlay.RowBox(safe, "Lesson Buttons"),
+            Row = row,
+            RowFit = EconomyOverlay.FitRow(row),
             Block = block,
             Dim = dim,
             Hand = hand,
@@ -132,18 +136,21 @@ public static class TutorialScreen
     static TutorialPowerup BuildPowerupLesson(Parts parts, Lesson lesson, int levelNumber, Node node)
     {
         var type = lesson.Powerup;
-        var highlight = UiWidgets.Box(parts.Row, $"{PowerupButtonTemplate.Icon(type)} {levelNumber}", UiAnchor.Centre,
-            new Vector2(EconomyOverlay.ButtonX(type), 0), new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
+        var buttonSize = new Vector2(GameLayout.Default.ButtonSize, GameLayout.Default.ButtonSize);
+        int place = EconomyOverlay.Place(type);
+        var highlight = UiWidgets.Box(parts.Row, $"{PowerupButtonTemplate.Icon(type)} {levelNumber}", UiAnchor.Centre, Vector2.Zero, buttonSize);
+        parts.RowFit.Follow(RectTransform.Of(highlight), place);
         var ring = UiWidgets.Box(highlight, "Ring", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.RingSize, Layout.RingSize));
         UiWidgets.Image(ring, CanvasSprites.Ui("ring"), UiLook.Gold);
-        var face = UiWidgets.Box(highlight, "Button", UiAnchor.Centre, Vector2.Zero, new Vector2(PowerupButtonTemplate.ButtonSize, PowerupButtonTemplate.ButtonSize));
+        var face = UiWidgets.Box(highlight, "Button", UiAnchor.Centre, Vector2.Zero, buttonSize);
         UiWidgets.Image(face, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        UiWidgets.Icon(face, PowerupButtonTemplate.Icon(type), Vector2.Zero, PowerupButtonTemplate.ButtonSize * 0.62f);
+        UiWidgets.Icon(face, PowerupButtonTemplate.Icon(type), Vector2.Zero, GameLayout.Default.ButtonSize * GameLayout.Default.IconShare);
         var button = UiWidgets.TintedButton(face);
         highlight.SetActive(false);
 
-        var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(EconomyOverlay.ButtonX(type), Layout.HandOverButton),
+        var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(0, Layout.HandOverButton),
             new Vector2(Layout.HandSize, Layout.HandSize));
+        parts.RowFit.Follow(RectTransform.Of(hand), place);
         UiWidgets.Picture(hand, CanvasSprites.Glyph(HandPicture));
         hand.SetActive(false);
 

@@ -25,31 +25,20 @@ public static partial class UiWidgets
     }
 
     /// <summary>
-    /// <paramref name="count"/> columns in <paramref name="parent"/>, side by side once it holds that many at
-    /// <paramref name="minWidth"/>, else one over the other; each <paramref name="width"/> wide where there is room,
-    /// as tall as what it stacks, and the parent as tall as the columns.
+    /// Lays the cards added to <paramref name="room"/> in columns: as many as its width holds at
+    /// <paramref name="minWidth"/> (up to <paramref name="maxColumns"/>), in order down one and on into the next, each
+    /// <paramref name="width"/> wide where there is room; the room as tall as its tallest column.
     /// </summary>
-    public static Node[] Columns(Node parent, ScreenLayout layout, int count, float minWidth, float width)
+    public static Node Columns(Node room, ScreenLayout layout, float minWidth, float width, int maxColumns)
     {
-        var sides = parent.AddComponent<AdaptiveLayoutGroup>();
-        sides.RowWidth = count * minWidth + (count - 1) * layout.Gap;
-        sides.FitContent = true;
-        sides.Spacing = layout.Gap;
-        sides.ChildAlignment = TextAnchor.UpperCenter;
-        sides.ControlChildMainSize = true;
-        sides.ControlChildCrossSize = true;
-        var columns = new Node[count];
-        for (int i = 0; i < count; i++)
-        {
-            var column = new Node($"Column {i + 1}", parent);
-            RectTransform.Of(column).SizeDelta = new Vector2(width, 0);
-            var size = column.AddComponent<LayoutElement>();
-            size.MinSize = new Vector2(minWidth, 0);
-            size.PreferredSize = new Vector2(width, -1);
-            Stack(column, layout.Gap, default);
-            columns[i] = column;
-        }
-        return columns;
+        var flow = room.AddComponent<ColumnFlowLayoutGroup>();
+        flow.ColumnMinWidth = minWidth;
+        flow.ColumnWidth = width;
+        flow.MaxColumns = maxColumns;
+        flow.Spacing = new Vector2(layout.Gap, layout.Gap);
+        flow.FitContent = true;
+        flow.ChildAlignment = TextAnchor.UpperCenter;
+        return room;
     }
 
     /// <summary>Children one under the other, <paramref name="spacing"/> apart, as wide as the stack; the stack as tall as they are.</summary>

@@ -100,28 +100,32 @@ public sealed class LayoutGroupTests : CanvasTest
         return rect;
     }
 
-    // A list of two cards (three rows and one) fitting its height, turning into a row from 500 wide.
+    // Cards of three, one and two rows (150, 50 and 100 high) flowing into columns at least 200 and at most 300 wide, 10 apart.
     [Theory]
-    [InlineData(400f, false, 150 + 10 + 50)]
-    [InlineData(900f, true, 150)]
-    public void A_list_that_turns_at_a_width_fits_its_height_to_the_cards_it_holds_in_the_pass_that_lays_them(float width, bool row, float height)
+    [InlineData(300f, 1, 300f, 150 + 10 + 50 + 10 + 100)] // one column, the cards one under the other
+    [InlineData(500f, 2, 245f, 50 + 10 + 100)] // two: the tall card alone, the others under each other
+    [InlineData(1000f, 3, 300f, 150)] // three: a card a column, each its widest
+    public void Cards_flow_into_as_many_columns_as_the_width_holds_and_the_list_is_as_tall_as_the_tallest(float width, int columns, float cardWidth, float height)
     {
-        var list = Group<AdaptiveLayoutGroup>(new Vector2(width, 1000));
-        var group = list.GetComponent<AdaptiveLayoutGroup>()!;
-        group.RowWidth = 500;
-        group.FitContent = true;
-        group.ControlChildCrossSize = true;
-        var tall = Card(list, 3);
-        var low = Card(list, 1);
+        var list = new Node("List", canvas);
+        RectTransform.Of(list).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 1000));
+        var flow = list.AddComponent<ColumnFlowLayoutGroup>();
+        flow.ColumnMinWidth = 200;
+        flow.ColumnWidth = 300;
+        flow.Spacing = new Vector2(10, 10);
+        flow.FitContent = true;
+        var cards = new[] { Card(list, 3), Card(list, 1), Card(list, 2) };
 
+        // One pass: the cards are measured as the list is laid out, not a frame later.
         Canvas.ForceUpdateCanvases();
 
-        Assert.Equal(row, group.IsRow);
-        Assert.Equal(width, RectTransform.Of(list).Rect.Width, 0.01f);
         Assert.Equal(height, RectTransform.Of(list).Rect.Height, 0.01f);
-        Assert.Equal(150, tall.Rect.Height, 0.01f);
-        Assert.Equal(50, low.Rect.Height, 0.01f);
-        Assert.Equal(row, MathF.Abs(tall.ScreenBounds.Y - low.ScreenBounds.Y) < 0.5f);
+        Assert.Equal(columns, cards.Select(c => MathF.Round(c.ScreenBounds.X)).Distinct().Count());
+        Assert.All(cards, c => Assert.Equal(cardWidth, c.Rect.Width, 0.01f));
+        Assert.Equal([150f, 50f, 100f], cards.Select(c => MathF.Round(c.Rect.Height)));
+        // In order: down a column, then on into the next.
+        for (int i = 1; i < cards.Length; i++)
+            Assert.True(cards[i].ScreenBounds.X > cards[i - 1].ScreenBounds.X + 0.5f || cards[i].ScreenBounds.Y > cards[i - 1].ScreenBounds.Y + 0.5f);
     }
 
     // A month of 7 x 6 cells, 10 apart, in whatever room it is given: every row shows, the last cell in the corner.

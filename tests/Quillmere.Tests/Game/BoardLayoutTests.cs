@@ -12,7 +12,8 @@ public sealed class BoardLayoutTests
         return $"{{\"boxSize\":{capacity},\"boxesAmount\":{tubes},\"boxes\":[{boxes}]}}";
     }
 
-    // 7 tubes of 4: one row when max(13 / camW, 5 / camH) <= max(7 / camW, 11 / camH).
+    // 7 tubes of 4: one row when it needs no more scaling than two rows do, each row as tall as its tubes with the
+    // number key under them and a lifted piece over them.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1080, 1920)]
@@ -21,7 +22,8 @@ public sealed class BoardLayoutTests
     {
         using var screen = new BoardScreen(width, height);
         float camW = GameBoard.CameraWidth, camH = GameBoard.CameraHeight;
-        bool oneRow = Math.Max(13 / camW, 5 / camH) <= Math.Max(7 / camW, 11 / camH);
+        var layout = BoardLayout.Default;
+        bool oneRow = Math.Max(13 / camW, layout.RowHeight(4) / camH) <= Math.Max(7 / camW, (layout.RowPitch(4) + layout.RowHeight(4)) / camH);
         screen.Build(Level(7, 4));
 
         var positions = screen.Board.Boxes.Select(b => b.Node.LocalPosition).ToArray();
@@ -35,7 +37,7 @@ public sealed class BoardLayoutTests
         {
             Assert.Equal([4, 3], rows.Select(r => r.Length));
             Assert.Equal(0, rows[0][0].Y, 3);
-            Assert.Equal(-6.5f, rows[1][0].Y, 3);
+            Assert.Equal(-layout.RowPitch(4), rows[1][0].Y, 3);
             // Same spacing in both rows, the shorter one centred under the first.
             float space = rows[0][1].X - rows[0][0].X;
             Assert.Equal(space, rows[1][1].X - rows[1][0].X, 3);

@@ -77,7 +77,41 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
             HouseAdCards.Build(r.Services.Ads).ShowInterstitial("layout", 5f, static () => { });
             r.Host.AdvanceSeconds(0.5f);
         }, Overlay: true),
+        new("quit question", r => { r.Open(SceneStack.MainMenuScene); r.Host.PressBack(); r.Host.AdvanceSeconds(0.5f); }, Overlay: true),
+        new("review prompt", r =>
+        {
+            r.Open(SceneStack.MainMenuScene);
+            SimpleDialog.ShowDialog(Quillmere.Services.AskUserReviewTemplate.Build, "review_question", null, null);
+            r.Host.AdvanceSeconds(0.5f);
+        }, Overlay: true),
+        new("first avatar", r => { r.Open(SceneStack.MainMenuScene); Quillmere.Custom.Look.FirstAvatarDialogTemplate.Build(null); r.Host.AdvanceSeconds(0.5f); }, Overlay: true),
+        new("double coin card", r => { r.Open(SceneStack.MainMenuScene); r.Tap("Double Coins"); r.Host.AdvanceSeconds(0.5f); }, Overlay: true),
+        new("video store", r =>
+        {
+            r.Open(StoreScene.Name);
+            SceneManager.FindObjectOfType<Quillmere.Economy.VideoStoreDialog>(includeInactive: true)!.Show();
+            r.Host.AdvanceSeconds(0.5f);
+        }, Overlay: true),
+        new("power-up pop-up", r =>
+        {
+            r.Open(GameScene.Name);
+            r.Host.AdvanceSeconds(1.5f);
+            Quillmere.Economy.PowerUpPersistence.data.tips = 0;
+            SceneManager.FindObjectsOfType<Quillmere.Economy.PowerupButton>().First(b => b.powerUpType == Quillmere.Economy.PowerUpType.tip).Use();
+            r.Host.AdvanceSeconds(0.8f);
+        }, Overlay: true),
+        new("store avatars", r => OpenStoreTab(r, 1)),
+        new("store tubes", r => OpenStoreTab(r, 2)),
+        new("store backgrounds", r => OpenStoreTab(r, 3)),
     ];
+
+    static void OpenStoreTab(MenuRun run, int tab)
+    {
+        run.Open(StoreScene.Name);
+        var store = SceneManager.FindObjectOfType<StoreController>()!;
+        store.SelectTab(store.tabsViews[tab]);
+        run.Host.AdvanceSeconds(0.5f);
+    }
 
     static void Solve()
     {

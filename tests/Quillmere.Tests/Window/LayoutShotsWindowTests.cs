@@ -68,6 +68,8 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         faults.Clear();
         await Play<Walker>([.. screens.Select(ShotName), .. Overlays.Select(ShotName), .. GameFaces.Select(ShotName)], () =>
         {
+            // No review prompt over the pictures.
+            Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
             StoredRecord.Store.SetInt(LevelWonPersistence.LastLevelWonKey, 5);
             LevelWonPersistence.SaveLevelToPlay(6);
         }, firstScene: SceneStack.MainMenuScene, size: (width, height));
@@ -133,7 +135,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 if (face == "tubes15")
                 {
                     // The number keys show while the keys are in use: Shift+5 lifts the last tube's top, in the lower row.
-                    var typing = Task.Run(() => Xdotool($"search --sync --name ^{GameIdentity.Title}$ windowfocus --sync key shift+5"));
+                    var typing = Task.Run(() => Xdotool($"search --sync --name ^{GameIdentity.Title}$ windowfocus --sync keydown shift key 5 keyup shift"));
                     while (!typing.IsCompleted)
                         yield return null;
                     yield return Wait.Seconds(0.6f);

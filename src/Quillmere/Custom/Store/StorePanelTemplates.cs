@@ -87,6 +87,7 @@ public static class StorePanelTemplates
 
         var select = UiWidgets.Button(panel, "Select", "button_secondary", out var selectCaption, UiLook.BodySize);
         selectCaption.Node.AddComponent<Shell.LocalizedText>().Show("select");
+        RectTransform.Of(selectCaption.Node).Stretch(left: layout.CaptionSide, bottom: layout.CaptionLip, right: layout.CaptionSide, top: layout.CaptionTop);
         RectTransform.Of(select.Node).Place(UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);
 
         var selected = UiWidgets.Box(panel, "Selected", UiAnchor.Bottom, place, actionSize, UiAnchor.Bottom);

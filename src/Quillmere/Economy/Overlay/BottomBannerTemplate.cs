@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.Game;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
@@ -16,7 +17,8 @@ namespace Quillmere.Economy.Overlay;
 /// </summary>
 public static class BottomBannerTemplate
 {
-    public const float Height = 150f;
+    /// <summary>The banner strip's height over the window's bottom.</summary>
+    public static float Height => GameLayout.Default.BannerHeight;
     static readonly Color Strip = new(0.1f, 0.09f, 0.26f, 0.92f);
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
@@ -24,7 +26,7 @@ public static class BottomBannerTemplate
         // The strip spans the window; its content keeps the width it was laid out for, in the middle.
         var strip = UiWidgets.WideStrip(parent, "Bottom Banner", 0, 0, Height);
         UiWidgets.Fill(strip, Strip);
-        var area = UiWidgets.Box(strip, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, Height));
+        var area = UiWidgets.Box(strip, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GameLayout.Default.BannerCardWidth, Height));
         var others = BuildOtherGames(area);
 
         var offer = new Node("Double Offer", area);

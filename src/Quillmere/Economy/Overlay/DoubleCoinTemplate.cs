@@ -48,9 +48,12 @@ public static class DoubleCoinTemplate
         return root;
     }
 
+    const float CloseSize = 104;
+
     public static Button CloseButton(Node panel)
     {
-        var node = UiWidgets.Box(panel, "Close", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(104, 104));
+        // In the panel's corner, not over its edge: a panel as tall as a short window keeps it inside.
+        var node = UiWidgets.Box(panel, "Close", UiAnchor.TopRight, new Vector2(-UiLook.Grid, -UiLook.Grid), new Vector2(CloseSize, CloseSize), UiAnchor.TopRight);
         UiWidgets.Image(node, CanvasSprites.Icon("close"), Color.White, raycast: true);
         var button = UiWidgets.TintedButton(node);
         return button;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.Game;
 using Quillmere.Game.Board;
 using Quillmere.Services.Ads;
 using Quillmere.Shell;
@@ -24,8 +25,7 @@ public sealed record EconomyOverlay(
     PowerupsFeedback Feedback)
 {
     static readonly PowerUpType[] RowOrder = [PowerUpType.undo, PowerUpType.tip, PowerUpType.wildCard, PowerUpType.addTube];
-    const float ButtonSpacing = 228f;
-    const float RowGap = 16f;
+    static GameLayout Layout => GameLayout.Default;
 
     /// <summary>The undo button, pressed by the keyboard's undo.</summary>
     public Button UndoButton => For(PowerUpType.undo).GetComponent<Button>()!;
@@ -33,7 +33,7 @@ public sealed record EconomyOverlay(
     /// <summary>The tip button, pressed by a gamepad's tip.</summary>
     public Button TipButton => For(PowerUpType.tip).GetComponent<Button>()!;
 
-    public PowerupButton For(PowerUpType type) => PowerUps[Array.IndexOf(RowOrder, type)];
+    public PowerupButton For(PowerUpType type) => PowerUps[Place(type)];
 
     /// <summary>Lays the economy on <paramref name="canvas"/>: the bars inside <paramref name="safeArea"/>, the gain texts above them.</summary>
     public static EconomyOverlay Build(GameBoard board, Node canvas, Node safeArea)
@@ -46,12 +46,13 @@ public sealed record EconomyOverlay(
 
         var row = RowBox(safeArea, "Power-ups");
         row.AddComponent<CanvasGroup>();
+        var fit = FitRow(row);
         var buttons = new List<PowerupButton>();
         foreach (var type in RowOrder)
-            buttons.Add(PowerupButtonTemplate.Build(row, type, ButtonX(type), BoardAction(board, type)));
-        var wildCard = buttons[Array.IndexOf(RowOrder, PowerUpType.wildCard)];
+            buttons.Add(PowerupButtonTemplate.Build(row, fit, type, Place(type), BoardAction(board, type)));
+        var wildCard = buttons[Place(PowerUpType.wildCard)];
         board.wildCardLabel = wildCard.Node.FindChild("Badge");
-        var addTube = buttons[Array.IndexOf(RowOrder, PowerUpType.addTube)];
+        var addTube = buttons[Place(PowerUpType.addTube)];
         addTube.Node.AddComponent(new UpdateInteractable { action = GameBoard.AddBoxAction, interactableObject = board.Node });
 
         var feedback = row.AddComponent(new PowerupsFeedback
@@ -62,23 +63,21 @@ public sealed record EconomyOverlay(
         board.OnPieceMoved += feedback.OnPieceMoved;
 
         var banner = BottomBannerTemplate.Build(safeArea, buttons);
+        fit.bannerStrip = RectTransform.Of(banner.Node.Parent!);
         banner.Node.AddComponent<BannerAd>();
         banner.ActivateBanner();
         return new EconomyOverlay(hub, buttons, coins, doubleCoin, videoStore, banner, feedback);
     }
 
-    /// <summary>The top edge of the power-up row (its stock badges included), up from the safe area's bottom.</summary>
-    public static float RowTop => BottomBannerTemplate.Height + RowGap + RowHeight;
-
-    const float RowHeight = 200f;
-
-    /// <summary>The strip of the power-up row inside a safe area; lessons lay their copies of the buttons on one like it.</summary>
+    /// <summary>The strip of the power-up row inside a safe area over the banner; the way's controls take its place.</summary>
     public static Node RowBox(Node safeArea, string name) =>
-        UiWidgets.Box(safeArea, name, new Vector2(0.5f, 0), new Vector2(0, BottomBannerTemplate.Height + RowGap),
-            new Vector2(1080, RowHeight), new Vector2(0.5f, 0));
+        UiWidgets.Box(safeArea, name, new Vector2(0.5f, 0), new Vector2(0, Layout.RowBottom), new Vector2(Layout.RowWidth, Layout.RowHeight), new Vector2(0.5f, 0));
 
-    /// <summary>Where a power-up's button sits on the row, from the row's centre.</summary>
-    public static float ButtonX(PowerUpType type) => (Array.IndexOf(RowOrder, type) - 1.5f) * ButtonSpacing;
+    /// <summary>Lays <paramref name="row"/> out as the power-up row is, over the banner or beside it; lessons lay their copies of the buttons on one like it.</summary>
+    public static PowerupRowFit FitRow(Node row) => row.AddComponent(new PowerupRowFit { layout = Layout });
+
+    /// <summary>A power-up's place on the row, 0 to 3 from the left.</summary>
+    public static int Place(PowerUpType type) => Array.IndexOf(RowOrder, type);
 
     /// <summary>The row's group: a lesson holds it so no power-up changes the board under the lesson.</summary>
     public CanvasGroup RowGroup => PowerUps[0].Node.GetComponentInParent<CanvasGroup>()!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
+using Quillmere.Game;
 using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
@@ -12,9 +13,8 @@ namespace Quillmere.Economy.Overlay;
 /// </summary>
 public static class PowerupButtonTemplate
 {
-    public const float ButtonSize = 164f;
+    static GameLayout Layout => GameLayout.Default;
     static readonly Vector2 PopUpSize = new(560, 470);
-    const float ScreenHalfWidth = 540f - 48f;
 
     public static string Icon(PowerUpType type) => type switch
     {
@@ -26,28 +26,34 @@ public static class PowerupButtonTemplate
 
     public static string TitleKey(PowerUpType type) => "powerup_" + Icon(type);
 
-    /// <summary>A slot of the row at <paramref name="x"/> (canvas units from the row's centre).</summary>
-    public static PowerupButton Build(Node row, PowerUpType type, float x, Action boardAction)
+    /// <summary>The slot of the row's <paramref name="place"/>th button (0 to 3, left to right), placed by the row's <paramref name="fit"/>.</summary>
+    public static PowerupButton Build(Node row, PowerupRowFit fit, PowerUpType type, int place, Action boardAction)
     {
-        var slot = UiWidgets.Box(row, Icon(type), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(ButtonSize, ButtonSize));
+        var buttonSize = new Vector2(Layout.ButtonSize, Layout.ButtonSize);
+        var slot = UiWidgets.Box(row, Icon(type), new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize);
+        fit.Follow(RectTransform.Of(slot), place);
         PowerupButton? owner = null;
         var dim = UiWidgets.ClosingDim(slot, () => owner?.ClosePopup());
 
-        var node = UiWidgets.Box(slot, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        var node = UiWidgets.Box(slot, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize);
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        UiWidgets.Icon(node, Icon(type), Vector2.Zero, ButtonSize * 0.62f);
+        UiWidgets.Icon(node, Icon(type), Vector2.Zero, Layout.ButtonSize * Layout.IconShare);
         var button = UiWidgets.TintedButton(node);
         button.ScreenAbove = true;
 
-        var badge = UiWidgets.Box(node, "Badge", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
+        var badgeSize = new Vector2(Layout.BadgeSize, Layout.BadgeSize);
+        var badgeAt = new Vector2(-Layout.BadgeInset, -Layout.BadgeInset);
+        var badge = UiWidgets.Box(node, "Badge", new Vector2(1, 1), badgeAt, badgeSize);
         UiWidgets.Image(badge, CanvasSprites.Ui("badge"), Color.White);
-        var amount = UiWidgets.Label(badge, "Amount", 38, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70));
-        var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(70, 70));
+        // A touch low: the digits' own height sits high in their line.
+        var amount = UiWidgets.Label(badge, "Amount", Layout.BadgeTextSize, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), badgeSize);
+        var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), badgeAt, badgeSize);
         UiWidgets.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
 
         var gainLabel = UiWidgets.Label(slot, "Gain", 56, UiLook.Gold, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(200, 70));
         var gain = gainLabel.Node.AddComponent(new GainPop { label = gainLabel });
-        var popUp = BuildPopUp(slot, type, x);
+        var popUp = BuildPopUp(slot, type);
+        fit.KeepInside(RectTransform.Of(popUp.node), place);
         owner = node.AddComponent(new PowerupButton
         {
             powerUpType = type,
@@ -66,12 +72,10 @@ public static class PowerupButtonTemplate
         return owner;
     }
 
-    static (Node node, AddPowerUpAdsButton video, AddPowerUpCoinsButton coins) BuildPopUp(Node slot, PowerUpType type, float x)
+    static (Node node, AddPowerUpAdsButton video, AddPowerUpCoinsButton coins) BuildPopUp(Node slot, PowerUpType type)
     {
-        // Kept inside the window's margins; it grows out of the button.
-        float half = PopUpSize.X / 2;
-        float shift = Math.Clamp(x, -ScreenHalfWidth + half, ScreenHalfWidth - half) - x;
-        var popUp = UiWidgets.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(shift, 36), PopUpSize, new Vector2(0.5f, 0));
+        // It grows out of the button; the row keeps it inside the window's margins.
+        var popUp = UiWidgets.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(0, 36), PopUpSize, new Vector2(0.5f, 0));
         UiWidgets.PanelImage(popUp, UiLook.Panel);
         UiWidgets.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(480, 80));
         // Room for two lines: the subtitle runs longer in French and German.

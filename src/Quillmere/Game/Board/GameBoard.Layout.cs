@@ -1,3 +1,4 @@
+using Quillmere.Art;
 using System.Numerics;
 using Quillmere.Engine.Graphics;
 using Quillmere.Puzzle;
@@ -59,7 +60,7 @@ public sealed partial class GameBoard
             GetFurtherObjectsOnBoardToCameraTargetGroup();
     }
 
-    static float LineY(int line, int lines, int boxSize) => lines == 1 ? 3 - boxSize : -line * (boxSize + 2.5f);
+    static float LineY(int line, int lines, int boxSize) => lines == 1 ? 3 - boxSize : -line * BoardLayout.Default.RowPitch(boxSize);
 
     int BoardLines(int boxAmount, int boxSize, int fixedBoardLines) =>
         fixedBoardLines != 0 ? fixedBoardLines : BoardLinesByCameraFitting(boxAmount, boxSize);
@@ -70,8 +71,9 @@ public sealed partial class GameBoard
         var viewport = gameCamera?.Viewport ?? new Rect(0, 0, 1, 1);
         double camW = CameraWidth * viewport.Width;
         double camH = CameraHeight * viewport.Height;
-        double one = BestRatio(2 * boxAmount - 1, boxSize + 1, camW, camH);
-        double two = BestRatio(2 * (int)Math.Ceiling(boxAmount * 0.5) - 1, 2 * boxSize + 3, camW, camH);
+        var layout = BoardLayout.Default;
+        double one = BestRatio(2 * boxAmount - 1, layout.RowHeight(boxSize), camW, camH);
+        double two = BestRatio(2 * (int)Math.Ceiling(boxAmount * 0.5) - 1, layout.RowPitch(boxSize) + layout.RowHeight(boxSize), camW, camH);
         return one <= two ? 1 : 2;
     }
 
@@ -123,6 +125,19 @@ public sealed partial class GameBoard
             }
             targetGroup.SetTarget(slot, nearest.Node);
         }
+    }
+
+    /// <summary>
+    /// How wide and tall the board stands in <paramref name="lines"/> rows at its widest spacing, its number keys and
+    /// a lifted piece included: what the camera frames, whatever room it is framed in.
+    /// </summary>
+    public Vector2 FramedSize(int lines)
+    {
+        var layout = BoardLayout.Default;
+        int perLine = BoxesPerBoardLine(Math.Max(1, boxes.Count), lines);
+        float width = (perLine - 1) * MaxBoxSpace + TubeMetrics.Current.WorldSize.X;
+        float height = layout.RowHeight(BoxSize) + (lines - 1) * layout.RowPitch(BoxSize);
+        return new Vector2(width, height) + new Vector2(2 * layout.FrameMargin);
     }
 
     static float Distance(CameraTargetGroupPosition marker, Vector2 point)

@@ -19,7 +19,6 @@ namespace Quillmere.Game.Board;
 public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    const int AuthoredCapacity = 4;
     const int FlyingOrder = 10;
 
     public Node PiecesParent = null!;
@@ -81,22 +80,23 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         int s = board.BoxSize;
         SetGameLayerRecursive(board.Node, board.Node.Layer);
 
-        background.Size = background.Size with { Y = background.Size.Y - (AuthoredCapacity - s) };
+        var layout = BoardLayout.Default;
+        background.Size = background.Size with { Y = layout.GlassHeight(s) };
         var children = background.Node.Children;
         if (children.Count > 0)
         {
             tutorialFocus = children[0];
             if (tutorialFocus.GetComponent<SpriteRenderer>() is { } focus)
-                focus.Size = focus.Size with { Y = (s - 2) * 0.27f + 8.48f };
+                focus.Size = GameBoxTemplate.GlowSize(background.Size);
             // The high-contrast outline follows the glass.
             for (int i = 1; i < children.Count; i++)
                 if (children[i].GetComponent<SpriteRenderer>() is { } outline)
                     outline.Size = background.Size;
         }
         var b = background.Node.LocalPosition;
-        background.Node.LocalPosition = b with { Y = b.Y + (AuthoredCapacity - s) * -0.5f };
+        background.Node.LocalPosition = b with { Y = layout.GlassBottom + background.Size.Y * 0.5f };
         var p = selectPoint.LocalPosition;
-        selectPoint.LocalPosition = p with { Y = p.Y - (AuthoredCapacity - s) };
+        selectPoint.LocalPosition = p with { Y = layout.LiftPoint(s) };
 
         ApplyTubeLook();
 
@@ -119,8 +119,12 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
         string selected = CustomPersistence.data!.selectedBox;
         var item = Array.Find(customTubes.Items, i => i.id == selected)
                    ?? Array.Find(customTubes.Items, i => i.id == CustomData.DefaultId);
-        if (item != null && TubeLooks.Sprite(item) is { } look)
-            background.Sprite = look;
+        if (item == null || TubeLooks.Sprite(item) is not { } look)
+            return;
+        background.Sprite = look;
+        // The lesson's glow is the chosen glass's own shape.
+        if (tutorialFocus?.GetComponent<SpriteRenderer>() is { } glow)
+            glow.Sprite = look;
     }
 
     // ---- Pieces --------------------------------------------------------------------------------------

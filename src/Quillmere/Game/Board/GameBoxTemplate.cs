@@ -9,13 +9,13 @@ using Quillmere.Settings;
 namespace Quillmere.Game.Board;
 
 /// <summary>
-/// Lays out a tube view for a capacity of 4: the glass (bottom at y -5.25), eight slots one unit apart, the lift
-/// point above the rim, the tap area, and the camera markers at its corners.
+/// Lays out a tube view for the design capacity by <see cref="BoardLayout"/>: the glass, eight slots one unit apart,
+/// the lift point above the rim, the tap area, and the camera markers at the corners of the tube with its number
+/// key under it and a lifted piece over it.
 /// </summary>
 public static class GameBoxTemplate
 {
-    const float Bottom = -5.25f;
-    const float LiftHeight = 0.75f;
+    static BoardLayout Layout => BoardLayout.Default;
     const int Slots = 8;
     static readonly Color FocusColor = new(1f, 0.82f, 0.35f, 0.55f);
 
@@ -26,17 +26,18 @@ public static class GameBoxTemplate
         var look = TubeLooks.Sprite(ArtCatalog.Tube(CustomData.DefaultId));
 
         var root = new Node("GameBox");
-        var glass = new Node("Background", root) { LocalPosition = new Vector3(0, Bottom + size.Y * 0.5f, 0) };
+        var glass = new Node("Background", root) { LocalPosition = new Vector3(0, Layout.GlassBottom + size.Y * 0.5f, 0) };
         var background = glass.AddComponent<SpriteRenderer>();
         background.Sprite = look;
         background.DrawMode = SpriteDrawMode.Sliced;
         background.Size = size;
 
-        var focusNode = new Node("TutorialFocus", glass) { LocalScale = new Vector3(0.62f, 0.62f, 1) };
+        // The glass's own shape a little larger, on the glass's middle; the view sizes it with the glass.
+        var focusNode = new Node("TutorialFocus", glass);
         var focus = focusNode.AddComponent<SpriteRenderer>();
         focus.Sprite = look;
         focus.DrawMode = SpriteDrawMode.Sliced;
-        focus.Size = new Vector2(size.X / 0.62f + 0.3f, 9f);
+        focus.Size = GlowSize(size);
         focus.Color = FocusColor;
         focus.SortingOrder = -1;
         focusNode.SetActive(false);
@@ -53,15 +54,17 @@ public static class GameBoxTemplate
         var pieces = new Node("Pieces", root);
         var slots = new Node("Slots", root);
         for (int i = 0; i < Slots; i++)
-            new Node("Slot" + i, slots) { LocalPosition = new Vector3(0, Bottom + metrics.FirstSlotHeight + i, 0) }
+            new Node("Slot" + i, slots) { LocalPosition = new Vector3(0, Layout.GlassBottom + metrics.FirstSlotHeight + i, 0) }
                 .AddComponent<PiecePosition>();
 
-        var lift = new Node("SelectPoint", root) { LocalPosition = new Vector3(0, LiftHeight, 0) };
-        float half = size.X * 0.5f + 0.2f;
-        Marker(root, new Vector3(-half, Bottom - 0.2f, 0));
-        Marker(root, new Vector3(half, Bottom - 0.2f, 0));
-        Marker(lift, new Vector3(-half, 0.7f, 0));
-        Marker(lift, new Vector3(half, 0.7f, 0));
+        var lift = new Node("SelectPoint", root) { LocalPosition = new Vector3(0, Layout.LiftPoint(Layout.DesignCapacity), 0) };
+        float half = size.X * 0.5f + Layout.FrameMargin;
+        float under = Layout.Lowest - Layout.FrameMargin, over = Layout.PieceRadius + Layout.FrameMargin;
+        Marker(root, new Vector3(-half, under, 0));
+        Marker(root, new Vector3(half, under, 0));
+        // On the lift point, which the view moves with the capacity.
+        Marker(lift, new Vector3(-half, over, 0));
+        Marker(lift, new Vector3(half, over, 0));
 
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(size.X + 0.3f, 6.5f);
@@ -79,6 +82,9 @@ public static class GameBoxTemplate
         box.boxCompleteSound = ArtLoader.Clip(ArtCatalog.Sound("complete"));
         return box;
     }
+
+    /// <summary>The lesson's glow round a glass of <paramref name="glass"/>.</summary>
+    public static Vector2 GlowSize(Vector2 glass) => glass + new Vector2(2 * Layout.GlowMargin);
 
     static void Marker(Node parent, Vector3 at) =>
         new Node("CameraTarget", parent) { LocalPosition = at }.AddComponent<CameraTargetGroupPosition>();

@@ -16,6 +16,10 @@ namespace Quillmere.Game.Way;
 /// </summary>
 public static class WayShowTemplate
 {
+    /// <summary>The button's slot under the back button, with its caption and price.</summary>
+    public const string SlotName = "Show Me";
+    /// <summary>The controls and note shown in the power-up row's place.</summary>
+    public const string PanelName = "Way";
     const float ButtonSize = 132f;
     const float PlateSize = 164f;
     static readonly Vector2 TakeOverSize = new(380, 150);
@@ -25,7 +29,7 @@ public static class WayShowTemplate
         var safeArea = screen.TopBar.Parent!;
         var board = screen.Board;
 
-        var showSlot = UiWidgets.Box(safeArea, "Show Me", UiAnchor.TopLeft, new Vector2(UiLook.Margin + ButtonSize / 2, -250),
+        var showSlot = UiWidgets.Box(safeArea, SlotName, UiAnchor.TopLeft, new Vector2(UiLook.Margin + ButtonSize / 2, -250),
             new Vector2(ButtonSize + 4 * UiLook.Grid, ButtonSize + 124), UiAnchor.Top);
         var showButton = UiWidgets.IconButton(showSlot, "Button", "play");
         RectTransform.Of(showButton.Node).Place(UiAnchor.Top, Vector2.Zero, new Vector2(ButtonSize, ButtonSize), UiAnchor.Top);
@@ -35,7 +39,7 @@ public static class WayShowTemplate
         var price = UiWidgets.Label(showSlot, "Price", UiLook.SmallSize, UiLook.Gold, UiAnchor.Bottom, new Vector2(0, 0),
             new Vector2(ButtonSize + 4 * UiLook.Grid, 76), pivot: UiAnchor.Bottom);
 
-        var panel = EconomyOverlay.RowBox(safeArea, "Way");
+        var panel = EconomyOverlay.RowBox(safeArea, PanelName);
         var note = UiWidgets.Label(panel, "Note", UiLook.BodySize, UiLook.Text, UiAnchor.Top, new Vector2(0, 64),
             new Vector2(1080 - 2 * UiLook.Margin, 64), pivot: UiAnchor.Bottom);
         var row = UiWidgets.Box(panel, "Controls", UiAnchor.Centre, Vector2.Zero, new Vector2(1080 - 2 * UiLook.Margin, PlateSize));
