@@ -146,6 +146,7 @@ public static class TutorialScreen
         UiWidgets.Image(face, CanvasSprites.Ui("plate"), Color.White, raycast: true);
         UiWidgets.Icon(face, PowerupButtonTemplate.Icon(type), Vector2.Zero, GameLayout.Default.ButtonSize * GameLayout.Default.IconShare);
         var button = UiWidgets.TintedButton(face);
+        button.FocusShape = FocusShape.Round;
         highlight.SetActive(false);
 
         var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(0, Layout.HandOverButton),
