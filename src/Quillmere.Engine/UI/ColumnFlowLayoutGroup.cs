@@ -92,16 +92,19 @@ public sealed class ColumnFlowLayoutGroup : LayoutGroup
         float inner = rect.Width - Padding.Horizontal;
         int columns = Columns(inner);
         float width = Width(inner, columns);
-        Split(width, columns);
+        float tallest = Split(width, columns);
         int n = Items.Count;
         float block = columns * width + (columns - 1) * Spacing.X;
-        float left = Padding.Left + (inner - block) * ChildAlignment.Offsets().X;
+        var align = ChildAlignment.Offsets();
+        float left = Padding.Left + (inner - block) * align.X;
+        // The columns start level; a group taller than they are (one kept at least its view's height) places them by the alignment.
+        float top = Padding.Top + Math.Max(0, rect.Height - Padding.Vertical - tallest) * align.Y;
         // From the last column back: each starts where the best split for the ones before it ends.
         int end = n;
         for (int c = columns - 1; c >= 0; c--)
         {
             int start = cut[c * (n + 1) + end];
-            float down = Padding.Top;
+            float down = top;
             for (int i = start; i < end; i++)
             {
                 PlaceAt(Items[i], left + c * (width + Spacing.X), down, new Vector2(width, heights[i]));

@@ -41,6 +41,8 @@ public static class DailyMissionsCanvasTemplate
         RectTransform.Of(hint.Node).SizeDelta = new Vector2(0, Layout.HintHeight);
 
         var footer = MissionPanelTemplate.Row(panel, "Footer", Layout.FooterHeight, TextAnchor.MiddleCenter);
+        // Room inside the panel's edge for the keyboard ring around Next.
+        footer.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(0, Layout.Margin, 0, 0);
         var counter = Counter(footer);
         var next = UiWidgets.Button(footer, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Centre, Vector2.Zero, Layout.NextSize);
         RectTransform.Of(UiWidgets.Caption(next.Node, "Label", afterWin ? "next_level" : "ok", UiLook.ButtonSize, UiLook.PrimaryText).Node).Stretch(bottom: 8);

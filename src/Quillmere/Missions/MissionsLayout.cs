@@ -30,10 +30,10 @@ public sealed record MissionsLayout : ScreenLayout
     public float CardPadding { get; init; } = 20;
     public Vector2 PrizeSize { get; init; } = new(196, 84);
     public float DescriptionHeight { get; init; } = 140;
-    public float ItemButtonSize { get; init; } = 96;
+    public float ItemButtonSize { get; init; } = 88;
     public float BarHeight { get; init; } = 44;
     public float CountWidth { get; init; } = 130;
-    public float RowGap { get; init; } = 8;
+    public float RowGap { get; init; } = 6;
     public float CardHeight => 2 * CardPadding + PrizeSize.Y + DescriptionHeight + ItemButtonSize + 2 * RowGap;
 
     /// <summary>The items a mission names, drawn in its sentence: large enough to make out.</summary>
@@ -45,12 +45,12 @@ public sealed record MissionsLayout : ScreenLayout
 
     public float CardsHeight => CheckOverhang + 3 * CardHeight + 2 * Gap;
     /// <summary>In a short window the cards scroll, showing at least this much of them.</summary>
-    public float CardsMinHeight => CardHeight / 2;
+    public float CardsMinHeight => CardHeight / 3;
 
-    public float HintHeight { get; init; } = 80;
+    public float HintHeight { get; init; } = 72;
     public Vector2 NextSize { get; init; } = new(360, 140);
     public float GiftSize { get; init; } = 104;
-    public float FooterHeight => NextSize.Y + Gap;
+    public float FooterHeight => NextSize.Y + 3 * Gap;
 
     public float PanelHeight => 2 * Padding + HeaderHeight + CardsHeight + HintHeight + FooterHeight + 3 * Gap;
     public float PanelMinHeight => PanelHeight - CardsHeight + CardsMinHeight;

@@ -27,7 +27,8 @@ public static partial class UiWidgets
     /// <summary>
     /// Lays the cards added to <paramref name="room"/> in columns: as many as its width holds at
     /// <paramref name="minWidth"/> (up to <paramref name="maxColumns"/>), in order down one and on into the next, each
-    /// <paramref name="width"/> wide where there is room; the room as tall as its tallest column.
+    /// <paramref name="width"/> wide where there is room; the room as tall as its tallest column, and the columns in the
+    /// middle of a view they do not fill.
     /// </summary>
     public static Node Columns(Node room, ScreenLayout layout, float minWidth, float width, int maxColumns)
     {
@@ -37,7 +38,8 @@ public static partial class UiWidgets
         flow.MaxColumns = maxColumns;
         flow.Spacing = new Vector2(layout.Gap, layout.Gap);
         flow.FitContent = true;
-        flow.ChildAlignment = TextAnchor.UpperCenter;
+        flow.FitContentAtLeastParent = true;
+        flow.ChildAlignment = TextAnchor.MiddleCenter;
         return room;
     }
 

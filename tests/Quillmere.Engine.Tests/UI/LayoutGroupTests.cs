@@ -128,6 +128,33 @@ public sealed class LayoutGroupTests : CanvasTest
             Assert.True(cards[i].ScreenBounds.X > cards[i - 1].ScreenBounds.X + 0.5f || cards[i].ScreenBounds.Y > cards[i - 1].ScreenBounds.Y + 0.5f);
     }
 
+    [Fact]
+    public void Cards_that_do_not_fill_their_view_stand_in_its_middle_level_with_each_other()
+    {
+        var view = new Node("View", canvas);
+        RectTransform.Of(view).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 800));
+        var scroll = view.AddComponent<ScrollView>();
+        var list = new Node("List", view);
+        scroll.Content = RectTransform.Of(list);
+        var flow = list.AddComponent<ColumnFlowLayoutGroup>();
+        flow.ColumnMinWidth = 200;
+        flow.ColumnWidth = 300;
+        flow.Spacing = new Vector2(10, 10);
+        flow.FitContent = true;
+        flow.FitContentAtLeastParent = true;
+        flow.ChildAlignment = TextAnchor.MiddleCenter;
+        var tall = Card(list, 3);
+        var low = Card(list, 1);
+
+        Canvas.ForceUpdateCanvases();
+
+        float scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        float above = (tall.ScreenBounds.Y - RectTransform.Of(view).ScreenBounds.Y) / scale;
+        Assert.Equal((800 - 150) / 2f, above, 0.5f);
+        Assert.Equal(tall.ScreenBounds.Y, low.ScreenBounds.Y, 0.5f);
+        Assert.Equal(0, scroll.ScrollRange, 0.01f);
+    }
+
     // A month of 7 x 6 cells, 10 apart, in whatever room it is given: every row shows, the last cell in the corner.
     [Theory]
     [InlineData(760f, 650f, 100f, 100f)]

@@ -60,6 +60,7 @@ public sealed class MissionsPanelLayoutTests : IDisposable
         Assert.True(panel.YMax <= strip, $"the panel reaches {panel.YMax}, the strip starts at {strip}");
         Assert.True(next.YMax + RingReach <= strip, $"Next's ring reaches {next.YMax + RingReach}, the strip starts at {strip}");
         Assert.True(next.Y - RingReach >= 0 && next.X >= 0 && next.XMax <= shape.Width, $"Next at {next} leaves the window");
+        Assert.True(next.XMax + RingReach <= panel.XMax && next.YMax + RingReach <= panel.YMax, $"Next's ring around {next} runs past the panel {panel}");
         Assert.Equal(missions.nextButton, KeyboardFocus.Focused);
     }
 

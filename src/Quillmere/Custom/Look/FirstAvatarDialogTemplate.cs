@@ -15,25 +15,37 @@ namespace Quillmere.Custom.Look;
 public static class FirstAvatarDialogTemplate
 {
     public const int Offered = 12;
-    const int Columns = 4;
-    static readonly Vector2 CellSize = new(196, 276);
-    static readonly Vector2 PanelSize = new(936, 1340);
-    static readonly Vector2 LaterSize = new(420, 120);
+    static readonly FirstAvatarLayout Layout = FirstAvatarLayout.Default;
     public const string LaterKey = "choose_avatar_later";
 
     public static Node Build(Button? screenBack)
     {
-        var (root, _, panel) = UiWidgets.Dialog("First Avatar Dialog", PanelSize);
-        UiWidgets.Text(panel, "choose_avatar", UiLook.TitleSize * 0.6f, UiLook.Text, UiAnchor.Top, new Vector2(0, -96), new Vector2(PanelSize.X - 96, 110));
-        var grid = UiWidgets.Box(panel, "Avatars", UiAnchor.Top, new Vector2(0, -200),
-            new Vector2(Columns * CellSize.X + (Columns - 1) * UiLook.Grid, 3 * CellSize.Y + 2 * UiLook.Grid), UiAnchor.Top);
+        var (root, _, panel) = UiWidgets.Dialog("First Avatar Dialog", Layout.PanelFor(new Vector2(float.MaxValue, float.MaxValue)));
+        panel.AddComponent(new PanelFit { panelFor = Layout.PanelFor });
+        var title = UiWidgets.Text(panel, "Title", "choose_avatar", UiLook.TitleSize * 0.6f, UiLook.Text);
+        // Across the panel's top, however wide it is.
+        var titleRect = RectTransform.Of(title.Node);
+        titleRect.AnchorMin = UiAnchor.TopLeft;
+        titleRect.AnchorMax = UiAnchor.TopRight;
+        titleRect.Pivot = UiAnchor.Top;
+        titleRect.SizeDelta = new Vector2(-2 * Layout.Padding, Layout.TitleHeight);
+        titleRect.AnchoredPosition = new Vector2(0, -Layout.TitleTop);
+
+        var view = new Node("Avatars View", panel);
+        RectTransform.Of(view).Stretch(left: Layout.Padding, bottom: Layout.GridFoot, right: Layout.Padding, top: Layout.GridTop);
+        var scroll = view.AddComponent<ScrollView>();
+        view.AddComponent<RectMask>();
+        var grid = new Node("Avatars", view);
+        scroll.Content = RectTransform.Of(grid);
         var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = CellSize;
-        layout.Spacing = new Vector2(UiLook.Grid, UiLook.Grid);
-        layout.ColumnCount = Columns;
+        layout.CellSize = Layout.Cell;
+        layout.Spacing = new Vector2(Layout.Gap, Layout.Gap);
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.FitContent = true;
+        layout.FitContentAtLeastParent = true;
 
         // The store's panel, in the dialog's smaller cell.
-        var panelLayout = StoreLayout.Default with { LookPanel = CellSize };
+        var panelLayout = StoreLayout.Default with { LookPanel = Layout.Cell };
         var avatars = CustomCatalogue.Avatars.Items;
         int offered = 0;
         for (int i = 0; i < avatars.Length && offered < Offered; i++)
@@ -48,7 +60,7 @@ public static class FirstAvatarDialogTemplate
         }
         var later = UiWidgets.Button(panel, "Not Now", "button_secondary", out var laterCaption, UiLook.BodySize);
         laterCaption.Node.AddComponent<LocalizedText>().Show(LaterKey);
-        RectTransform.Of(later.Node).Place(new Vector2(0.5f, 0f), new Vector2(0, 64), LaterSize, new Vector2(0.5f, 0f));
+        RectTransform.Of(later.Node).Place(UiAnchor.Bottom, new Vector2(0, Layout.LaterFoot), Layout.Later);
         later.Clicked += () => FirstAvatarSelection.KeepDefault(root);
         UiWidgets.HoldBackKey(root, () => FirstAvatarSelection.KeepDefault(root));
         root.GetComponent<ModalLayer>()!.FirstFocus = later;
