@@ -70,6 +70,15 @@ internal sealed class FocusRing : Component
         public float Thickness;
         public float Corner;
 
+        // The control shows through the middle: only the band hides anything.
+        internal override bool Hides(Vector2 screenPoint)
+        {
+            var bounds = RectTransform.ScreenBounds;
+            float band = Thickness * bounds.Width / Math.Max(1f, RectTransform.Rect.Width);
+            var inside = new Rect(bounds.X + band, bounds.Y + band, bounds.Width - 2 * band, bounds.Height - 2 * band);
+            return !inside.Contains(screenPoint);
+        }
+
         internal override void Draw(RenderList list, float groupAlpha)
         {
             var rt = RectTransform;
