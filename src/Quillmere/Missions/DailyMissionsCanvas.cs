@@ -25,8 +25,8 @@ public sealed class DailyMissionsCanvas : Component
     public MissionCounter missionCounter = null!;
     /// <summary>The cards' list, scrolled to each card as the win plays on it in a short window.</summary>
     public ScrollView? cardsScroll;
-    /// <summary>The line on where looks come from, shown while a mission names one.</summary>
-    public Node? looksFrom;
+    /// <summary>The line on where looks come from, shown while a mission names one; its room stays, so Next keeps its place.</summary>
+    public TextLabel? looksFrom;
     /// <summary>The screen the store goes back to when opened from here; empty for the ordinary back.</summary>
     public string sceneToGoBack = "";
     public MissionsManager? missionsManager;
@@ -76,7 +76,8 @@ public sealed class DailyMissionsCanvas : Component
         hardMissionPanel.SetupPanel(manager.hardMission!, manager.hardPrize + manager.hardMission!.ExtraPrize);
         foreach (var panel in Panels)
             panel.customStore.sceneToGoBack = sceneToGoBack;
-        looksFrom?.SetActive(manager.easyMission.WinWith.Length + manager.normalMission.WinWith.Length + manager.hardMission.WinWith.Length > 0);
+        if (looksFrom != null)
+            looksFrom.Enabled = manager.easyMission.WinWith.Length + manager.normalMission.WinWith.Length + manager.hardMission.WinWith.Length > 0;
     }
 
     /// <summary>Leaves the screen: it goes unless its manager keeps it, and the manager's continuation runs once.</summary>

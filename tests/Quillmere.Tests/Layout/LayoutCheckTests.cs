@@ -53,8 +53,8 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
             SceneManager.FindObjectOfType<Quillmere.Game.Way.WayShow>()!.Show();
             r.Host.AdvanceSeconds(1f);
         }, Overlay: true),
-        new("credits", r => { r.Open(SettingsScene.Name); r.Tap("Credits Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
-        new("dialog", r => { r.Open(SettingsScene.Name); r.Tap("Delete Analytics"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("credits", r => { r.Open(SettingsScene.Name); r.Press("Credits Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
+        new("dialog", r => { r.Open(SettingsScene.Name); r.Press("Delete Analytics"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("missions", r => { r.Open(SceneStack.MainMenuScene); r.Tap("Missions Button"); r.Host.AdvanceSeconds(1f); }, Overlay: true),
         new("winning", r => { r.Open(GameScene.Name); r.Host.AdvanceSeconds(1.5f); Solve(); r.Host.AdvanceSeconds(4f); }, Overlay: true),
         new("challenge winning", r => { r.Open(ChallengeScreen.Name); r.Host.AdvanceSeconds(1.5f); Solve(); r.Host.AdvanceSeconds(4f); }, Overlay: true),

@@ -103,7 +103,7 @@ public sealed class MissionsPanelLayoutTests : IDisposable
         else
             Support.StoredMissions.Quiet();
         var missions = OpenMissions();
-        Assert.Equal(namesLooks, missions.looksFrom!.ActiveInHierarchy);
+        Assert.Equal(namesLooks, missions.looksFrom!.IsActiveAndEnabled);
         Assert.Equal(namesLooks, missions.normalMissionPanel.backgroundButton.Node.ActiveInHierarchy);
     }
 }

@@ -2,6 +2,7 @@ using Quillmere.Custom;
 using System.Globalization;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Localization;
+using Quillmere.Engine.UI;
 using Quillmere.Game;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
@@ -52,6 +53,9 @@ public sealed class MenuRun : IDisposable
     }
 
     public void Tap(string name) => Host.TapNode(Node(name));
+
+    /// <summary>Presses a button as Enter on it does, wherever its list is scrolled to.</summary>
+    public void Press(string name) => (Node(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' is no button")).Submit();
 
     /// <summary>Records wins for levels 0 to <paramref name="lastLevelWon"/> with the given stars, in order.</summary>
     public static void WinLevels(int lastLevelWon, Func<int, int> stars)

@@ -40,6 +40,10 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
     /// number keys shown, the first lesson and the winning panel.</summary>
     static readonly string[] GameFaces = ["tubes15", "lesson", "winning"];
 
+    /// <summary>The dialogs and pop-ups, each over the screen that opens it, and the store's other tabs; shot last.</summary>
+    static readonly string[] Dialogs =
+        ["quit", "review", "first_avatar", "double_coins", "video_store", "store_avatars", "store_tubes", "store_backgrounds"];
+
     static string shape = "";
     static string[] screens = [];
     static readonly List<string> faults = [];
@@ -63,7 +67,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         shape = name;
         screens = shown;
         faults.Clear();
-        await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName)], () =>
+        await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName), .. Dialogs.Select(ShotName)], () =>
         {
             // No review prompt over the pictures.
             Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
@@ -121,7 +125,34 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 Shot(ShotName(face));
                 yield return Wait.Seconds(0.2f);
             }
+            foreach (var dialog in Dialogs)
+            {
+                SceneStack.LoadRootSceneStatic(dialog.StartsWith("store", StringComparison.Ordinal) || dialog == "video_store" ? StoreScene.Name : SceneStack.MainMenuScene);
+                yield return Wait.Seconds(1.5f);
+                OpenDialog(dialog);
+                yield return Wait.Seconds(0.6f);
+                foreach (var problem in new LayoutAudit().Check())
+                    faults.Add($"{dialog} | {problem}");
+                Shot(ShotName(dialog));
+                yield return Wait.Seconds(0.2f);
+            }
             Platform.Window.RequestClose();
+        }
+
+        static void OpenDialog(string dialog)
+        {
+            var store = SceneManager.FindObjectOfType<Quillmere.Custom.Store.StoreController>();
+            switch (dialog)
+            {
+                case "quit": SimpleDialog.ShowDialog(SimpleDialogTemplate.Build, AskToQuitOnBack.QuestionKey, null, null); break;
+                case "review": SimpleDialog.ShowDialog(Quillmere.Services.AskUserReviewTemplate.Build, "review_question", null, null); break;
+                case "first_avatar": Quillmere.Custom.Look.FirstAvatarDialogTemplate.Build(null); break;
+                case "double_coins": Quillmere.Economy.Overlay.DoubleCoinTemplate.BuildDialog(); break;
+                case "video_store": SceneManager.FindObjectOfType<Quillmere.Economy.VideoStoreDialog>(includeInactive: true)!.Show(); break;
+                case "store_avatars": store!.SelectTab(store.tabsViews[1]); break;
+                case "store_tubes": store!.SelectTab(store.tabsViews[2]); break;
+                default: store!.SelectTab(store.tabsViews[3]); break;
+            }
         }
 
         static void Xdotool(string arguments)

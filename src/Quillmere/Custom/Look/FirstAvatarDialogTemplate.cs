@@ -14,13 +14,13 @@ namespace Quillmere.Custom.Look;
 /// </summary>
 public static class FirstAvatarDialogTemplate
 {
-    public const int Offered = 12;
     static readonly FirstAvatarLayout Layout = FirstAvatarLayout.Default;
+    public static int Offered => Layout.Offered;
     public const string LaterKey = "choose_avatar_later";
 
     public static Node Build(Button? screenBack)
     {
-        var (root, _, panel) = UiWidgets.Dialog("First Avatar Dialog", Layout.PanelFor(new Vector2(float.MaxValue, float.MaxValue)));
+        var (root, _, panel) = UiWidgets.Dialog("First Avatar Dialog", Layout.PanelFor(new Vector2(float.MaxValue / 2, float.MaxValue)));
         panel.AddComponent(new PanelFit { panelFor = Layout.PanelFor });
         var title = UiWidgets.Text(panel, "Title", "choose_avatar", UiLook.TitleSize * 0.6f, UiLook.Text);
         // Across the panel's top, however wide it is.

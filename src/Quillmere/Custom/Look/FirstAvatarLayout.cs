@@ -11,10 +11,11 @@ public sealed record FirstAvatarLayout : ScreenLayout
 {
     public static readonly FirstAvatarLayout Default = new();
 
-    public Vector2 Cell { get; init; } = new(196, 276);
-    public int TallColumns { get; init; } = 4;
+    /// <summary>Wide enough for the choose button's caption in every language.</summary>
+    public Vector2 Cell { get; init; } = new(232, 276);
+    public int TallColumns { get; init; } = 3;
     public int WideColumns { get; init; } = 6;
-    public int Rows { get; init; } = 3;
+    public int Offered { get; init; } = 12;
     public float Padding { get; init; } = 48;
     public float TitleTop { get; init; } = 96;
     public float TitleHeight { get; init; } = 110;
@@ -26,13 +27,17 @@ public sealed record FirstAvatarLayout : ScreenLayout
     public float GridFoot => LaterFoot + Later.Y + Gap;
 
     float GridWidth(int columns) => columns * Cell.X + (columns - 1) * Gap;
-    public float TallPanelHeight => GridTop + Rows * Cell.Y + (Rows - 1) * Gap + GridFoot;
 
-    /// <summary>Four avatars a row in a tall window, six in a wide one; never past the window's margins.</summary>
+    float PanelHeight(int columns)
+    {
+        int rows = (Offered + columns - 1) / columns;
+        return GridTop + rows * Cell.Y + (rows - 1) * Gap + GridFoot;
+    }
+
+    /// <summary>Three avatars a row in a tall window, six in a wide one; never past the window's margins.</summary>
     public Vector2 PanelFor(Vector2 canvas)
     {
         int columns = canvas.X > canvas.Y ? WideColumns : TallColumns;
-        float width = Math.Min(GridWidth(columns) + 2 * Padding, canvas.X - 2 * Margin);
-        return new Vector2(width, Math.Min(TallPanelHeight, canvas.Y - 2 * Margin));
+        return new Vector2(Math.Min(GridWidth(columns) + 2 * Padding, canvas.X - 2 * Margin), Math.Min(PanelHeight(columns), canvas.Y - 2 * Margin));
     }
 }

@@ -24,6 +24,7 @@ public sealed class HouseAdCards : Component, IAdScreen
     /// </summary>
     public const float SkipSettleSeconds = 0.5f;
     const float BannerHeight = 150f;
+    static readonly AdCardLayout Layout = AdCardLayout.Default;
     const string AdTag = "AD";
 
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.88f);
@@ -78,24 +79,36 @@ public sealed class HouseAdCards : Component, IAdScreen
         card = new Node("Card", root);
         RectTransform.Of(card).Stretch();
         UiWidgets.Fill(card, Dim, raycast: true);
-        var panel = UiWidgets.Box(card, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(888, 1180));
+        // The picture over the words, or beside them where the window is too short for both.
+        var panel = UiWidgets.Box(card, "Panel", UiAnchor.Centre, Vector2.Zero, Layout.TallPanel);
         UiWidgets.PanelImage(panel, UiLook.Panel);
-        var tagCard = UiWidgets.Box(panel, "Ad", new Vector2(0, 1), new Vector2(56, -56), new Vector2(96, 56), new Vector2(0, 1));
+        var blocks = panel.AddComponent<AdaptiveLayoutGroup>();
+        blocks.ChildAlignment = TextAnchor.MiddleCenter;
+        panel.AddComponent(new PanelFit { panelFor = Layout.PanelFor });
+
+        var picture = new Node("Picture", panel);
+        RectTransform.Of(picture).SizeDelta = Layout.ArtBlock;
+        var tagCard = UiWidgets.Box(picture, "Ad", UiAnchor.TopLeft, new Vector2(Layout.Padding, -Layout.Padding), Layout.TagSize, UiAnchor.TopLeft);
         UiWidgets.Image(tagCard, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
-        UiWidgets.Label(tagCard, "Label", UiLook.SmallSize, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(96, 56)).Text = AdTag;
-        var art = UiWidgets.Box(panel, "Art", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(300, 300));
+        UiWidgets.Label(tagCard, "Label", UiLook.SmallSize, Color.White, UiAnchor.Centre, new Vector2(0, 1), Layout.TagSize).Text = AdTag;
+        var art = UiWidgets.Box(picture, "Art", UiAnchor.Top, new Vector2(0, -Layout.ArtTop), new Vector2(Layout.ArtSize, Layout.ArtSize), UiAnchor.Top);
         UiWidgets.Image(art, CanvasSprites.Ui("plate"), Color.White);
-        UiWidgets.Icon(art, "gift", Vector2.Zero, 190);
-        UiWidgets.Text(panel, "ad_from_us", 36, UiLook.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 60), wrap: true);
-        cardTitle = UiWidgets.Label(panel, "Title", 88, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 120));
-        rewardNote = UiWidgets.Text(panel, "ad_reward_at_end", 36, UiLook.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(760, 60), wrap: true).Node;
+        UiWidgets.Icon(art, "gift", Vector2.Zero, Layout.ArtIconSize);
 
-        countdown = UiWidgets.Label(panel, "Seconds", 120, Color.White, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 150));
-        progress = UiWidgets.ProgressBar(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(640, 48), UiLook.Primary);
+        var words = new Node("Words", panel);
+        RectTransform.Of(words).SizeDelta = Layout.WordsBlock;
+        var column = words.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.Spacing = Layout.Gap;
+        UiWidgets.Text(words, "ad_from_us", 36, UiLook.SoftText, UiAnchor.Top, Vector2.Zero, Layout.LineBox, wrap: true);
+        cardTitle = UiWidgets.Label(words, "Title", 88, Color.White, UiAnchor.Top, Vector2.Zero, Layout.TitleBox);
+        rewardNote = UiWidgets.Text(words, "ad_reward_at_end", 36, UiLook.Gold, UiAnchor.Top, Vector2.Zero, Layout.LineBox, wrap: true).Node;
+        countdown = UiWidgets.Label(words, "Seconds", 120, Color.White, UiAnchor.Top, Vector2.Zero, Layout.SecondsBox);
+        progress = UiWidgets.ProgressBar(words, "Progress", UiAnchor.Top, Vector2.Zero, Layout.ProgressSize, UiLook.Primary);
 
-        closeButton = UiWidgets.Button(panel, "Close", CanvasSprites.Ui("button_secondary"), UiLook.Secondary, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 120));
+        closeButton = UiWidgets.Button(words, "Close", CanvasSprites.Ui("button_secondary"), UiLook.Secondary, UiAnchor.Top, Vector2.Zero, Layout.CloseSize);
         closeButton.Clicked += OnClose;
-        closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 110))
+        closeText = UiWidgets.Label(closeButton.Node, "Label", 48, Color.White, UiAnchor.Centre, new Vector2(0, 4), Layout.CloseSize - new Vector2(2 * Layout.Gap, Layout.Gap))
             .Node.AddComponent<LocalizedText>();
         // Back skips a video at once (nothing can press it by chance) or closes an ended card; until then it only
         // stays on the card.
