@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
@@ -29,4 +30,7 @@ public abstract class Graphic : Component, IColored
     }
 
     internal abstract void Draw(RenderList list, float groupAlpha);
+
+    /// <summary>Whether it hides what lies under a window pixel inside its bounds (a hollow outline does not, inside it).</summary>
+    internal virtual bool Hides(Vector2 screenPoint) => true;
 }

@@ -202,7 +202,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
         }
         if (ring == null || ring.Node.IsDestroyed)
             ring = FocusRing.Create();
-        ring.Surround(target.RectTransform.ScreenBounds, RingColor);
+        ring.Surround(target.RectTransform.ScreenBounds, target.FocusCornerPixels(), RingColor);
     }
 
     /// <summary>Forgets the ring, the focus and the claims (a fresh engine).</summary>

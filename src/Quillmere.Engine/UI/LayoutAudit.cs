@@ -130,7 +130,7 @@ public sealed class LayoutAudit
             var bounds = d.Graphic is TextLabel label
                 ? (label.Text.Length == 0 ? default : ScreenBoundsOf(label.RectTransform, label.TextBounds))
                 : d.Graphic.RectTransform.ScreenBounds;
-            if (Intersect(bounds, d.Clip).Contains(point) && bounds.Width > 0)
+            if (Intersect(bounds, d.Clip).Contains(point) && bounds.Width > 0 && d.Graphic.Hides(point))
                 return d.Graphic.Node;
         }
         return null;

@@ -52,6 +52,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by state; the node's own graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>The outline the keyboard ring follows round it.</summary>
+    public FocusShape FocusShape { get; set; }
+
+    /// <summary>How far the ring rounds the control's corners, in window pixels, for its shape as last laid out.</summary>
+    internal float FocusCornerPixels()
+    {
+        var bounds = RectTransform.ScreenBounds;
+        float half = MathF.Min(bounds.Width, bounds.Height) / 2;
+        if (FocusShape == FocusShape.Round)
+            return half;
+        if (FocusShape == FocusShape.Box || (TargetGraphic ?? GetComponent<Graphic>()) is not UIImage { Type: ImageType.Sliced, Sprite: { HasBorder: true } picture } image)
+            return 0;
+        // A sliced picture's corners are drawn at 100 of its pixels per canvas unit, as the image draws them.
+        float corner = MathF.Max(picture.Border.X, picture.Border.Z) * (100f / picture.PixelsPerUnit);
+        float pixelsPerUnit = bounds.Width / MathF.Max(1f, image.RectTransform.Rect.Width);
+        return MathF.Min(corner * pixelsPerUnit, half);
+    }
+
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     public bool IsPressed { get; private set; }

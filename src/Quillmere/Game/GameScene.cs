@@ -68,18 +68,7 @@ public static class GameScene
 
         var screen = new GameScreen(boardNode, board, bar, title, back, camera.GetComponent<CameraTargetGroup>(), economy);
         WayShowTemplate.Build(screen);
-        mode(screen);
-        UiWidgets.AddClickSounds(canvasNode);
-        PadHint.Add(economy.UndoButton.Node, PadButton.West);
-        PadHint.Add(economy.TipButton.Node, PadButton.North);
-        boardNode.AddComponent(new BoardKeyboard
-        {
-            board = board,
-            undoButton = economy.UndoButton,
-            redoButton = redoButton,
-            tipButton = economy.TipButton,
-        });
-        boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
+        // Before the mode, which may give the board more to keep clear of (a lesson's text).
         boardNode.AddComponent(new ScreenFit
         {
             backgroundCamera = backgroundCamera,
@@ -93,6 +82,18 @@ public static class GameScene
             corners = [back.Node, economy.Coins.Node, economy.DoubleCoin.Node, safe.FindChild(WayShowTemplate.SlotName)!],
             gap = UiLook.Grid,
         });
+        mode(screen);
+        UiWidgets.AddClickSounds(canvasNode);
+        PadHint.Add(economy.UndoButton.Node, PadButton.West);
+        PadHint.Add(economy.TipButton.Node, PadButton.North);
+        boardNode.AddComponent(new BoardKeyboard
+        {
+            board = board,
+            undoButton = economy.UndoButton,
+            redoButton = redoButton,
+            tipButton = economy.TipButton,
+        });
+        boardNode.AddComponent(new TubeKeyLabels { board = board, canvas = canvasNode.GetComponent<Canvas>()! });
     }
 
     static (Camera, SpriteRenderer) BuildBackground()

@@ -24,6 +24,7 @@ public static class RedoButtonTemplate
         var arrow = UiWidgets.Icon(node, "undo", Vector2.Zero, size * Layout.IconShare);
         arrow.Node.LocalScale = new Vector3(-1, 1, 1);
         var button = UiWidgets.Pressable(node);
+        button.FocusShape = FocusShape.Round;
         button.Clicked += board.Redo;
         node.AddComponent(new UpdateInteractable { action = GameBoard.RedoAction, interactableObject = board.Node });
         return button;

@@ -19,8 +19,8 @@ public sealed class ScreenFit : Component
     public GameBoard? board;
     public Camera? boardCamera;
     public Canvas? canvas;
-    /// <summary>Across the top: the board stays under them.</summary>
-    public Node[] topBars = [];
+    /// <summary>Across the top (the top bar, a lesson's text while it shows): the board stays under them.</summary>
+    public List<Node> topBars = [];
     /// <summary>Across the bottom (the power-up row, the banner): the board stays over them.</summary>
     public Node[] bottomBars = [];
     /// <summary>In the top corners, reaching below the top bar: the board stays under them or between them.</summary>

@@ -138,7 +138,7 @@ public static class DailyMissionsCanvasTemplate
     static MissionCounter Counter(Node footer)
     {
         var box = new Node("Missions Counter", footer);
-        RectTransform.Of(box).SizeDelta = new Vector2(0, Layout.CounterHeight);
+        RectTransform.Of(box).SizeDelta = new Vector2(0, Layout.NextSize.Y);
         var grow = box.AddComponent<LayoutElement>();
         grow.Flexible = new Vector2(1, 0);
         var caption = UiWidgets.Text(box, "Caption", "missions_gift_progress", UiLook.SmallSize, UiLook.SoftText, HorizontalAlignment.Left);

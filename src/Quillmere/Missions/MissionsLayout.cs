@@ -50,11 +50,7 @@ public sealed record MissionsLayout : ScreenLayout
     public float HintHeight { get; init; } = 72;
     public Vector2 NextSize { get; init; } = new(360, 140);
     public float GiftSize { get; init; } = 104;
-    /// <summary>The caption over the gift bar: three lines of small text, for the longer languages in a narrow panel.</summary>
-    public float CaptionHeight { get; init; } = 3 * 40;
-    public float CounterHeight => Math.Max(NextSize.Y, CaptionHeight + BarHeight + Gap);
-    /// <summary>The counter, and room around Next for its keyboard ring.</summary>
-    public float FooterHeight => CounterHeight + 3 * Gap;
+    public float FooterHeight => NextSize.Y + 3 * Gap;
 
     public float PanelHeight => 2 * Padding + HeaderHeight + CardsHeight + HintHeight + FooterHeight + 3 * Gap;
     public float PanelMinHeight => PanelHeight - CardsHeight + CardsMinHeight;

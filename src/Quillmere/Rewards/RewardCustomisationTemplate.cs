@@ -16,7 +16,7 @@ public static class RewardCustomisationTemplate
     public const int SortingOrder = 950;
     public const int PieceSetPictures = 5;
     const float BeamsDegreesPerSecond = 20f;
-    static readonly Vector2 Centre = new(0, 120);
+    static readonly GiftLayout Layout = GiftLayout.Default;
 
     public static RewardCustomisation Build()
     {
@@ -25,41 +25,47 @@ public static class RewardCustomisationTemplate
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         UiWidgets.Dim(root, Color.Black.WithAlpha(0.82f));
 
-        UiWidgets.Text(root, "gift_title", UiLook.TitleSize * 0.8f, UiLook.Gold, UiAnchor.Top, new Vector2(0, -300), new Vector2(960, 130));
+        UiWidgets.Text(root, "gift_title", Layout.TitleTextSize, UiLook.Gold, UiAnchor.Top, new Vector2(0, -Layout.Margin - Layout.TitleBox.Y / 2), Layout.TitleBox);
 
-        var beams = UiWidgets.Box(root, "Beams", UiAnchor.Centre, Centre, new Vector2(1000, 1000));
+        var content = UiWidgets.AdaptiveContent(root, "Content", Layout, Layout.ContentTop, Layout.Gap);
+        var stage = Block(content, "Stage", Layout.StageBlock);
+        var words = Block(content, "Words", Layout.WordsBlock);
+
+        var beams = UiWidgets.Box(stage, "Beams", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.BeamsSize, Layout.BeamsSize));
         UiWidgets.Image(beams, CanvasSprites.Ui("burst"), UiLook.Gold.WithAlpha(0.55f));
         beams.AddComponent(new Rotate { rotationSpeed = BeamsDegreesPerSecond });
-        var giftBox = UiWidgets.Icon(root, "gift", Centre, 460).Node;
+        var giftBox = UiWidgets.Icon(stage, "gift", Vector2.Zero, Layout.GiftSize).Node;
 
-        var explosion = UiWidgets.Box(root, "Gift Explosion", UiAnchor.Centre, Centre, new Vector2(640, 640));
+        var explosion = UiWidgets.Box(stage, "Gift Explosion", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.ExplosionSize, Layout.ExplosionSize));
         UiWidgets.Image(explosion, CanvasSprites.Ui("sparkle"), Color.White);
 
-        var itemCanvas = UiWidgets.Box(root, "Custom Item", UiAnchor.Centre, Centre, new Vector2(520, 520));
+        var itemCanvas = UiWidgets.Box(stage, "Custom Item", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.ItemSize, Layout.ItemSize));
         UiWidgets.PanelImage(itemCanvas, UiLook.RaisedPanel);
-        var itemPicture = UiWidgets.Picture(UiWidgets.Box(itemCanvas, "Gift", UiAnchor.Centre, Vector2.Zero, new Vector2(420, 420)), null);
+        var itemPicture = UiWidgets.Picture(UiWidgets.Box(itemCanvas, "Gift", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.ItemPictureSize, Layout.ItemPictureSize)), null);
 
-        var setCanvas = UiWidgets.Box(root, "Piece Set", UiAnchor.Centre, Centre, new Vector2(960, 300));
+        var setCanvas = UiWidgets.Box(stage, "Piece Set", UiAnchor.Centre, Vector2.Zero, Layout.SetBox);
         UiWidgets.PanelImage(setCanvas, UiLook.RaisedPanel);
         var setPictures = new UIImage[PieceSetPictures];
-        const float step = 180f;
         for (int i = 0; i < PieceSetPictures; i++)
         {
-            var spot = UiWidgets.Box(setCanvas, $"Piece {i}", UiAnchor.Centre, new Vector2((i - (PieceSetPictures - 1) / 2f) * step, 0), new Vector2(150, 150));
+            var spot = UiWidgets.Box(setCanvas, $"Piece {i}", UiAnchor.Centre, new Vector2((i - (PieceSetPictures - 1) / 2f) * Layout.SetPieceStep, 0),
+                new Vector2(Layout.SetPieceSize, Layout.SetPieceSize));
             setPictures[i] = UiWidgets.Picture(spot, null);
         }
 
-        var reveal = UiWidgets.Label(root, "Reveal", UiLook.TitleSize * 0.6f, UiLook.Text, UiAnchor.Centre, new Vector2(0, -250), new Vector2(900, 100))
+        var reveal = UiWidgets.Label(words, "Reveal", Layout.RevealTextSize, UiLook.Text, UiAnchor.Top, Vector2.Zero, Layout.RevealBox, pivot: UiAnchor.Top)
             .Node.AddComponent<LocalizedText>();
 
-        var collect = VideoButtonTemplate.Build(root, "open_gift", new Vector2(0, 420), new Vector2(640, 170));
-        var use = UiWidgets.Button(root, "Use", "button_primary", out var useCaption);
-        RectTransform.Of(use.Node).Place(UiAnchor.Bottom, new Vector2(0, 420), new Vector2(640, 170));
+        // Open, use and the next gift take turns in one place.
+        var main = UiWidgets.Box(words, "Main Button", UiAnchor.Top, new Vector2(0, -Layout.MainButtonTop), Layout.MainButton, UiAnchor.Top);
+        var collect = VideoButtonTemplate.Build(main, "open_gift", new Vector2(0, Layout.MainButton.Y / 2), Layout.MainButton);
+        var use = UiWidgets.Button(main, "Use", "button_primary", out var useCaption);
+        RectTransform.Of(use.Node).Stretch();
         var useLabel = useCaption.Node.AddComponent<LocalizedText>();
-        var next = NextGiftButton(root);
-        var skip = UiWidgets.Button(root, "Skip", "button_secondary", out var skipCaption, UiLook.BodySize);
+        var next = NextGiftButton(main);
+        var skip = UiWidgets.Button(words, "Skip", "button_secondary", out var skipCaption, UiLook.BodySize);
         skipCaption.Node.AddComponent<LocalizedText>().Show("gift_skip");
-        RectTransform.Of(skip.Node).Place(UiAnchor.Bottom, new Vector2(0, 230), new Vector2(420, 130));
+        RectTransform.Of(skip.Node).Place(UiAnchor.Top, new Vector2(0, -Layout.SkipTop), Layout.SkipButton, UiAnchor.Top);
 
         var screen = root.AddComponent(new RewardCustomisation
         {
@@ -83,14 +89,25 @@ public static class RewardCustomisationTemplate
         return screen;
     }
 
-    static GetNextGiftButton NextGiftButton(Node root)
+    /// <summary>A block of the content, kept at its size when the content turns from a column into a row.</summary>
+    static Node Block(Node content, string name, Vector2 size)
     {
-        var button = UiWidgets.Button(root, "Next Gift", "button_primary", out var caption);
+        var node = new Node(name, content);
+        RectTransform.Of(node).SizeDelta = size;
+        var element = node.AddComponent<LayoutElement>();
+        element.MinSize = element.PreferredSize = size;
+        return node;
+    }
+
+    static GetNextGiftButton NextGiftButton(Node slot)
+    {
+        var button = UiWidgets.Button(slot, "Next Gift", "button_primary", out var caption);
         caption.Node.AddComponent<LocalizedText>().Show("next_gift");
-        RectTransform.Of(button.Node).Place(UiAnchor.Bottom, new Vector2(0, 420), new Vector2(640, 170));
-        var badge = UiWidgets.Box(button.Node, "Badge", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(104, 104));
+        RectTransform.Of(button.Node).Stretch();
+        var corner = new Vector2(1, 1);
+        var badge = UiWidgets.Box(button.Node, "Badge", corner, new Vector2(-Layout.BadgeInset, -Layout.BadgeInset), new Vector2(Layout.BadgeSize, Layout.BadgeSize));
         var badgeImage = UiWidgets.Image(badge, CanvasSprites.Ui("badge"), Color.White);
-        var badgeText = UiWidgets.Label(badge, "Amount", 40, Color.White, UiAnchor.Centre, new Vector2(0, 2), new Vector2(104, 104));
+        var badgeText = UiWidgets.Label(badge, "Amount", Layout.BadgeTextSize, Color.White, UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.BadgeSize, Layout.BadgeSize));
         return button.Node.AddComponent(new GetNextGiftButton { button = button, giftAmountText = badgeText, giftAmountBackground = badgeImage });
     }
 }

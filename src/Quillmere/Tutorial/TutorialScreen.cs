@@ -85,8 +85,15 @@ public static class TutorialScreen
         manager.lessonObjects = [.. parts.Lessons];
         manager.lessonTubes = [.. parts.Tubes];
         manager.skipButton = SkipButton(safe);
+        // The board stays under a lesson's text while it shows.
+        if (board.GetComponent<ScreenFit>() is { } fit)
+            foreach (var lesson in parts.Lessons)
+                if (lesson.Node.FindChild(TextPanelName) is { } text)
+                    fit.topBars.Add(text);
         return manager;
     }
+
+    const string TextPanelName = "Text";
 
     /// <summary>The pointing hand's picture.</summary>
     public const string HandPicture = "hand";
@@ -146,6 +153,7 @@ public static class TutorialScreen
         UiWidgets.Image(face, CanvasSprites.Ui("plate"), Color.White, raycast: true);
         UiWidgets.Icon(face, PowerupButtonTemplate.Icon(type), Vector2.Zero, GameLayout.Default.ButtonSize * GameLayout.Default.IconShare);
         var button = UiWidgets.TintedButton(face);
+        button.FocusShape = FocusShape.Round;
         highlight.SetActive(false);
 
         var hand = UiWidgets.Box(parts.Row, $"Hand {levelNumber}", UiAnchor.Centre, new Vector2(0, Layout.HandOverButton),
@@ -217,7 +225,7 @@ public static class TutorialScreen
 
     static Node TextPanel(Node parent, string key)
     {
-        var panel = UiWidgets.Box(parent, "Text", UiAnchor.Top, new Vector2(0, -Layout.TextTop), Layout.TextPanel, UiAnchor.Top);
+        var panel = UiWidgets.Box(parent, TextPanelName, UiAnchor.Top, new Vector2(0, -Layout.TextTop), Layout.TextPanel, UiAnchor.Top);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel.WithAlpha(0.94f), sliced: true);
         var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, Layout.TextPanel - 2 * Layout.TextPadding, wrap: true);
         label.Overflow = TextOverflow.ShrinkToFit;

@@ -74,7 +74,9 @@ public static partial class UiWidgets
         var node = new Node(name, parent);
         RectTransform.Of(node).SizeDelta = new Vector2(IconButtonSize, IconButtonSize);
         Picture(node, CanvasSprites.Icon(icon)).RaycastTarget = true;
-        return Pressable(node);
+        var button = Pressable(node);
+        button.FocusShape = FocusShape.Round;
+        return button;
     }
 
     /// <summary>Makes <paramref name="node"/> a button in the game's pressed and disabled tints.</summary>

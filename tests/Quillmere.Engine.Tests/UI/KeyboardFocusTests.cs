@@ -120,12 +120,12 @@ public sealed class KeyboardFocusTests : IDisposable
         host.PressKey(Key.Tab);
         Assert.Equal("TopRight", FocusedName);
         Assert.True(KeyboardFocus.KeyboardInUse);
-        Assert.NotNull(host.LastFrame.AsSpan().ToArray().FirstOrDefault(c => c.Source == "Bar").Source);
+        Assert.NotNull(host.LastFrame.AsSpan().ToArray().FirstOrDefault(c => c.Source == FocusRing.OutlineName).Source);
 
         host.Platform.Input.Move(0, new Vector2(10, 10));
         host.Step(2);
         Assert.False(KeyboardFocus.KeyboardInUse);
-        Assert.Null(host.LastFrame.AsSpan().ToArray().FirstOrDefault(c => c.Source == "Bar").Source);
+        Assert.Null(host.LastFrame.AsSpan().ToArray().FirstOrDefault(c => c.Source == FocusRing.OutlineName).Source);
     }
 
     sealed class BackKeyWatcher : Component

@@ -29,6 +29,9 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
 {
     /// <summary>The credits over the settings screen.</summary>
     const string Credits = "credits";
+    /// <summary>The overlays shot after the screens: a gift opened over home, the daily reward pop-up over home, and
+    /// today's challenge won.</summary>
+    static readonly string[] Overlays = ["gift", "daily_reward", "challenge_winning"];
 
     static readonly string[] Screens =
     [
@@ -67,7 +70,7 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
         shape = name;
         screens = shown;
         faults.Clear();
-        await Play<Walker>([.. screens.Select(ShotName), .. GameFaces.Select(ShotName), .. Dialogs.Select(ShotName)], () =>
+        await Play<Walker>([.. screens.Select(ShotName), .. Overlays.Select(ShotName), .. GameFaces.Select(ShotName), .. Dialogs.Select(ShotName)], () =>
         {
             // No review prompt over the pictures.
             Quillmere.Services.AskUserReview.IsInternetReachable = static () => false;
@@ -100,6 +103,32 @@ public sealed class LayoutShotsWindowTests : GameWindowTest
                 foreach (var problem in new LayoutAudit().Check())
                     faults.Add($"{screen} | {problem}");
                 Shot(ShotName(screen));
+                yield return Wait.Seconds(0.2f);
+            }
+            foreach (var overlay in Overlays)
+            {
+                var today = Today.Instance.NowAlowNoInternet.Date;
+                if (overlay == "challenge_winning")
+                {
+                    GameBoardChallenge.SetDayOfNextChallenge(today);
+                    SceneStack.LoadRootSceneStatic(ChallengeScreen.Name);
+                    yield return Wait.Seconds(2f);
+                    yield return TapSolution(SceneManager.FindObjectOfType<GameBoard>()!);
+                    yield return Wait.Seconds(4f);
+                }
+                else
+                {
+                    SceneStack.LoadRootSceneStatic(SceneStack.MainMenuScene);
+                    yield return Wait.Seconds(1.5f);
+                    if (overlay == "gift")
+                        GiftScreen.Earn(1, GiftOrigin.Stars);
+                    else
+                        DailyRewardCanvasTemplate.Build().GetComponent<DailyRewardCanvas>()!.DayToReward(1, today);
+                    yield return Wait.Seconds(1.5f);
+                }
+                foreach (var problem in new LayoutAudit().Check())
+                    faults.Add($"{overlay} | {problem}");
+                Shot(ShotName(overlay));
                 yield return Wait.Seconds(0.2f);
             }
             foreach (var face in GameFaces)

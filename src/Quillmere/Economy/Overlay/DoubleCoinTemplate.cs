@@ -20,6 +20,7 @@ public static class DoubleCoinTemplate
         // Hangs under the plate, clear of the doubling tag.
         var timer = UiWidgets.ProgressBar(node, "Timer", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(104, 22), UiLook.Gold);
         var button = UiWidgets.TintedButton(node);
+        button.FocusShape = FocusShape.Round;
         return node.AddComponent(new DoubleCoinButton { timer = timer, doubleCoinCanvas = BuildDialog });
     }
 

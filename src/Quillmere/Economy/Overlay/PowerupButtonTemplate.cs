@@ -40,6 +40,7 @@ public static class PowerupButtonTemplate
         UiWidgets.Icon(node, Icon(type), Vector2.Zero, Layout.ButtonSize * Layout.IconShare);
         var button = UiWidgets.TintedButton(node);
         button.ScreenAbove = true;
+        button.FocusShape = FocusShape.Round;
 
         var badgeSize = new Vector2(Layout.BadgeSize, Layout.BadgeSize);
         var badgeAt = new Vector2(-Layout.BadgeInset, -Layout.BadgeInset);

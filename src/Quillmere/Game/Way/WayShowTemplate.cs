@@ -87,6 +87,8 @@ public static class WayShowTemplate
         var node = new Node(name, row);
         RectTransform.Of(node).SizeDelta = new Vector2(PlateSize, PlateSize);
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        return UiWidgets.Pressable(node);
+        var button = UiWidgets.Pressable(node);
+        button.FocusShape = FocusShape.Round;
+        return button;
     }
 }
