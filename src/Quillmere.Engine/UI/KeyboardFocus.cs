@@ -71,6 +71,7 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
             firstFocusPending = false;
         }
 
+        var before = focused;
         if (Keyboard.BackPressed && top is { HandlesBack: true })
         {
             Keyboard.TakeBack();
@@ -82,6 +83,8 @@ public sealed class KeyboardFocus(PointerRouter pointers) : IFrameStage
             Tab(top, -1);
         else if (ArrowsAreOurs(top))
             Arrows(top);
+        if (focused != null && focused != before)
+            ScrollView.Around(focused.Node)?.Reveal(focused.RectTransform);
         if (focused != null && InputActions.WasFired(InputAction.Press))
             focused.Submit();
 

@@ -126,6 +126,33 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     float Scale => Viewport.Canvas?.ScaleFactor ?? 1f;
 
+    /// <summary>
+    /// Scrolls just far enough that <paramref name="target"/>, a part of the content, shows whole; one taller than
+    /// the view shows its top. Keys that move the ring to a part scrolled away bring it back into sight.
+    /// </summary>
+    public void Reveal(RectTransform target)
+    {
+        var view = Viewport.ScreenBounds;
+        var part = target.ScreenBounds;
+        // Window pixels are y down, as the offset is.
+        float pixels = part.Y < view.Y || part.Height > view.Height ? part.Y - view.Y
+            : part.YMax > view.YMax ? part.YMax - view.YMax
+            : 0;
+        if (pixels == 0)
+            return;
+        velocity = 0;
+        SetOffset(Offset + pixels / Scale);
+    }
+
+    /// <summary>The nearest list that scrolls <paramref name="part"/>, if any.</summary>
+    public static ScrollView? Around(Node part)
+    {
+        for (var node = part.Parent; node != null; node = node.Parent)
+            if (node.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view)
+                return view;
+        return null;
+    }
+
     void SetOffset(float offset)
     {
         if (content == null)

@@ -63,6 +63,39 @@ public sealed class KeyboardFocusTests : IDisposable
         Assert.Equal(expected, FocusedName);
     }
 
+    [Theory]
+    [InlineData(1, 0f)] // the first row shows already: nothing moves
+    [InlineData(7, 1570f)] // the last row is below the view: the list scrolls just far enough to show it
+    public void The_ring_brings_a_control_scrolled_away_into_sight(int tabs, float expectedOffset)
+    {
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Canvas>();
+        var viewport = new Node("List", canvas);
+        RectTransform.Of(viewport).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        var content = new Node("Content", viewport);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = RectTransform.Of(content).Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 2000));
+        for (int row = 0; row < 7; row++)
+        {
+            var node = new Node($"Row {row}", content);
+            RectTransform.Of(node).Place(new Vector2(0.5f, 1), new Vector2(0, -50 - 300 * row), new Vector2(200, 120));
+            node.AddComponent<UIImage>();
+            node.AddComponent<Button>();
+        }
+        host.Step();
+
+        for (int i = 0; i < tabs; i++)
+            host.PressKey(Key.Tab);
+        host.Step();
+
+        Assert.Equal($"Row {tabs - 1}", FocusedName);
+        Assert.Equal(expectedOffset, scroll.Offset, 1);
+        var view = RectTransform.Of(viewport).ScreenBounds;
+        var ring = KeyboardFocus.Focused!.RectTransform.ScreenBounds;
+        Assert.InRange(ring.Y, view.Y, view.YMax);
+        Assert.InRange(ring.YMax, view.Y, view.YMax);
+    }
+
     [Fact]
     public void Shift_tab_goes_back_and_enter_or_space_press_the_focused_control()
     {
