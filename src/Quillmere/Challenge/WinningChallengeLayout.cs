@@ -39,8 +39,7 @@ public sealed record WinningChallengeLayout : ScreenLayout
     public Vector2 TrophyBlock => new(BlockWidth, Padding + TrophySize + Padding);
     public Vector2 ResultBlock => new(BlockWidth, NextTop + NextSize.Y + Padding);
 
-    public Vector2 TallPanel => new(BlockWidth, TrophyBlock.Y + ResultBlock.Y);
-    public Vector2 WidePanel => new(2 * BlockWidth, Math.Max(TrophyBlock.Y, ResultBlock.Y));
+    public Vector2 TallPanel => Stacked(TrophyBlock, ResultBlock);
 
-    public Vector2 PanelFor(Vector2 canvas) => TallOrWide(canvas, TallPanel, WidePanel);
+    public Vector2 PanelFor(Vector2 canvas) => TwoBlocks(canvas, TrophyBlock, ResultBlock);
 }

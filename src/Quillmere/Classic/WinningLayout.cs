@@ -45,9 +45,8 @@ public sealed record WinningLayout : ScreenLayout
     /// <summary>Replay and leave, each this far from the next button's middle.</summary>
     public float RoundButtonsApart => (NextSize.X + RoundButtonSize) / 2 + 2 * Gap;
 
-    public Vector2 TallPanel => new(BlockWidth, ResultBlock.Y + ProgressBlock.Y);
-    public Vector2 WidePanel => new(2 * BlockWidth, Math.Max(ResultBlock.Y, ProgressBlock.Y));
+    public Vector2 TallPanel => Stacked(ResultBlock, ProgressBlock);
 
     /// <summary>The panel for a canvas of <paramref name="canvas"/> units: tall while it fits, else side by side.</summary>
-    public Vector2 PanelFor(Vector2 canvas) => TallOrWide(canvas, TallPanel, WidePanel);
+    public Vector2 PanelFor(Vector2 canvas) => TwoBlocks(canvas, ResultBlock, ProgressBlock);
 }

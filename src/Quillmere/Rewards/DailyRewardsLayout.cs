@@ -65,8 +65,7 @@ public sealed record DailyRewardsLayout : ScreenLayout
     public float PopupVideoTop => PopupPadding;
     public float PopupCollectTop => PopupVideoTop + PopupVideo.Y + 2 * Gap;
     public Vector2 ChoicesBlock => new(PopupWidth, PopupCollectTop + PopupCollect.Y + PopupPadding);
-    public Vector2 TallPopup => new(PopupWidth, RewardBlock.Y + ChoicesBlock.Y);
-    public Vector2 WidePopup => new(2 * PopupWidth, Math.Max(RewardBlock.Y, ChoicesBlock.Y));
+    public Vector2 TallPopup => Stacked(RewardBlock, ChoicesBlock);
 
-    public Vector2 PopupFor(Vector2 canvas) => TallOrWide(canvas, TallPopup, WidePopup);
+    public Vector2 PopupFor(Vector2 canvas) => TwoBlocks(canvas, RewardBlock, ChoicesBlock);
 }

@@ -5,7 +5,7 @@ using Quillmere.Engine.UI;
 namespace Quillmere.UiKit;
 
 /// <summary>
-/// Gives a result panel its tall or its wide form for the canvas as laid out (<see cref="ScreenLayout.TallOrWide"/>);
+/// Gives a result panel its tall or its wide form for the canvas as laid out (<see cref="ScreenLayout.TwoBlocks"/>);
 /// its group then places the blocks one over the other or side by side.
 /// </summary>
 public sealed class PanelFit : Component

@@ -15,12 +15,22 @@ public record ScreenLayout
     /// <summary>Between the large blocks of a screen (a heading and its menu, a panel and its pages).</summary>
     public float BlockGap => 2 * Gap;
 
+    /// <summary>Two blocks, one over the other.</summary>
+    public static Vector2 Stacked(Vector2 first, Vector2 second) => new(Math.Max(first.X, second.X), first.Y + second.Y);
+
+    /// <summary>Two blocks side by side.</summary>
+    public static Vector2 SideBySide(Vector2 first, Vector2 second) => new(first.X + second.X, Math.Max(first.Y, second.Y));
+
     /// <summary>
-    /// A panel of two blocks for a canvas of <paramref name="canvas"/> units: <paramref name="tall"/> (one over the
-    /// other) while it fits inside the margins, else <paramref name="wide"/> (side by side) where that fits.
+    /// A panel of two blocks for a canvas of <paramref name="canvas"/> units: one over the other while that fits
+    /// inside the margins, else side by side where that fits.
     /// </summary>
-    public Vector2 TallOrWide(Vector2 canvas, Vector2 tall, Vector2 wide) =>
-        canvas.Y >= tall.Y + 2 * Margin || canvas.X < wide.X + 2 * Margin ? tall : wide;
+    public Vector2 TwoBlocks(Vector2 canvas, Vector2 first, Vector2 second)
+    {
+        var tall = Stacked(first, second);
+        var wide = SideBySide(first, second);
+        return canvas.Y >= tall.Y + 2 * Margin || canvas.X < wide.X + 2 * Margin ? tall : wide;
+    }
 
     /// <summary><paramref name="count"/> units.</summary>
     public float Units(float count) => count * Unit;

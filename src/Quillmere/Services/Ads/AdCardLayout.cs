@@ -33,9 +33,8 @@ public sealed record AdCardLayout : ScreenLayout
     public Vector2 WordsBlock => new(BlockWidth,
         2 * Padding + 2 * LineBox.Y + TitleBox.Y + SecondsBox.Y + ProgressSize.Y + CloseSize.Y + 5 * Gap);
 
-    public Vector2 TallPanel => new(BlockWidth, ArtBlock.Y + WordsBlock.Y);
-    public Vector2 WidePanel => new(2 * BlockWidth, Math.Max(ArtBlock.Y, WordsBlock.Y));
+    public Vector2 TallPanel => Stacked(ArtBlock, WordsBlock);
 
     /// <summary>The panel for a canvas of <paramref name="canvas"/> units: tall while it fits, else side by side.</summary>
-    public Vector2 PanelFor(Vector2 canvas) => TallOrWide(canvas, TallPanel, WidePanel);
+    public Vector2 PanelFor(Vector2 canvas) => TwoBlocks(canvas, ArtBlock, WordsBlock);
 }
