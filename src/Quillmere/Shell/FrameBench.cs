@@ -101,7 +101,7 @@ sealed class FrameBench : Component
         open();
         yield return Wait.Seconds(BenchScreens.OpeningSeconds);
         t.worstOpening = Math.Max(t.worstOpening, t.worstThisOpening);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms, peak resident so far {PeakResidentMegabytes():F1} MB"));
     }
 
     protected override void Update()
