@@ -30,6 +30,12 @@ public sealed class AssetStore(IPlatform platform, string root)
     /// size; every picture does unless the game says otherwise.</summary>
     public Func<string, bool> Mipmapped { get; set; } = _ => true;
 
+    // Sliced pictures are stretched band by band, and a band squeezed thin along one side would be drawn from a
+    // smaller copy blurred along the other too: a pill button's edge bleeds out past its ends as a line.
+    readonly HashSet<string> sliced = new(StringComparer.Ordinal);
+
+    bool WantsMipmaps(string path) => Mipmapped(path) && !sliced.Contains(path);
+
     /// <summary>
     /// A picture by path, its size read from its header at once and the picture itself loaded when it is first
     /// drawn, so the hidden parts of a screen (the store's other tabs) cost nothing until shown.
@@ -86,7 +92,7 @@ public sealed class AssetStore(IPlatform platform, string root)
     {
         var decoded = new DecodedPicture?[end - first];
         var failed = new Exception?[end - first];
-        var files = due.GetRange(first, end - first).Select(d => (full: Resolve(d.path), mipmaps: Mipmapped(d.path))).ToArray();
+        var files = due.GetRange(first, end - first).Select(d => (full: Resolve(d.path), mipmaps: WantsMipmaps(d.path))).ToArray();
         Parallel.For(0, files.Length, i =>
         {
             try
@@ -152,7 +158,7 @@ public sealed class AssetStore(IPlatform platform, string root)
     readonly List<(string path, Texture texture)> idle = [];
 
     // Four bytes a pixel, a third more with its smaller copies.
-    long Bytes(string path, Texture texture) => (long)texture.Width * texture.Height * (Mipmapped(path) ? 16 : 12) / 3;
+    long Bytes(string path, Texture texture) => (long)texture.Width * texture.Height * (WantsMipmaps(path) ? 16 : 12) / 3;
 
     public Font Font(string path) => Load(fonts, path, platform.Graphics.LoadFont);
 
@@ -166,6 +172,8 @@ public sealed class AssetStore(IPlatform platform, string root)
         var texture = Texture(path);
         var settings = ReadSettings(path);
         var sprite = new Sprite(texture, null, settings.shape.Pivot, settings.pixelsPerUnit, settings.shape.Border);
+        if (sprite.HasBorder)
+            sliced.Add(path);
         sprites[path] = sprite;
         return sprite;
     }

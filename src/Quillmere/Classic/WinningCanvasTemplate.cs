@@ -22,13 +22,8 @@ public static class WinningCanvasTemplate
     // Darker than a dialog's dim: the result is the only thing to look at.
     static readonly Color Dim = new(0.02f, 0.02f, 0.08f, 0.62f);
 
-    // Left, centre and right star of a panel: the side ones smaller, lower and tilted outwards.
-    static readonly (Vector2 Position, float Size, float Rotation)[] StarSlots =
-    [
-        (new Vector2(-235, -40), 210, 14f),
-        (new Vector2(0, 10), 270, 0f),
-        (new Vector2(235, -40), 210, -14f),
-    ];
+    // The left and right star of a result lean outwards.
+    static readonly float[] StarTilts = [14f, 0f, -14f];
 
     /// <summary>The screen (hidden) and its star bar; the buttons are the caller's to wire.</summary>
     public sealed record Parts(WinningCanvas Canvas, StarSlider Stars, Button Next, Button Replay, Button Leave);
@@ -59,16 +54,16 @@ public static class WinningCanvasTemplate
         for (int stars = 1; stars <= 3; stars++)
             (panels[stars - 1], trophies[stars - 1], starPositions[stars - 1]) = StarsPanel(result, stars);
 
-        var titleLabel = UiWidgets.Label(result, "Title", UiLook.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.TitleTop), Layout.TitleBox, pivot: UiAnchor.Top);
+        var titleLabel = UiWidgets.Label(result, "Title", Layout.TitleSize, UiLook.Text, UiAnchor.Top, new Vector2(0, -Layout.TitleTop), Layout.TitleBox, pivot: UiAnchor.Top);
         titleLabel.Wrap = true;
-        titleLabel.MinFontSize = 60;
+        titleLabel.MinFontSize = Layout.TitleMinSize;
         var title = titleLabel.Node.AddComponent<LocalizedText>();
 
         var (slider, barStar) = StarBar(progress, new Vector2(Layout.BarShift, -Layout.BarTop - Layout.BarRoom / 2));
         var prize = UiWidgets.Box(progress, "Prize", UiAnchor.Top, new Vector2(0, -Layout.PrizeTop), Layout.PrizeBox, UiAnchor.Top);
         float iconRoom = Layout.PrizeIconSize + Layout.Gap;
         UiWidgets.Icon(prize, "coin", new Vector2((iconRoom - Layout.PrizeBox.X) / 2, 0), Layout.PrizeIconSize);
-        var prizeAmount = UiWidgets.Label(prize, "Amount", 60, UiLook.Gold, UiAnchor.Centre, new Vector2(iconRoom / 2, 0),
+        var prizeAmount = UiWidgets.Label(prize, "Amount", Layout.PrizeTextSize, UiLook.Gold, UiAnchor.Centre, new Vector2(iconRoom / 2, 0),
             Layout.PrizeBox - new Vector2(iconRoom, 0), HorizontalAlignment.Left);
         prize.SetActive(false);
 
@@ -77,7 +72,7 @@ public static class WinningCanvasTemplate
         var replay = IconButton(buttons, "Replay", "undo", new Vector2(-Layout.RoundButtonsApart, 0));
         var next = UiWidgets.Button(buttons, "Next", CanvasSprites.Ui("button_primary"), UiLook.Primary, UiAnchor.Bottom, Vector2.Zero,
             Layout.NextSize, UiAnchor.Bottom);
-        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", 64, UiLook.PrimaryText).Node).Stretch(bottom: 8);
+        RectTransform.Of(UiWidgets.Caption(next.Node, "Label", "next_level", Layout.NextTextSize, UiLook.PrimaryText).Node).Stretch(bottom: Layout.NextCaptionLift);
         var leave = IconButton(buttons, "Leave", "home", new Vector2(Layout.RoundButtonsApart, 0));
 
         var starPlayer = StarLanding(barStar);
@@ -119,10 +114,10 @@ public static class WinningCanvasTemplate
 
         var row = UiWidgets.Box(node, "Stars", UiAnchor.Top, new Vector2(0, -Layout.StarsTop), Layout.StarsBox, UiAnchor.Top);
         var won = new Node[stars];
-        for (int i = 0; i < StarSlots.Length; i++)
+        for (int i = 0; i < Layout.StarSlots.Length; i++)
         {
-            var (position, size, rotation) = StarSlots[i];
-            var slot = new Node($"Star {i + 1}", row) { LocalRotation = rotation };
+            var (position, size) = Layout.StarSlots[i];
+            var slot = new Node($"Star {i + 1}", row) { LocalRotation = StarTilts[i] };
             RectTransform.Of(slot).Place(UiAnchor.Centre, position, new Vector2(size, size));
             UiWidgets.Picture(slot, CanvasSprites.Ui(i < stars ? "star_big" : "star_big_empty"));
             if (i < stars)
@@ -132,20 +127,16 @@ public static class WinningCanvasTemplate
         return (node, trophy, won);
     }
 
-    // How far the bar's star and gift reach over its ends.
-    const float StarOverBar = 96f;
-    const float GiftOverBar = 98f;
-
     /// <summary>A bar of stars on a winning panel: its count under it, a star at its start where the stars land, the gift at its end.</summary>
     public static (Slider Slider, Node Star) StarBar(Node parent, Vector2 fromTop)
     {
-        var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, fromTop, new Vector2(600, 64));
+        var bar = UiWidgets.Box(parent, "Star Bar", UiAnchor.Top, fromTop, Layout.BarSize);
         UiWidgets.Image(bar, CanvasSprites.Ui("progress_frame"), UiLook.Track, sliced: true);
 
         // The fill runs between the star and the gift, so 1 of 30 already shows and 29 does not look full; its
         // empty groove shows on the panel.
         var fillArea = new Node("Fill Area", bar);
-        RectTransform.Of(fillArea).Stretch(left: StarOverBar, bottom: 8, right: GiftOverBar, top: 8);
+        RectTransform.Of(fillArea).Stretch(left: Layout.StarOverBar, bottom: Layout.GrooveInset, right: Layout.GiftOverBar, top: Layout.GrooveInset);
         UiWidgets.Image(fillArea, CanvasSprites.Ui("progress_fill"), UiLook.Track, sliced: true);
         var fill = new Node("Fill", fillArea);
         var fillRect = RectTransform.Of(fill).Stretch();
@@ -156,12 +147,12 @@ public static class WinningCanvasTemplate
         slider.FillRect = fillRect;
         slider.MaxValue = 30;
 
-        var star = UiWidgets.Box(bar, "Bar Star", UiAnchor.Left, new Vector2(-20, 0), new Vector2(120, 120), UiAnchor.Left);
+        var star = UiWidgets.Box(bar, "Bar Star", UiAnchor.Left, new Vector2(-Layout.BarStarOut, 0), new Vector2(Layout.BarStarSize, Layout.BarStarSize), UiAnchor.Left);
         UiWidgets.Picture(star, CanvasSprites.Ui("star_big"));
-        var gift = UiWidgets.Box(bar, "Gift", new Vector2(1, 0.5f), new Vector2(34, 4), new Vector2(128, 128), new Vector2(1, 0.5f));
+        var gift = UiWidgets.Box(bar, "Gift", UiAnchor.Right, Layout.GiftOut, new Vector2(Layout.GiftSize, Layout.GiftSize), UiAnchor.Right);
         UiWidgets.Picture(gift, CanvasSprites.Icon("gift"));
 
-        var count = UiWidgets.Label(bar, "Count", UiLook.BodySize, UiLook.SoftText, UiAnchor.Bottom, new Vector2(0, -16), new Vector2(400, 56), pivot: UiAnchor.Top);
+        var count = UiWidgets.Label(bar, "Count", UiLook.BodySize, UiLook.SoftText, UiAnchor.Bottom, new Vector2(0, -Layout.CountDrop), Layout.CountBox, pivot: UiAnchor.Top);
         count.Wrap = true;
         count.VerticalAlignment = VerticalAlignment.Top;
         int shown = -1;

@@ -29,8 +29,8 @@ public static class SettingsControls
         toggle.Checkmark = on;
         toggle.Colors = UiLook.ButtonTints;
         node.AddComponent<PressScale>();
-        // A switch that cannot act (no sound device to play) looks it, as the sliders do.
-        node.AddComponent(new FadeWhenDisabled { control = toggle, group = node.AddComponent<CanvasGroup>() });
+        // A switch that cannot act (no sound device to play) looks it, as the sliders do: faded, its lit face gone.
+        node.AddComponent(new FadeWhenDisabled { control = toggle, group = node.AddComponent<CanvasGroup>(), valueParts = [onNode] });
         return toggle;
     }
 
@@ -66,7 +66,7 @@ public static class SettingsControls
         slider.FillRect = fill;
         slider.HandleRect = handle;
         slider.Colors = UiLook.ButtonTints;
-        node.AddComponent(new FadeWhenDisabled { control = slider, group = node.AddComponent<CanvasGroup>() });
+        node.AddComponent(new FadeWhenDisabled { control = slider, group = node.AddComponent<CanvasGroup>(), valueParts = [fillNode, handleNode] });
         return slider;
     }
 }

@@ -92,6 +92,22 @@ public sealed class IdlePictureTests : IDisposable
         Assert.Empty(Device.Unloaded);
     }
 
+    [Fact]
+    public void A_sliced_picture_is_decoded_without_smaller_copies_and_a_whole_one_with_them()
+    {
+        File.WriteAllBytes(folder.File("pill.png"), Png(200, 160));
+        File.WriteAllText(folder.File("pill.sprite.json"),
+            "{\"shape\": {\"borderLeft\": 64, \"borderBottom\": 72, \"borderRight\": 64, \"borderTop\": 52}}");
+        var pill = new Node("pill").AddComponent<SpriteRenderer>();
+        pill.Sprite = Platform.Assets.Sprite("pill.png");
+
+        host.Step();
+
+        var mipmapsByName = Device.Decoded.ToDictionary(d => System.IO.Path.GetFileName(d.Path), d => d.Mipmaps);
+        Assert.False(mipmapsByName["pill.png"]);
+        Assert.True(mipmapsByName["a.png"]);
+    }
+
     // As far as the recording device reads: the signature, the header's size and the end chunk.
     static byte[] Png(int width, int height)
     {

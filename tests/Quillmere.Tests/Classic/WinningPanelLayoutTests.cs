@@ -1,11 +1,12 @@
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.Classic;
 using Quillmere.Tests.Layout;
 
 namespace Quillmere.Tests.Classic;
 
-/// <summary>The winning panel in every window shape: inside the window, and every part of it, the trophy badge too, inside the panel.</summary>
+/// <summary>The winning panel in every window shape: inside the window's margins, and every part of it, the trophy badge too, inside the panel.</summary>
 [Collection(GameCollection.Name)]
 public sealed class WinningPanelLayoutTests : IDisposable
 {
@@ -28,7 +29,10 @@ public sealed class WinningPanelLayoutTests : IDisposable
         run.Host.Step(2);
 
         var panel = RectTransform.Of(run.Winning.Node.Find("Panel")!).ScreenBounds;
-        Assert.True(Inside(panel, new Rect(0, 0, shape.Width, shape.Height)), $"the panel {panel} is not inside the window");
+        // The panel keeps the screen's margin to every edge: in a short window it turns sideways rather than touch the top.
+        float margin = WinningLayout.Default.Margin * run.Winning.Node.GetRequiredComponent<Canvas>().ScaleFactor;
+        var room = new Rect(margin, margin, shape.Width - 2 * margin, shape.Height - 2 * margin);
+        Assert.True(Inside(panel, room), $"the panel {panel} is not inside the window's margins {room}");
         foreach (var part in run.Winning.Node.Find("Panel")!.GetComponentsInChildren<RectTransform>())
         {
             var bounds = part.ScreenBounds;

@@ -184,6 +184,8 @@ public sealed class SettingsScreenTests : IDisposable
             {
                 Assert.False(control.Interactable);
                 Assert.True(control.Node.GetRequiredComponent<CanvasGroup>().Alpha < 1f, $"{control.Node.Name} does not look unavailable");
+                // A faded green switch or a full bar still reads as "on" at a glance.
+                Assert.All(ValueParts(control), part => Assert.False(part.ActiveInHierarchy, $"{control.Node.Name} still shows its {part.Name}"));
             });
         run.Host.TapNode(controller.musicOnToggle.Node);
         Assert.True(ConfigurationPersistence.data.MusicOn && ConfigurationPersistence.data.SoundOn);
@@ -203,9 +205,19 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => run.Node("No Sound Device"));
         Assert.True(controller.musicOnToggle.Interactable && controller.soundOnToggle.Interactable);
+        Assert.All(new Selectable[] { controller.musicOnToggle, controller.musicVolumeSlider, controller.soundOnToggle, controller.soundVolumeSlider },
+            control => Assert.All(ValueParts(control), part => Assert.True(part.ActiveInHierarchy, $"{control.Node.Name} hides its {part.Name}")));
         run.Host.TapNode(controller.musicOnToggle.Node);
         Assert.False(ConfigurationPersistence.data.MusicOn);
     }
+
+    /// <summary>What shows a control's value: a switch's lit face, a slider's fill and handle.</summary>
+    static Node[] ValueParts(Selectable control) => control switch
+    {
+        Toggle toggle => [toggle.Checkmark!.Node],
+        Slider slider => [slider.FillRect!.Node, slider.HandleRect!.Node],
+        _ => [],
+    };
 
     [Fact]
     public void TheCreditsNameTheEmojiPicturesAuthorsAsTheirLicenceNoticeDoes()

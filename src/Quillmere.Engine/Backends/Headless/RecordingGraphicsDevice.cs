@@ -26,7 +26,16 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public Texture LoadTexture(string path, bool mipmaps = true) => UploadPicture(DecodePicture(path, mipmaps));
 
-    public DecodedPicture DecodePicture(string path, bool mipmaps = true) => new(path, mipmaps, PngFile.Size(path));
+    public DecodedPicture DecodePicture(string path, bool mipmaps = true)
+    {
+        var picture = new DecodedPicture(path, mipmaps, PngFile.Size(path));
+        lock (Decoded)
+            Decoded.Add(picture);
+        return picture;
+    }
+
+    /// <summary>Every picture decoded, in the order the workers finished them.</summary>
+    public List<DecodedPicture> Decoded { get; } = [];
 
     public Texture UploadPicture(DecodedPicture picture)
     {
