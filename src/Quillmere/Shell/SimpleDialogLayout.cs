@@ -22,4 +22,6 @@ public record SimpleDialogLayout : ScreenLayout
     public float CaptionSide { get; init; } = 36;
     /// <summary>Between the words and the buttons, and between the rows of buttons.</summary>
     public float PartGap => BlockGap;
+    /// <summary>Between two buttons of a row: two of the least size fill the panel inside its padding.</summary>
+    public float ButtonGap => PanelWidth - 2 * Padding - 2 * Button.X;
 }

@@ -53,7 +53,7 @@ public static class SimpleDialogTemplate
         var title = UiWidgets.Label(panel, "Title", Layout.TitleSize, UiLook.Text);
         UiWidgets.FitToWords(title.Node, title, default, fitsWidth: false);
 
-        var buttons = UiWidgets.ButtonRow(panel, ButtonsRow, Layout.PartGap);
+        var buttons = UiWidgets.ButtonRow(panel, ButtonsRow, Layout.ButtonGap);
         var no = AddButton(buttons, "No", "no", primary: false);
         var yes = AddButton(buttons, "Yes", "yes", primary: true);
         var ok = AddButton(buttons, "Ok", "ok", primary: true);
