@@ -104,6 +104,7 @@ public sealed class AssetStore(IPlatform platform, string root)
                 failed[i] = e;
             }
         });
+        Core.FrameProfile.Ended(Core.FrameStep.PictureDecoding);
         for (int i = 0; i < files.Length; i++)
         {
             var (texture, path) = due[first + i];
@@ -117,6 +118,7 @@ public sealed class AssetStore(IPlatform platform, string root)
                 texture.Reloaded(0);
             }
         }
+        Core.FrameProfile.Ended(Core.FrameStep.PictureUpload);
     }
 
     /// <summary>
