@@ -28,8 +28,8 @@ public sealed record GameLayout : ScreenLayout
     public float OneLineWidth { get; init; } = 1600;
     /// <summary>The bar in one line: the back button's height and a little.</summary>
     public float OneLineBarHeight { get; init; } = 156;
-    /// <summary>The moves pill's top edge in one line: the pill in the middle of the bar's height.</summary>
-    public float OneLineMovesTop => (OneLineBarHeight - MovesPill.Y) * 0.5f;
+    /// <summary>The moves pill's top edge in one line: the pill level with the middle of the level's words.</summary>
+    public float OneLineMovesTop => TitleTop + (TitleSize - MovesPill.Y) * 0.5f;
 
     public bool TopBarInOneLine(Vector2 canvas) => canvas.Y < OneLineBelow && canvas.X >= OneLineWidth;
     public float TopBarHeightFor(bool oneLine) => oneLine ? OneLineBarHeight : TopBarHeight;
@@ -51,6 +51,12 @@ public sealed record GameLayout : ScreenLayout
     /// <summary>The badge's middle in from the button's top right corner.</summary>
     public float BadgeInset { get; init; } = 16;
     public float BadgeTextSize { get; init; } = 38;
+    /// <summary>The badge's digits moved this much up in it, to sit in its middle as the eye sees it.</summary>
+    public float BadgeTextNudge { get; init; } = 2;
+    /// <summary>The "+2" that rises from a button's top when stock is gained.</summary>
+    public float GainSize { get; init; } = 56;
+    public Vector2 GainBox { get; init; } = new(200, 70);
+    public float GainLift { get; init; } = 10;
     public float RedoSize { get; init; } = 92;
     /// <summary>Between the redo button and the undo button at its right.</summary>
     public float RedoGap { get; init; } = 6;

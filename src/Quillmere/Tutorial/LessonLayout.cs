@@ -17,7 +17,7 @@ public sealed record LessonLayout : ScreenLayout
     /// <summary>The text panel's top edge, under the top bar.</summary>
     public float TextTop { get; init; } = 348;
     /// <summary>The text panel beside the board, at the left, where the canvas is short.</summary>
-    public Vector2 SideTextPanel { get; init; } = new(660, 400);
+    public Vector2 SideTextPanel { get; init; } = new(660, 340);
     /// <summary>The side panel's top edge, under the top bar in one line.</summary>
     public float SideTextTop => GameLayout.Default.TopBarInset + GameLayout.Default.OneLineBarHeight + Gap;
     /// <summary>Between the panel's edge and its text.</summary>
