@@ -162,8 +162,10 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
         if (window.TakeScreenshotRequest() is { } path)
             Screenshot.Save(path, width, height);
+        Core.FrameProfile.Ended(Core.FrameStep.Draw);
         // Shown without EndDrawing: the runner paces frames and polls input itself, once per frame.
         SwapScreenBuffer();
+        Core.FrameProfile.Ended(Core.FrameStep.Present);
         onScreen.Keep(commands, clearColor, width, height);
         Presented = changed;
     }

@@ -57,7 +57,8 @@ public sealed class RaylibRunner(WindowSettings settings)
         return finished.Task;
     }
 
-    /// <summary>Seconds each frame took to run and draw, and whether it drew, for a frame benchmark; called on the window thread.</summary>
+    /// <summary>Seconds each frame took to run and draw, and whether it drew, for a frame benchmark; called on the window
+    /// thread. With it the frames are profiled step by step (<see cref="FrameProfile"/>).</summary>
     public Action<double, bool>? FrameTimes { get; init; }
 
     static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
@@ -86,6 +87,8 @@ public sealed class RaylibRunner(WindowSettings settings)
     {
         // A fresh engine, bound to this thread: posted work and frames run here.
         EngineLoop.Reset();
+        if (FrameTimes != null && ProcessorClock.Exists)
+            FrameProfile.Use(ProcessorClock.ThreadSeconds, ProcessorClock.ProcessSeconds);
         var platform = RaylibPlatform.Open(settings);
         AudioSystem.Device = platform.Audio;
         // Ctrl+C in the terminal and a polite kill close the window like its close button, so the game saves.
@@ -129,6 +132,7 @@ public sealed class RaylibRunner(WindowSettings settings)
         finally
         {
             Tweens.HoldEndless = false;
+            FrameProfile.Use(null, null);
             Console.CancelKeyPress -= interrupt;
             AudioSystem.Reset();
             platform.Close();

@@ -66,8 +66,9 @@ public sealed class RaylibWindow : IWindow
 
         var saved = settings.RememberPlacement ? LoadState() : null;
         var monitor = MonitorRect(GetCurrentMonitor());
-        windowed = WindowPlacement.Choose(saved, Monitors(), monitor, settings);
-        var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, settings);
+        var workArea = DesktopWorkArea.Read();
+        windowed = WindowPlacement.Choose(saved, Monitors(), monitor, settings, workArea);
+        var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, settings, workArea);
         SetWindowMinSize(minWidth, minHeight);
         SetWindowSize(windowed.Width, windowed.Height);
         SetWindowPosition(windowed.X, windowed.Y);

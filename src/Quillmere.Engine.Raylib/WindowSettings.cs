@@ -18,7 +18,7 @@ public sealed class WindowSettings
     /// <summary>The first window is at least this wide where the monitor allows, so a short monitor's window is not a sliver.</summary>
     public int ReadableWidth { get; init; } = 480;
 
-    /// <summary>What the desktop's panels (task bar, menu bar) take of a monitor's height; the work area is not reported.</summary>
+    /// <summary>What the desktop's panels (task bar, menu bar) take of a monitor's height, where the desktop reports no work area.</summary>
     public int PanelReserve { get; init; } = 48;
 
     /// <summary>The window's title bar, drawn by the desktop above the drawable part.</summary>

@@ -52,32 +52,45 @@ public sealed class AssetStore(IPlatform platform, string root)
     // id is its place here, counted from -1 down.
     readonly List<(Texture texture, string path)> due = [];
 
-    Action<Texture> LoadAgain(string path) => texture =>
-    {
-        due.Add((texture, path));
-        texture.Due(-due.Count);
-    };
-
     // How many bytes of decoded pictures wait at once to be handed to the device: a screen's many icons are decoded
     // a handful at a time, so the decoded copies never add up to the whole screen's pictures beside the device's own.
     const long DecodedBytesAtOnce = 2L << 20;
 
+    PictureDecodes? decodes;
+
+    // Decoding starts the moment the frame draws the picture, while the rest of the frame is still written.
+    Action<Texture> LoadAgain(string path) => texture =>
+    {
+        due.Add((texture, path));
+        texture.Due(-due.Count);
+        decodes ??= new PictureDecodes(platform.Graphics.DecodePicture, DecodedBytesAtOnce);
+        decodes.Add(due.Count - 1, Resolve(path), WantsMipmaps(path), Bytes(path, texture));
+    };
+
     /// <summary>
     /// Loads the pictures <paramref name="frame"/> draws for the first time (a screen opening draws many): decoded
-    /// side by side on workers a few at a time, handed to the device on this thread, and the frame's commands given
-    /// their ids. One that cannot be decoded after all is reported once and drawn as a plain shape.
+    /// side by side on workers a few at a time, each handed to the device on this thread as it is ready, and the
+    /// frame's commands given their ids. One that cannot be decoded after all is reported once and drawn as a plain shape.
     /// </summary>
     public void LoadDuePictures(RenderList frame)
     {
         if (due.Count == 0)
             return;
-        for (int first = 0; first < due.Count;)
+        while (decodes!.Outstanding > 0)
         {
-            int end = first;
-            for (long bytes = 0; end < due.Count && (end == first || bytes + Bytes(due[end].path, due[end].texture) <= DecodedBytesAtOnce); end++)
-                bytes += Bytes(due[end].path, due[end].texture);
-            LoadDue(first, end);
-            first = end;
+            var done = decodes.Next();
+            Core.FrameProfile.Ended(Core.FrameStep.PictureDecoding);
+            var (texture, path) = due[done.Slot];
+            try
+            {
+                texture.Reloaded(done.Picture is { } picture ? platform.Graphics.UploadPicture(picture).Id : throw done.Failure!);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
+                texture.Reloaded(0);
+            }
+            Core.FrameProfile.Ended(Core.FrameStep.PictureUpload);
         }
         for (int i = 0; i < frame.Count; i++)
         {
@@ -86,37 +99,6 @@ public sealed class AssetStore(IPlatform platform, string root)
                 command.TextureId = due[-command.TextureId - 1].texture.Id;
         }
         due.Clear();
-    }
-
-    void LoadDue(int first, int end)
-    {
-        var decoded = new DecodedPicture?[end - first];
-        var failed = new Exception?[end - first];
-        var files = due.GetRange(first, end - first).Select(d => (full: Resolve(d.path), mipmaps: WantsMipmaps(d.path))).ToArray();
-        Parallel.For(0, files.Length, i =>
-        {
-            try
-            {
-                decoded[i] = platform.Graphics.DecodePicture(files[i].full, files[i].mipmaps);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException)
-            {
-                failed[i] = e;
-            }
-        });
-        for (int i = 0; i < files.Length; i++)
-        {
-            var (texture, path) = due[first + i];
-            try
-            {
-                texture.Reloaded(decoded[i] is { } picture ? platform.Graphics.UploadPicture(picture).Id : throw failed[i]!);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException)
-            {
-                Core.Log.Warning($"Picture '{path}' could not be loaded ({e.Message}); a plain shape is drawn");
-                texture.Reloaded(0);
-            }
-        }
     }
 
     /// <summary>

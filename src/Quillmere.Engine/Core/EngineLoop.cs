@@ -29,18 +29,24 @@ public static class EngineLoop
         InFrame = true;
         try
         {
+            FrameProfile.BeginFrame();
             Time.BeginFrame(deltaSeconds);
             MainThread.RunPending();
             RunStages(FramePhase.Input);
+            FrameProfile.Ended(FrameStep.PostedWorkAndInput);
             ComponentLifecycle.RunPendingStarts();
+            FrameProfile.Ended(FrameStep.Starts);
             ComponentLifecycle.RunUpdates();
             SequenceRunner.RunFrame();
             RunStages(FramePhase.Animate);
             ComponentLifecycle.RunLateUpdates();
+            FrameProfile.Ended(FrameStep.Updates);
             ComponentLifecycle.ApplyDestroys();
+            FrameProfile.Ended(FrameStep.Destroys);
             SceneManager.ApplyPendingLoad();
             RunStages(FramePhase.Render);
             SequenceRunner.RunEndOfFrame();
+            FrameProfile.EndFrame();
         }
         finally
         {

@@ -53,9 +53,11 @@ public static class SceneManager
     static void Load(string name)
     {
         TakeDown(active);
+        FrameProfile.Ended(FrameStep.Destroys);
         active = new Scene(name);
         builders[name](active);
         SceneLoaded?.Invoke(active);
+        FrameProfile.Ended(FrameStep.ScreenBuild);
     }
 
     /// <summary>Destroys the open screen and every node kept across loads, so each component hears OnDestroy.</summary>

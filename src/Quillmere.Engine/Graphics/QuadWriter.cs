@@ -58,6 +58,19 @@ internal static class QuadWriter
     }
 
     /// <summary>
+    /// <paramref name="sprite"/> nine-sliced over <paramref name="local"/>, or drawn whole when it has no border (a
+    /// plain rectangle when there is none).
+    /// </summary>
+    public static void SlicedOrWhole(RenderList list, in Matrix3x2 toScreen, Rect local, Sprite? sprite, Color color, string? source)
+    {
+        if (sprite is { HasBorder: true })
+            // Borders are authored at 100 pixels per unit: one sprite pixel is one canvas unit there.
+            Sliced(list, toScreen, local, sprite, sprite.Border * (100f / sprite.PixelsPerUnit), color, source);
+        else
+            Whole(list, toScreen, local, sprite, color, source);
+    }
+
+    /// <summary>
     /// Nine quads: corners keep their size, edges stretch one way, the middle both ways. Borders are in local
     /// units (left, bottom, right, top) and shrink together when the rectangle is smaller than they are.
     /// </summary>

@@ -58,7 +58,9 @@ public sealed class RenderStage(IPlatform platform, AssetStore assets) : IFrameS
         Canvas.CollectInDrawOrder(canvases);
         for (int i = 0; i < canvases.Count; i++)
         {
+            FrameProfile.Ended(FrameStep.DrawList);
             UILayout.Refresh(canvases[i]);
+            FrameProfile.Ended(FrameStep.Layout);
             UIRenderer.Draw(canvases[i], Frame, clips);
         }
         for (int i = 0; i < cameras.Count; i++)
@@ -67,6 +69,7 @@ public sealed class RenderStage(IPlatform platform, AssetStore assets) : IFrameS
         // Let go of this frame's renderers so destroyed ones are not kept alive.
         for (int i = 0; i < entryCount; i++)
             entries[i].Renderer = null!;
+        FrameProfile.Ended(FrameStep.DrawList);
         assets.LoadDuePictures(Frame);
         platform.Graphics.Submit(Frame, new Vector4(clear.R, clear.G, clear.B, clear.A));
     }

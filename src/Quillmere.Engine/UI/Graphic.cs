@@ -23,9 +23,12 @@ public abstract class Graphic : Component, IColored
     protected internal override void Awake() => rect ??= RectTransform.Of(Node);
 
     /// <summary>The colour drawn: own colour, state tint and the alpha of enclosing canvas groups.</summary>
-    protected Color DrawColor(float groupAlpha)
+    protected Color DrawColor(float groupAlpha) => DrawColor(Color, groupAlpha);
+
+    /// <summary><paramref name="own"/> (one of the graphic's colours) under the state tint and the groups' alpha.</summary>
+    protected Color DrawColor(Color own, float groupAlpha)
     {
-        var c = Color * Tint;
+        var c = own * Tint;
         return c with { A = c.A * groupAlpha };
     }
 

@@ -18,6 +18,8 @@ public enum LayoutFault
     TextSpills,
     /// <summary>The text is drawn smaller than the legible size in window pixels.</summary>
     TextTooSmall,
+    /// <summary>The text runs into a control it is not part of, under or over it.</summary>
+    TextOverControl,
 }
 
 /// <summary>One fault, with the path of the node it is about and what it met.</summary>
@@ -31,7 +33,8 @@ public readonly record struct LayoutProblem(LayoutFault Fault, string Node, stri
 /// layer (an open overlay, else the screen) that lie outside the window or under something else, and labels whose
 /// text is cut, spills out of its box or is drawn too small to read. Every visible control is judged, whether it can
 /// be pressed now or not: a locked one opens later in the same place. A control inside a scroll view is judged by
-/// the part its viewport shows. Nothing is changed.
+/// the part its viewport shows; a label by the lines it draws, so a wide box around a short word meets nothing.
+/// Nothing is changed.
 /// </summary>
 public sealed class LayoutAudit
 {
@@ -51,6 +54,7 @@ public sealed class LayoutAudit
 
     readonly List<Drawn> drawn = [];
     readonly List<Canvas> canvases = [];
+    readonly List<(Selectable Control, Rect Seen, int Order)> judged = [];
 
     public List<LayoutProblem> Problems { get; } = [];
 
@@ -67,6 +71,7 @@ public sealed class LayoutAudit
         CollectDrawn();
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         var top = ModalLayer.Top;
+        CollectControls(top);
         for (int i = 0; i < drawn.Count; i++)
         {
             var d = drawn[i];
@@ -75,6 +80,15 @@ public sealed class LayoutAudit
             if (d.Graphic is TextLabel label && label.Text.Length > 0 && d.Alpha * label.Color.A > VisibleAlpha)
                 CheckLabel(label, d.Clip);
         }
+        foreach (var (control, seen, order) in judged)
+            CheckControl(control, seen, order, window);
+        return Problems;
+    }
+
+    /// <summary>The controls of the topmost layer as they show: each with the part of it its viewport lets through.</summary>
+    void CollectControls(ModalLayer? top)
+    {
+        judged.Clear();
         for (int i = 0; i < drawn.Count; i++)
         {
             var d = drawn[i];
@@ -82,18 +96,16 @@ public sealed class LayoutAudit
                 continue;
             if (!control.IsActiveAndEnabled || !control.Navigable || !InTopLayer(control.Node, top) || d.Alpha <= VisibleAlpha)
                 continue;
-            CheckControl(control, d, window);
+            var seen = Intersect(control.RectTransform.ScreenBounds, d.Clip);
+            if (seen.Width > Tolerance && seen.Height > Tolerance)
+                judged.Add((control, seen, d.Order));
         }
-        return Problems;
     }
 
     static bool InTopLayer(Node node, ModalLayer? top) => top != null ? top.Contains(node) : !ModalLayer.IsInsideAny(node);
 
-    void CheckControl(Selectable control, in Drawn own, Rect window)
+    void CheckControl(Selectable control, Rect seen, int order, Rect window)
     {
-        var seen = Intersect(control.RectTransform.ScreenBounds, own.Clip);
-        if (seen.Width <= Tolerance || seen.Height <= Tolerance)
-            return;
         ControlsChecked++;
         if (seen.X < window.X - Tolerance || seen.Y < window.Y - Tolerance || seen.XMax > window.XMax + Tolerance || seen.YMax > window.YMax + Tolerance)
             Problems.Add(new LayoutProblem(LayoutFault.Outside, PathOf(control.Node), $"{Describe(seen)} in a {window.Width}x{window.Height} window"));
@@ -109,7 +121,7 @@ public sealed class LayoutAudit
         {
             if (!window.Contains(point))
                 continue;
-            if (CoverAt(control, own.Order, point) is { } cover)
+            if (CoverAt(control, order, point) is { } cover)
             {
                 Problems.Add(new LayoutProblem(LayoutFault.Covered, PathOf(control.Node), $"under {PathOf(cover)}"));
                 return;
@@ -155,6 +167,29 @@ public sealed class LayoutAudit
         }
         if (pixels < LegiblePixels - 0.01f)
             Problems.Add(new LayoutProblem(LayoutFault.TextTooSmall, path, $"\"{label.Text}\" drawn {pixels:0.#} px tall"));
+        CheckTextOverControls(label, clip, path);
+    }
+
+    /// <summary>
+    /// A line of the label drawn across a control it is not part of, whichever is drawn first: under the control its
+    /// words are hidden, over it they hide what is pressed. A button's own caption is part of it.
+    /// </summary>
+    void CheckTextOverControls(TextLabel label, Rect clip, string path)
+    {
+        foreach (var (control, seen, _) in judged)
+        {
+            if (IsWithin(label.Node, control.Node) || IsWithin(control.Node, label.Node))
+                continue;
+            for (int line = 0; line < label.LineCount; line++)
+            {
+                var met = Intersect(Intersect(ScreenBoundsOf(label.RectTransform, label.LineBounds(line)), clip), seen);
+                if (met.Width > Tolerance && met.Height > Tolerance)
+                {
+                    Problems.Add(new LayoutProblem(LayoutFault.TextOverControl, path, $"\"{label.Text}\" runs {met.Width:0}x{met.Height:0} into {PathOf(control.Node)}"));
+                    break;
+                }
+            }
+        }
     }
 
     static float PixelsPerUnit(RectTransform rt)

@@ -138,6 +138,15 @@ public sealed class TextLabel : Graphic
         }
     }
 
+    /// <summary>Where line <paramref name="index"/> is drawn in the label's own space (y up): only as wide as its words.</summary>
+    public Graphics.Rect LineBounds(int index)
+    {
+        var l = EnsureLayout();
+        var (x, top, width) = l.LinePlace(index);
+        var rect = RectTransform.Rect;
+        return new Graphics.Rect(rect.X + x, rect.YMax - top - l.LineHeight, width, l.LineHeight);
+    }
+
     void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -31,6 +31,8 @@ internal sealed class TextLayout
         public int Start, End;
         public float Width;
         public bool Ellipsis;
+        /// <summary>Where the line is drawn: offsets from the box's top-left corner, x right, top downwards.</summary>
+        public float X, Top;
     }
 
     /// <summary>A piece to draw: a run of source characters, an inline sprite, or the ellipsis.</summary>
@@ -57,6 +59,13 @@ internal sealed class TextLayout
     public float Height { get; private set; }
     /// <summary>Some of the text did not fit and was cut with an ellipsis.</summary>
     public bool IsCut { get; private set; }
+
+    /// <summary>Line <paramref name="index"/> as drawn: its left and top offsets from the box's top-left corner and its width.</summary>
+    public (float X, float Top, float Width) LinePlace(int index)
+    {
+        var line = lines[index];
+        return (line.X, line.Top, line.Width);
+    }
 
     /// <summary>How tall an inline sprite is drawn, as a share of the font size.</summary>
     public float SpriteScale { get; private set; } = 1f;
@@ -298,6 +307,9 @@ internal sealed class TextLayout
                 _ => 0,
             };
             float top = blockTop + li * LineHeight;
+            line.X = x;
+            line.Top = top;
+            lines[li] = line;
             int i = line.Start;
             while (i < line.End)
             {

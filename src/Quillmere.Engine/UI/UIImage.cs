@@ -55,9 +55,8 @@ public sealed class UIImage : Graphic
         string name = Node.Name;
         switch (Type)
         {
-            case ImageType.Sliced when Sprite is { HasBorder: true } sliced:
-                // Borders are authored at 100 pixels per unit: one sprite pixel is one canvas unit there.
-                QuadWriter.Sliced(list, m, rect, sliced, sliced.Border * (100f / sliced.PixelsPerUnit), color, name);
+            case ImageType.Sliced:
+                QuadWriter.SlicedOrWhole(list, m, rect, Sprite, color, name);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
                 DrawRadial(list, m, rect, color, name);

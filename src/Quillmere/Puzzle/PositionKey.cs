@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Puzzle;
 
@@ -34,25 +36,32 @@ readonly struct PositionKey
         int bits = slotBits, perWord = slotsPerWord, capacity = board.Capacity;
         ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;
         ReadOnlySpan<byte> slots = board.Slots;
+        // Checked once here, so the loops below read rows and write words unchecked: a row of every tube
+        // and a word for every slotsPerWord slots.
+        if (slots.Length < tubes.Length * capacity || key.Length < Words)
+            throw new ArgumentException("the key is not sized for this board");
+        ref byte row = ref MemoryMarshal.GetReference(slots);
+        ref ulong words = ref MemoryMarshal.GetReference(key);
         ulong word = 0;
         int inWord = 0, shift = 0, next = 0;
-        for (int tube = 0; tube < tubes.Length; tube++)
+        foreach (ref readonly SearchBoard.Tube tube in tubes)
         {
-            ReadOnlySpan<byte> pieces = slots.Slice(tube * capacity, tubes[tube].Count);
+            int pieces = tube.Count;
             for (int slot = 0; slot < capacity; slot++)
             {
-                if (slot < pieces.Length)
-                    word |= ((ulong)pieces[slot] + 1) << shift;
+                if (slot < pieces)
+                    word |= ((ulong)Unsafe.Add(ref row, slot) + 1) << shift;
                 shift += bits;
                 if (++inWord == perWord)
                 {
-                    key[next++] = word;
+                    Unsafe.Add(ref words, next++) = word;
                     word = 0;
                     inWord = shift = 0;
                 }
             }
+            row = ref Unsafe.Add(ref row, capacity);
         }
         if (inWord > 0)
-            key[next] = word;
+            Unsafe.Add(ref words, next) = word;
     }
 }

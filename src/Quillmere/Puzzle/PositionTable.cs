@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Puzzle;
 
@@ -69,22 +71,29 @@ sealed class PositionTable
 
     int Find(ReadOnlySpan<ulong> key, uint hash)
     {
+        // Every slot is below the power-of-two length the mask is made from, every entry below the entry
+        // count and every entry's key of this length within the keys, so the probe reads unchecked.
+        if (key.Length != words)
+            throw new ArgumentException("the key is not of this table's length");
         int mask = slots.Length - 1;
+        ref int slotsStart = ref MemoryMarshal.GetArrayDataReference(slots);
+        ref uint hashesStart = ref MemoryMarshal.GetArrayDataReference(hashes);
         for (int slot = (int)hash & mask; ; slot = (slot + 1) & mask)
         {
-            int entry = slots[slot] - 1;
+            int entry = Unsafe.Add(ref slotsStart, slot) - 1;
             if (entry < 0)
                 return -1;
-            if (hashes[entry] == hash && SameKey(key, keys.AsSpan(entry * words, words)))
+            if (Unsafe.Add(ref hashesStart, entry) == hash && SameKey(key, entry))
                 return entry;
         }
     }
 
     // Keys are a few words long: a plain loop beats a call to the general comparison.
-    static bool SameKey(ReadOnlySpan<ulong> key, ReadOnlySpan<ulong> stored)
+    bool SameKey(ReadOnlySpan<ulong> key, int entry)
     {
-        for (int i = 0; i < key.Length && i < stored.Length; i++)
-            if (key[i] != stored[i])
+        ref ulong stored = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(keys), entry * words);
+        for (int i = 0; i < key.Length; i++)
+            if (key[i] != Unsafe.Add(ref stored, i))
                 return false;
         return true;
     }

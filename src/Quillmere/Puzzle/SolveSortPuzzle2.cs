@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quillmere.Engine.Core;
 
 namespace Quillmere.Puzzle;
@@ -181,22 +182,24 @@ public sealed class SolveSortPuzzle2
 
     // The moves tried from one position: sources in board order; for each source its completing move alone
     // when it has one, otherwise every accepted target in board order. Asked again after each child position
-    // is taken back, so it sees the same position every time.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    // is taken back, so it sees the same position every time. Kept out of the search loop so its own few
+    // values stay in registers; the tubes are walked by reference, every index below the tube count.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static bool Next(SearchBoard board, ref Cursor cursor, out int from, out int to)
     {
         ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;
-        int capacity = board.Capacity;
-        for (int source = cursor.From; source < tubes.Length; source++)
+        ref SearchBoard.Tube first = ref MemoryMarshal.GetReference(tubes);
+        int count = tubes.Length, capacity = board.Capacity;
+        for (int source = cursor.From; source < count; source++)
         {
-            ref readonly SearchBoard.Tube tube = ref tubes[source];
+            ref SearchBoard.Tube tube = ref Unsafe.Add(ref first, source);
             int target = cursor.NextTo;
             if (target < 0)
             {
-                int completing = CompletingTarget(tubes, source, capacity);
+                int completing = CompletingTarget(ref first, count, source, capacity);
                 if (completing >= 0)
                 {
-                    cursor = new Cursor { From = source, NextTo = tubes.Length };
+                    cursor = new Cursor { From = source, NextTo = count };
                     from = source;
                     to = completing;
                     return true;
@@ -205,32 +208,37 @@ public sealed class SolveSortPuzzle2
             }
             // A resolved or empty tube is never left.
             if (!tube.Resolved && !tube.IsEmpty)
-                for (; target < tubes.Length; target++)
-                    if (Accepts(in tube, in tubes[target], source == target, capacity))
+            {
+                bool oneType = tube.IsAllSameType;
+                int type = tube.TopType;
+                ref SearchBoard.Tube other = ref Unsafe.Add(ref first, target);
+                for (; target < count; target++, other = ref Unsafe.Add(ref other, 1))
+                    if (target != source && Accepts(oneType, type, in other, capacity))
                     {
                         cursor = new Cursor { From = source, NextTo = target + 1 };
                         from = source;
                         to = target;
                         return true;
                     }
+            }
             cursor.NextTo = -1;
         }
-        cursor.From = tubes.Length;
+        cursor.From = count;
         from = to = -1;
         return false;
     }
 
     // The first other tube the top run of the source fills to the brim while keeping it of one type.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int CompletingTarget(ReadOnlySpan<SearchBoard.Tube> tubes, int from, int capacity)
+    static int CompletingTarget(ref SearchBoard.Tube first, int count, int from, int capacity)
     {
-        ref readonly SearchBoard.Tube source = ref tubes[from];
+        ref SearchBoard.Tube source = ref Unsafe.Add(ref first, from);
         if (source.IsEmpty || source.Resolved)
             return -1;
         int type = source.TopType, needs = capacity - source.TopRun;
-        for (int i = 0; i < tubes.Length; i++)
+        ref SearchBoard.Tube item = ref first;
+        for (int i = 0; i < count; i++, item = ref Unsafe.Add(ref item, 1))
         {
-            ref readonly SearchBoard.Tube item = ref tubes[i];
             if (i != from && !item.IsEmpty && item.Count != capacity && item.TopType == type && item.Count >= needs
                 && item.IsAllSameType)
                 return i;
@@ -238,18 +246,18 @@ public sealed class SolveSortPuzzle2
         return -1;
     }
 
-    // For a source with pieces and not resolved: a resolved tube is not filled, a tube of one type goes only
-    // onto a tube of one type, and the type rule holds.
+    // For another target than a source with pieces and not resolved (of one type or not, showing a type): a
+    // resolved tube is not filled, a tube of one type goes only onto a tube of one type, and the type rule holds.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool Accepts(in SearchBoard.Tube source, in SearchBoard.Tube target, bool same, int capacity)
+    static bool Accepts(bool sourceOneType, int sourceType, in SearchBoard.Tube target, int capacity)
     {
-        if (same || target.Resolved)
+        if (target.Resolved)
             return false;
         if (target.IsEmpty)
-            return !source.IsAllSameType;
-        if (source.IsAllSameType && !target.IsAllSameType)
+            return !sourceOneType;
+        if (sourceOneType && !target.IsAllSameType)
             return false;
-        return target.Count != capacity && source.TopType == target.TopType;
+        return target.Count != capacity && sourceType == target.TopType;
     }
 
     struct Cursor

@@ -33,6 +33,7 @@ sealed class FrameBench : Component
         public double openingUntil = -1;
         public double worstOpening;
         public double worstThisOpening;
+        public readonly FrameCost worstCostThisOpening = new(), worstCost = new();
     }
 
     static Frames Times => GameSession.Of<Frames>();
@@ -51,16 +52,21 @@ sealed class FrameBench : Component
         if (t.firstFrame && drawn)
         {
             t.firstFrame = false;
+            var cost = new FrameCost();
+            cost.TakeLatestFrame();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"first frame drawn {(GameClock.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
+                $"first frame drawn {(GameClock.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch, itself {seconds * 1000:F0} ms{cost}"));
         }
         if (!t.timing)
             return;
         if (drawn)
             t.drawnSeconds.Add(seconds);
         // By when the frame began: the frame that opens a screen may itself outlast the opening's time.
-        if (Time.RealtimeSinceStartup - seconds <= t.openingUntil)
-            t.worstThisOpening = Math.Max(t.worstThisOpening, seconds);
+        if (Time.RealtimeSinceStartup - seconds <= t.openingUntil && seconds > t.worstThisOpening)
+        {
+            t.worstThisOpening = seconds;
+            t.worstCostThisOpening.TakeLatestFrame();
+        }
     }
 
     /// <summary>Opens the screen called <paramref name="screen"/>, one of <see cref="BenchScreens.Names"/>, for a benchmark of <paramref name="seconds"/> settled seconds.</summary>
@@ -100,8 +106,12 @@ sealed class FrameBench : Component
         t.openingUntil = Time.RealtimeSinceStartup + BenchScreens.OpeningSeconds;
         open();
         yield return Wait.Seconds(BenchScreens.OpeningSeconds);
-        t.worstOpening = Math.Max(t.worstOpening, t.worstThisOpening);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms"));
+        if (t.worstThisOpening > t.worstOpening)
+        {
+            t.worstOpening = t.worstThisOpening;
+            t.worstCost.CopyFrom(t.worstCostThisOpening);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms{t.worstCostThisOpening}"));
     }
 
     protected override void Update()
@@ -145,6 +155,7 @@ sealed class FrameBench : Component
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drawn frames: {sorted.Count}, frame time median {median:F2} ms, 99th percentile {p99:F2} ms, max {sorted[^1] * 1000:F2} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst opening frame: {t.worstOpening * 1000:F0} ms"));
+        Console.WriteLine($"worst opening frame's cost:{t.worstCost}");
     }
 
     /// <summary>Prints the process's resident and managed memory, headed by <paramref name="when"/>.</summary>

@@ -19,6 +19,11 @@ public static class UiLook
 
     public const float ScreenFadeSeconds = 0.2f;
 
+    /// <summary>The bar at a list's edge that shows it scrolls: its width, its thumb and its track.</summary>
+    public const float ScrollBarWidth = 12f;
+    public static readonly Color ScrollThumb = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color ScrollTrack = new(1f, 1f, 1f, 0.12f);
+
     public static readonly Color Text = Color.White;
     public static readonly Color MutedText = new(0.80f, 0.82f, 0.95f);
     public static readonly Color SoftText = new(0.86f, 0.88f, 1f, 0.9f);

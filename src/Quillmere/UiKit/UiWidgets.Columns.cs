@@ -9,7 +9,7 @@ public static partial class UiWidgets
 {
     /// <summary>
     /// The room under a screen's top bar, <paramref name="top"/> from the window's top and the layout's margin from
-    /// its other sides, scrolling (wheel, drag, paging keys) where the window is too short for what it holds; returns
+    /// its other sides, scrolling (wheel, drag, paging keys, its bar showing it) where the window is too short for what it holds; returns
     /// the node that scrolls.
     /// </summary>
     public static Node ScrollingRoom(Node canvas, ScreenLayout layout, float top)
@@ -21,6 +21,7 @@ public static partial class UiWidgets
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var content = new Node("Content", view);
         scroll.Content = RectTransform.Of(content);
+        ScrollHint(scroll);
         return content;
     }
 

@@ -123,7 +123,7 @@ public static partial class UiWidgets
 
     /// <summary>
     /// The cells of a scrolling list: the fewest columns whose rows fit the view's height, no more than its width
-    /// takes, in the view's middle while they fit it; the list scrolls once they do not.
+    /// takes, in the view's middle while they fit it; the list scrolls once they do not, and its bar shows it.
     /// </summary>
     public static Node CellList(ScrollView scroll, string name, Vector2 cell, float gap)
     {
@@ -136,7 +136,24 @@ public static partial class UiWidgets
         grid.FitContent = true;
         grid.FitContentAtLeastParent = true;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
+        ScrollHint(scroll);
         return content;
+    }
+
+    /// <summary>
+    /// A thin bar along the right edge of a list's view, drawn only while the list is taller than the view: the
+    /// player sees there is more below (or above) and how far it goes.
+    /// </summary>
+    public static ScrollIndicator ScrollHint(ScrollView scroll)
+    {
+        var node = new Node("Scroll Bar", scroll.Node);
+        var rect = RectTransform.Of(node);
+        rect.AnchorMin = UiAnchor.BottomRight;
+        rect.AnchorMax = UiAnchor.TopRight;
+        rect.Pivot = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(UiLook.ScrollBarWidth, 0);
+        rect.AnchoredPosition = Vector2.Zero;
+        return node.AddComponent(new ScrollIndicator { Scroll = scroll, Color = UiLook.ScrollThumb, TrackColor = UiLook.ScrollTrack });
     }
 
     /// <summary>The top bar: the back arrow at the left (also the back key) and the screen's title.</summary>

@@ -51,7 +51,37 @@ public sealed class LayoutAuditTests : CanvasTest
         Control("Under A Control", new Vector2(0, -300), new Vector2(400, 100));
         Control("Over It", new Vector2(0, -300), new Vector2(300, 80));
 
-        Assert.Equal(["Covered Canvas/Under A Control", "Covered Canvas/Under A Label", "Outside Canvas/Half Out"], Faults().Order().ToList());
+        Assert.Equal(["Covered Canvas/Under A Control", "Covered Canvas/Under A Label", "Outside Canvas/Half Out", "TextOverControl Canvas/Note"],
+            Faults().Order().ToList());
+    }
+
+    [Fact]
+    public void Text_running_into_the_corner_of_a_control_is_named_whichever_is_drawn_first()
+    {
+        // A dialog's title (drawn from its box's top left) whose last letters slip under its Close button, clear of
+        // the points a cover is looked for at.
+        Text("Title", "Doubled Coins", new Vector2(0, 600), new Vector2(720, 110), size: 80);
+        Control("Close", new Vector2(200, 660), new Vector2(104, 104));
+        Control("Pressed", new Vector2(200, 60), new Vector2(104, 104));
+        Text("Over", "Doubled Coins", Vector2.Zero, new Vector2(720, 110), size: 80);
+
+        Assert.Equal(["TextOverControl Canvas/Over", "TextOverControl Canvas/Title"], Faults().Order().ToList());
+    }
+
+    [Fact]
+    public void A_control_meets_only_the_words_drawn_not_a_label_box_nor_its_own_caption()
+    {
+        var buy = Control("Buy", new Vector2(0, -300), new Vector2(400, 120));
+        var caption = new Node("Caption", buy.Node);
+        RectTransform.Of(caption).Stretch();
+        caption.AddComponent<TextLabel>().Text = "Buy";
+        Text("Short", "Coins", new Vector2(0, -560), new Vector2(720, 110), size: 80);
+        Control("Beside The Box", new Vector2(300, -560), new Vector2(104, 104));
+        // Two lines: the block reaches the corner button, but neither line does.
+        Text("Two Lines", "a first line of words\nend", new Vector2(0, -800), new Vector2(500, 110));
+        Control("Under The Short Line", new Vector2(150, -840), new Vector2(80, 80));
+
+        Assert.Empty(Faults());
     }
 
     [Fact]

@@ -61,4 +61,34 @@ public sealed class WindowPlacementTests
         Assert.Equal(500, window.Width);
         Assert.Equal(WindowPlacement.Usable(monitor, Settings).Height, window.Height);
     }
+
+    [Theory]
+    [InlineData(0, 0, 800, 552)] // a panel along the bottom
+    [InlineData(0, 64, 800, 536)] // a tall bar along the top
+    [InlineData(72, 0, 728, 600)] // a dock at the left
+    public void A_work_area_the_desktop_reports_holds_the_whole_window_first_and_kept(int x, int y, int width, int height)
+    {
+        var monitor = new ScreenRect(0, 0, 800, 600);
+        var workArea = new ScreenRect(x, y, width, height);
+        var saved = new SavedWindowState { X = 0, Y = 0, Width = 800, Height = 600 };
+
+        foreach (var window in new[] { WindowPlacement.Default(monitor, Settings, workArea), WindowPlacement.Choose(saved, [monitor], monitor, Settings, workArea) })
+        {
+            Assert.True(window.Y - Settings.TitleBarHeight >= y, $"the title bar of {window} is above {workArea}");
+            Assert.True(window.X >= x && window.X + window.Width <= x + width, $"{window} is wider than {workArea}");
+            Assert.True(window.Y + window.Height <= y + height, $"{window} runs under a panel outside {workArea}");
+        }
+        // All of the work area is used, not the estimate: a kept full-size window fills it.
+        var kept = WindowPlacement.Choose(saved, [monitor], monitor, Settings, workArea);
+        Assert.Equal(height - Settings.TitleBarHeight, kept.Height);
+    }
+
+    [Fact]
+    public void A_work_area_on_another_monitor_leaves_this_one_to_the_estimate()
+    {
+        var monitor = new ScreenRect(1920, 0, 1366, 768);
+        var elsewhere = new ScreenRect(0, 0, 1920, 1040);
+
+        Assert.Equal(WindowPlacement.Usable(monitor, Settings), WindowPlacement.Usable(monitor, Settings, elsewhere));
+    }
 }

@@ -123,6 +123,22 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// The game's bottom bar now and then offers a doubled power-up instead of its usual card, by chance; the check
+    /// judges the bar as it usually shows, so one run finds what the last one found.
+    /// </summary>
+    static void WithoutTheChanceOffer()
+    {
+        foreach (var bar in SceneManager.FindObjectsOfType<NoAdsPromoBanner>())
+        {
+            if (bar.otherGamesBanner is not { Node.ActiveSelf: true } offer)
+                continue;
+            offer.Node.SetActive(false);
+            foreach (var content in bar.otherContent)
+                content.SetActive(true);
+        }
+    }
+
     /// <summary>Faults known and not yet mended, one a line; the check fails on any other, and on a listed one that is gone.</summary>
     static readonly string OpenFaultsFile = Path.Combine(RepositoryRoot.Path, "tests", "Quillmere.Tests", "Layout", "open-layout-faults.txt");
 
@@ -144,6 +160,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
                 GameLanguages.Select(language);
                 PlayOptions.SetInterfaceScale(interfaceScale);
                 screen.Open(run);
+                WithoutTheChanceOffer();
                 Assert.True(!screen.Overlay || ModalLayer.Top != null, $"{screen.Name} did not open");
                 foreach (var shape in LayoutShapes.All)
                 {
