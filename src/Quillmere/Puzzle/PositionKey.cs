@@ -42,8 +42,10 @@ readonly struct PositionKey
             throw new ArgumentException("the key is not sized for this board");
         ref byte row = ref MemoryMarshal.GetReference(slots);
         ref ulong words = ref MemoryMarshal.GetReference(key);
+        // A word is full when its shift reaches the bits of all its slots.
+        int wordBits = bits * perWord;
         ulong word = 0;
-        int inWord = 0, shift = 0, next = 0;
+        int shift = 0, next = 0;
         foreach (ref readonly SearchBoard.Tube tube in tubes)
         {
             int pieces = tube.Count;
@@ -52,16 +54,16 @@ readonly struct PositionKey
                 if (slot < pieces)
                     word |= ((ulong)Unsafe.Add(ref row, slot) + 1) << shift;
                 shift += bits;
-                if (++inWord == perWord)
+                if (shift == wordBits)
                 {
                     Unsafe.Add(ref words, next++) = word;
                     word = 0;
-                    inWord = shift = 0;
+                    shift = 0;
                 }
             }
             row = ref Unsafe.Add(ref row, capacity);
         }
-        if (inWord > 0)
+        if (shift > 0)
             Unsafe.Add(ref words, next) = word;
     }
 }

@@ -147,7 +147,7 @@ public sealed class AskUserReview : Component
         UserReviewPersistence.SaveData();
         var panel = prompt.panel ?? prompt.Node;
         var dialog = prompt;
-        if (panel.FindChild(AskUserReviewTemplate.NeverButton)?.GetComponent<Button>() is { } never)
+        if (panel.Find(AskUserReviewTemplate.NeverPath)?.GetComponent<Button>() is { } never)
             never.Clicked += () =>
             {
                 DoNotReview();

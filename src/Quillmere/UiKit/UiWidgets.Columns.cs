@@ -74,4 +74,50 @@ public static partial class UiWidgets
         RectTransform.Of(part).SizeDelta = new Vector2(0, height);
         part.AddComponent(new LayoutElement { PreferredSize = new Vector2(0, -1), Flexible = Vector2.One });
     }
+
+    /// <summary>
+    /// A dialog's panel laid out by rules, in the middle of <paramref name="root"/>: its parts one under the other,
+    /// <paramref name="spacing"/> apart and <paramref name="padding"/> in from its edges, each across it; as tall as
+    /// they are, and <paramref name="width"/> wide or the window less its margins where that is narrower.
+    /// </summary>
+    public static Node StackedPanel(Node root, string name, ScreenLayout layout, float width, float padding, float spacing)
+    {
+        var room = new Node("Room", root);
+        RectTransform.Of(room).Stretch();
+        var centring = room.AddComponent<VerticalLayoutGroup>();
+        centring.Padding = RectOffset.All(layout.Margin);
+        centring.ChildAlignment = TextAnchor.MiddleCenter;
+        centring.ControlChildCrossSize = true;
+        var panel = new Node(name, room);
+        RectTransform.Of(panel).SizeDelta = new Vector2(width, 0);
+        panel.AddComponent(new LayoutElement { MaxSize = new Vector2(width, float.PositiveInfinity) });
+        Stack(panel, spacing, RectOffset.All(padding));
+        return panel;
+    }
+
+    /// <summary>
+    /// A row of buttons that grow to their words: side by side in the middle while they fit, else one under the
+    /// other across the row; as tall as they need.
+    /// </summary>
+    public static Node ButtonRow(Node parent, string name, float spacing)
+    {
+        var node = new Node(name, parent);
+        RectTransform.Of(node);
+        var row = node.AddComponent<FoldingRowLayoutGroup>();
+        row.Spacing = spacing;
+        row.FitContent = true;
+        row.ControlChildCrossSize = true;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        return node;
+    }
+
+    /// <summary>
+    /// Sizes <paramref name="node"/> in its group to <paramref name="label"/>'s words at their full size, never under
+    /// <paramref name="least"/>: as wide as they are on one line when it <paramref name="fitsWidth"/>, as tall as they wrap.
+    /// </summary>
+    public static void FitToWords(Node node, TextLabel label, Vector2 least, bool fitsWidth = true)
+    {
+        label.Overflow = TextOverflow.ShrinkToFit;
+        node.AddComponent(new FitToText { Label = label, FitWidth = fitsWidth, MinSize = least });
+    }
 }

@@ -71,13 +71,30 @@ public static partial class UiWidgets
     /// </summary>
     public static (Node root, Node dim, Node panel) Dialog(string name, Vector2 panelSize)
     {
-        var root = new Node(name);
-        root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
-        HoldBackKey(root, null);
-        var dim = Dim(root, UiLook.Dim).Node;
+        var (root, dim) = DialogRoot(name);
         var panel = Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, panelSize);
         PanelImage(panel, UiLook.Panel);
         return (root, dim, panel);
+    }
+
+    /// <summary>
+    /// A dialog as <see cref="Dialog"/>, its panel laid out by rules: its parts one under the other, as tall as they
+    /// are and <paramref name="width"/> wide where the window has room (<see cref="StackedPanel"/>).
+    /// </summary>
+    public static (Node root, Node dim, Node panel) StackedDialog(string name, ScreenLayout layout, float width, float padding, float spacing)
+    {
+        var (root, dim) = DialogRoot(name);
+        var panel = StackedPanel(root, "Panel", layout, width, padding, spacing);
+        PanelImage(panel, UiLook.Panel);
+        return (root, dim, panel);
+    }
+
+    static (Node root, Node dim) DialogRoot(string name)
+    {
+        var root = new Node(name);
+        root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
+        HoldBackKey(root, null);
+        return (root, Dim(root, UiLook.Dim).Node);
     }
 
     /// <summary>A tap on a dim closes what it is behind; the keyboard ring does not stop on it.</summary>

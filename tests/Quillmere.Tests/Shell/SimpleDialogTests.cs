@@ -119,4 +119,28 @@ public sealed class SimpleDialogTests : IDisposable
         LocalizationSettings.Initialize([LocaleFiles.Parse(English, "en")], CultureInfo.InvariantCulture, null);
         Assert.Equal("Level 12", dialog.title.Text);
     }
+
+    // The headless device measures a character at half the size: "Yes" and "No" fit the least button, the long
+    // answer is wider than the panel.
+    [Theory]
+    [InlineData("No", false)]
+    [InlineData("No, not now, and please never ask me again", true)]
+    public void Yes_and_no_stand_side_by_side_while_their_words_fit_and_one_over_the_other_when_not(string no, bool stacked)
+    {
+        LocalizationSettings.Initialize([LocaleFiles.Parse(English.Replace("\"no\":\"No\"", $"\"no\":\"{no}\""), "en")], CultureInfo.InvariantCulture, null);
+        var dialog = Question();
+        host.Step();
+
+        var yes = dialog.yesButton.RectTransform.ScreenBounds;
+        var noBounds = dialog.noButton.RectTransform.ScreenBounds;
+        var panel = RectTransform.Of(dialog.panel!).ScreenBounds;
+        Assert.Equal(stacked, MathF.Abs(yes.Y - noBounds.Y) > 1);
+        Assert.True(noBounds.XMax <= yes.X + 0.5f || noBounds.YMax <= yes.Y + 0.5f, "the buttons overlap");
+        foreach (var button in new[] { yes, noBounds })
+            Assert.True(panel.Contains(button.Min) && panel.Contains(button.Max), "a button leaves its panel");
+        var caption = dialog.noButton.Node.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(no, caption.Text);
+        Assert.Equal(caption.FontSize, caption.RenderedFontSize);
+        Assert.False(caption.IsCut);
+    }
 }

@@ -9,12 +9,11 @@ namespace Quillmere.Economy.Overlay;
 
 /// <summary>
 /// One power-up of the game screen's row: its round button with the stock badge (a plus when empty), the
-/// dimming layer and the "get more" pop-up with a video offer and a coin offer.
+/// dimming layer and the "get more" pop-up (<see cref="PowerUpPopUpTemplate"/>).
 /// </summary>
 public static class PowerupButtonTemplate
 {
     static GameLayout Layout => GameLayout.Default;
-    static readonly Vector2 PopUpSize = new(560, 470);
 
     public static string Icon(PowerUpType type) => type switch
     {
@@ -53,7 +52,7 @@ public static class PowerupButtonTemplate
 
         var gainLabel = UiWidgets.Label(slot, "Gain", 56, UiLook.Gold, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(200, 70));
         var gain = gainLabel.Node.AddComponent(new GainPop { label = gainLabel });
-        var popUp = BuildPopUp(slot, type);
+        var popUp = PowerUpPopUpTemplate.Build(slot, type);
         fit.KeepInside(RectTransform.Of(popUp.node), place);
         owner = node.AddComponent(new PowerupButton
         {
@@ -71,38 +70,5 @@ public static class PowerupButtonTemplate
         popUp.coins.powerupButton = owner;
         button.Clicked += owner.Use;
         return owner;
-    }
-
-    static (Node node, AddPowerUpAdsButton video, AddPowerUpCoinsButton coins) BuildPopUp(Node slot, PowerUpType type)
-    {
-        // It grows out of the button; the row keeps it inside the window's margins.
-        var popUp = UiWidgets.Box(slot, "PopUp", new Vector2(0.5f, 1), new Vector2(0, 36), PopUpSize, new Vector2(0.5f, 0));
-        UiWidgets.PanelImage(popUp, UiLook.Panel);
-        UiWidgets.Text(popUp, TitleKey(type), 52, Color.White, new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(480, 80));
-        // Room for two lines: the subtitle runs longer in French and German.
-        UiWidgets.Text(popUp, "get_more_powerups", 34, UiLook.SoftText, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(500, 96), wrap: true);
-
-        var videoButton = UiWidgets.Button(popUp, "Video Offer", CanvasSprites.Ui("button_green"), Color.White, new Vector2(0.5f, 0), new Vector2(-128, 126), new Vector2(232, 176));
-        // The contents sit on the buttons' faces, clear of the lip along their bottom.
-        UiWidgets.Icon(videoButton.Node, "video", new Vector2(0, 40), 72);
-        var videoAmount = UiWidgets.Label(videoButton.Node, "Amount", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(220, 60));
-        var video = videoButton.Node.AddComponent(new AddPowerUpAdsButton
-        {
-            addPowerUpAds = PowerUpOffers.Video(type),
-            powerUpAmount = videoAmount,
-            button = videoButton,
-        });
-
-        var coinButton = UiWidgets.Button(popUp, "Coin Offer", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(0.5f, 0), new Vector2(128, 126), new Vector2(232, 176));
-        var coinAmount = UiWidgets.Label(coinButton.Node, "Amount", 48, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(220, 60));
-        UiWidgets.Icon(coinButton.Node, "coin", new Vector2(-50, -26), 52);
-        var cost = UiWidgets.Label(coinButton.Node, "Cost", 42, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(28, -26), new Vector2(130, 56));
-        var coins = coinButton.Node.AddComponent(new AddPowerUpCoinsButton
-        {
-            addPowerUpCoins = PowerUpOffers.Coins(type),
-            powerUpAmount = coinAmount,
-            coinsCost = cost,
-        });
-        return (popUp, video, coins);
     }
 }
