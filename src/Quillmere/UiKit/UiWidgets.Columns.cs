@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
@@ -14,13 +15,18 @@ public static partial class UiWidgets
     /// </summary>
     public static Node ScrollingRoom(Node canvas, ScreenLayout layout, float top)
     {
+        // The view reaches into the right margin by its bar's room and its content keeps out of it: the cards keep
+        // their margin and the bar stands beside them, not over their edge.
+        float barRoom = UiLook.ScrollBarWidth + layout.Gap / 2;
         var view = new Node("View", canvas);
-        RectTransform.Of(view).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        RectTransform.Of(view).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin - barRoom, top: top);
         var scroll = view.AddComponent<ScrollView>();
         view.AddComponent<RectMask>();
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var content = new Node("Content", view);
-        scroll.Content = RectTransform.Of(content);
+        var rect = scroll.Content = RectTransform.Of(content);
+        rect.SizeDelta = new Vector2(-barRoom, rect.SizeDelta.Y);
+        rect.AnchoredPosition = new Vector2(-barRoom / 2, 0);
         ScrollHint(scroll);
         return content;
     }
@@ -43,6 +49,22 @@ public static partial class UiWidgets
         flow.ChildAlignment = TextAnchor.MiddleCenter;
         return room;
     }
+
+    /// <summary>A card for <see cref="Columns"/>: the inset panel behind its parts, stacked <paramref name="spacing"/> apart inside <paramref name="padding"/>, as tall as they are.</summary>
+    public static Node Card(Node cards, string name, float spacing, RectOffset padding)
+    {
+        var card = new Node(name, cards);
+        RectTransform.Of(card);
+        Image(card, CanvasSprites.Ui("panel_inset"), CardTint, sliced: true);
+        Stack(card, spacing, padding);
+        return card;
+    }
+
+    static readonly Color CardTint = Color.White.WithAlpha(0.55f);
+
+    /// <summary>The room under the top bar with its cards in columns, as <paramref name="layout"/> sizes them, up to <paramref name="maxColumns"/>.</summary>
+    public static Node CardColumns(Node canvas, CardColumnsLayout layout, int maxColumns) =>
+        Columns(ScrollingRoom(canvas, layout, layout.TopBar), layout, layout.CardMinWidth, layout.CardWidth, maxColumns);
 
     /// <summary>Children one under the other, <paramref name="spacing"/> apart, as wide as the stack; the stack as tall as they are.</summary>
     public static VerticalLayoutGroup Stack(Node node, float spacing, RectOffset padding)
