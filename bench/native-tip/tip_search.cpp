@@ -92,22 +92,24 @@ struct PositionKey {
     }
 
     void write(const Board& board, uint64_t* key) const {
+        // A word is full when its shift reaches the bits of all its slots.
+        int wordBits = slotBits * slotsPerWord;
         uint64_t word = 0;
-        int inWord = 0, shift = 0, next = 0;
+        int shift = 0, next = 0;
         for (int t = 0; t < board.tubes; t++) {
             int n = board.count[t], row = t * capacity;
             for (int s = 0; s < capacity; s++) {
                 if (s < n)
                     word |= (static_cast<uint64_t>(board.slots[row + s]) + 1) << shift;
                 shift += slotBits;
-                if (++inWord == slotsPerWord) {
+                if (shift == wordBits) {
                     key[next++] = word;
                     word = 0;
-                    inWord = shift = 0;
+                    shift = 0;
                 }
             }
         }
-        if (inWord > 0)
+        if (shift > 0)
             key[next] = word;
     }
 };

@@ -33,7 +33,9 @@ public static class WindowPlacement
 
     /// <summary>
     /// A portrait window of the set aspect, the set share of the usable height, centred on it; never narrower
-    /// than the set readable width while the usable area allows.
+    /// than the set readable width while the usable area allows. A monitor too short for a portrait window of the
+    /// set readable height (800x600, 1366x768) gives the whole usable area instead: a portrait sliver there would
+    /// leave the screens too few units to lay out.
     /// </summary>
     public static ScreenRect Default(ScreenRect monitor, WindowSettings settings, ScreenRect? workArea = null)
     {
@@ -42,6 +44,8 @@ public static class WindowPlacement
             return Centred(usable, Math.Min(exactWidth, usable.Width), Math.Min(exactHeight, usable.Height));
         var (minWidth, minHeight) = MinimumSize(monitor, settings, workArea);
         int height = Math.Max(minHeight, (int)(usable.Height * settings.MonitorHeightShare));
+        if (height < settings.PortraitMinHeight)
+            return usable;
         int width = Math.Max(minWidth, (int)MathF.Round(height * settings.Aspect));
         width = Math.Max(width, Math.Min(settings.ReadableWidth, (int)(usable.Width * settings.MonitorHeightShare)));
         if (width > usable.Width)

@@ -30,6 +30,9 @@ public sealed class WindowSettings
     /// <summary>Width over height of the first window (portrait).</summary>
     public float Aspect { get; init; } = 9f / 16f;
 
+    /// <summary>The shortest portrait first window; a monitor that cannot give one opens the window on all its usable area.</summary>
+    public int PortraitMinHeight { get; init; } = 850;
+
     /// <summary>Share of the monitor's height the first window takes.</summary>
     public float MonitorHeightShare { get; init; } = 0.85f;
 

@@ -68,14 +68,17 @@ public sealed class AssetStore(IPlatform platform, string root)
     };
 
     /// <summary>
-    /// Loads the pictures <paramref name="frame"/> draws for the first time (a screen opening draws many): decoded
-    /// side by side on workers a few at a time, each handed to the device on this thread as it is ready, and the
-    /// frame's commands given their ids. One that cannot be decoded after all is reported once and drawn as a plain shape.
+    /// Loads the pictures <paramref name="frame"/> draws for the first time (a screen or a tab opening draws many):
+    /// decoded side by side on workers a few at a time, each handed to the device on this thread as it is ready, and
+    /// the frame's commands given their ids. One that cannot be decoded after all is reported once and drawn as a
+    /// plain shape. The pictures the frame did not draw (it began drawing at <paramref name="drawnSince"/>) go
+    /// first, past the allowance, so the new ones take their memory rather than add to it.
     /// </summary>
-    public void LoadDuePictures(RenderList frame)
+    public void LoadDuePictures(RenderList frame, double drawnSince)
     {
         if (due.Count == 0)
             return;
+        ReleasePicturesUndrawnSince(drawnSince);
         while (decodes!.Outstanding > 0)
         {
             var done = decodes.Next();
@@ -112,13 +115,17 @@ public sealed class AssetStore(IPlatform platform, string root)
 
     /// <summary>Lets go of pictures nothing drew for <see cref="IdleSeconds"/>, the longest undrawn first, until
     /// those left undrawn fit in <see cref="IdlePictureBytes"/>.</summary>
-    public void ReleaseIdlePictures()
+    public void ReleaseIdlePictures() => ReleasePicturesUndrawnSince(Core.Time.RealtimeSinceStartup - IdleSeconds);
+
+    /// <summary>Lets go of pictures not drawn since <paramref name="seconds"/> (in
+    /// <see cref="Core.Time.RealtimeSinceStartup"/> terms), the longest undrawn first, until those left undrawn fit
+    /// in <see cref="IdlePictureBytes"/>.</summary>
+    void ReleasePicturesUndrawnSince(double seconds)
     {
-        double now = Core.Time.RealtimeSinceStartup;
         long idleBytes = 0;
         idle.Clear();
         foreach (var (path, texture) in textures)
-            if (texture.IsLoaded && now - texture.LastDrawn >= IdleSeconds)
+            if (texture.IsLoaded && texture.LastDrawn < seconds)
             {
                 idle.Add((path, texture));
                 idleBytes += Bytes(path, texture);

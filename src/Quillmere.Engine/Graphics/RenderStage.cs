@@ -41,6 +41,7 @@ public sealed class RenderStage(IPlatform platform, AssetStore assets) : IFrameS
 
     public void Run()
     {
+        double drawingFrom = Time.RealtimeSinceStartup;
         Frame.Clear();
         clips.List = Frame;
         clips.Clear();
@@ -70,7 +71,7 @@ public sealed class RenderStage(IPlatform platform, AssetStore assets) : IFrameS
         for (int i = 0; i < entryCount; i++)
             entries[i].Renderer = null!;
         FrameProfile.Ended(FrameStep.DrawList);
-        assets.LoadDuePictures(Frame);
+        assets.LoadDuePictures(Frame, drawingFrom);
         platform.Graphics.Submit(Frame, new Vector4(clear.R, clear.G, clear.B, clear.A));
     }
 

@@ -48,7 +48,7 @@ public sealed class ColumnFlowLayoutGroup : LayoutGroup
         int n = Items.Count;
         heights.Clear();
         for (int i = 0; i < n; i++)
-            heights.Add(Measure(Items[i], columnWidth).Y);
+            heights.Add(Measure(Items[i], columnWidth, columnWidth).Y);
         int size = columns * (n + 1);
         if (cost.Length < size)
         {

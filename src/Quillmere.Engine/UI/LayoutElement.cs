@@ -21,6 +21,19 @@ public sealed class LayoutElement : Component
     /// <summary>Its share of the room left once every child has its preferred size (0 takes none).</summary>
     public Vector2 Flexible { get; set; }
 
+    /// <summary>The most it is stretched to across a group that stretches its children (a panel no wider than a line of reading).</summary>
+    public Vector2 MaxSize { get; set; } = new(float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>Its group leaves it where it is anchored, outside the run of the others (a close button in a panel's corner).</summary>
+    public bool IgnoreLayout { get; set; }
+
+    /// <summary>The group places this child: it has no element, or one that does not ask to be left alone.</summary>
+    internal static bool IsLaidOut(RectTransform child) => child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
+
+    /// <summary>The most a child is stretched to on one axis (0 for x, 1 for y).</summary>
+    internal static float MostOf(RectTransform child, int axis) =>
+        child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } e ? (axis == 0 ? e.MaxSize.X : e.MaxSize.Y) : float.PositiveInfinity;
+
     /// <summary>A child's minimum, preferred and flexible size on one axis (0 for x, 1 for y), its own size there being <paramref name="own"/>.</summary>
     internal static (float Min, float Preferred, float Flexible) Of(RectTransform child, int axis, float own)
     {

@@ -5,7 +5,7 @@ using Quillmere.Engine.Graphics;
 namespace Quillmere.Engine.UI;
 
 /// <summary>
-/// Places the active children of its node (those with a rectangle) each layout pass. Children are anchored to
+/// Places the active children of its node (those with a rectangle, but for those whose element ignores layout) each layout pass. Children are anchored to
 /// the group's top-left corner and keep their pivots; their sizes are their <see cref="RectTransform.SizeDelta"/>
 /// unless the group controls them.
 /// </summary>
@@ -59,6 +59,13 @@ public abstract class LayoutGroup : Component
     /// <summary>The size the children need, padding included, in a group of the given width.</summary>
     protected abstract Vector2 ContentSize(float width);
 
+    /// <summary>The size its children need now, padding included, laid out <paramref name="width"/> wide: to choose a form before it is laid out.</summary>
+    public Vector2 PreferredSize(float width)
+    {
+        Collect();
+        return ContentSize(width);
+    }
+
     protected abstract bool FitsWidth { get; }
     protected abstract bool FitsHeight { get; }
 
@@ -67,10 +74,13 @@ public abstract class LayoutGroup : Component
 
     /// <summary>
     /// A child's size for a group of <paramref name="width"/>: a child that is itself a group fitting its content is
-    /// measured now rather than taken from the last pass, so nested groups settle in one pass.
+    /// measured now rather than taken from the last pass, so nested groups settle in one pass. A child sized to its
+    /// text takes that width, or as much of <paramref name="room"/> as its text asks for when it fits its width.
     /// </summary>
-    protected static Vector2 Measure(RectTransform child, float width)
+    protected static Vector2 Measure(RectTransform child, float width, float room)
     {
+        if (child.GetComponent<FitToText>() is { IsActiveAndEnabled: true } text)
+            return text.SizeFor(text.FitWidth ? room : width);
         var size = child.SizeDelta;
         if (child.GetComponent<LayoutGroup>() is not { IsActiveAndEnabled: true, FitContent: true } group)
             return size;
@@ -100,7 +110,7 @@ public abstract class LayoutGroup : Component
         items.Clear();
         var children = Node.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rt)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rt && LayoutElement.IsLaidOut(rt))
                 items.Add(rt);
     }
 }

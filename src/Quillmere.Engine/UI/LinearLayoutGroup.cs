@@ -53,10 +53,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (int i = 0; i < Items.Count; i++)
         {
             var child = Items[i];
-            float width = Axis == 1 && ControlChildCrossSize ? innerWidth : child.SizeDelta.X;
-            measured.Add(Measure(child, width));
+            float width = Axis == 1 && ControlChildCrossSize ? CrossSize(child, innerWidth) : child.SizeDelta.X;
+            measured.Add(Measure(child, width, innerWidth));
         }
     }
+
+    /// <summary>A child stretched across the group: as far as the group reaches, no further than its element's most.</summary>
+    float CrossSize(RectTransform child, float across) => Math.Min(across, LayoutElement.MostOf(child, 1 - Axis));
 
     (float Min, float Preferred, float Flexible) Sizing(int item)
     {
@@ -109,7 +112,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             {
                 size.X = sizes[i];
                 if (ControlChildCrossSize && !FitsItself(child, 1))
-                    size.Y = inner.Y;
+                    size.Y = CrossSize(child, inner.Y);
                 PlaceAt(child, cursor, Padding.Top + (inner.Y - size.Y) * align.Y, size);
                 cursor += size.X + Spacing;
             }
@@ -117,7 +120,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             {
                 size.Y = sizes[i];
                 if (ControlChildCrossSize && !FitsItself(child, 0))
-                    size.X = inner.X;
+                    size.X = CrossSize(child, inner.X);
                 PlaceAt(child, Padding.Left + (inner.X - size.X) * align.X, cursor, size);
                 cursor += size.Y + Spacing;
             }

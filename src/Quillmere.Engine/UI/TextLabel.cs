@@ -18,6 +18,12 @@ public sealed class TextLabel : Graphic
     public const float ShrinkFloor = 0.85f;
 
     readonly TextLayout layout = new();
+    // Every label measures its wishes in one scratch layout: the layout pass runs on one thread.
+    static readonly TextLayout measuring = new();
+    // Too tall for any window, yet finite: a measure never cuts a line for want of height.
+    const float Unbounded = 1e6f;
+    int version;
+    (int Version, int Sprites, float Width, Vector2 Size) oneLine = (-1, 0, 0, default), wrapped = (-1, 0, 0, default);
     string text = "";
     Font? font;
     float fontSize = 40f;
@@ -153,6 +159,25 @@ public sealed class TextLabel : Graphic
             return;
         field = value;
         dirty = true;
+        version++;
+    }
+
+    /// <summary>
+    /// The size the text takes at its full font size when <paramref name="width"/> wide: on one line when it does not
+    /// wrap, else broken between words as the label itself would break it. The width a layout gives a label or its
+    /// button so that it never has to shrink.
+    /// </summary>
+    public Vector2 PreferredSize(float width = float.PositiveInfinity)
+    {
+        width = Math.Min(width, Unbounded);
+        var usedAtlas = atlas ?? SpriteAtlas.Default;
+        ref var cached = ref width >= Unbounded ? ref oneLine : ref wrapped;
+        if (cached.Version == version && cached.Sprites == usedAtlas.Count && cached.Width == width)
+            return cached.Size;
+        measuring.Build(text, UsedFont, Platform.Graphics, fontSize, fontSize, lineSpacing, width, Unbounded, wrap, overflow, richText,
+            usedAtlas, horizontal, vertical, spriteScale);
+        cached = (version, usedAtlas.Count, width, new Vector2(measuring.Width, measuring.Height));
+        return cached.Size;
     }
 
     /// <summary>The drawn pieces: runs of characters of <see cref="Text"/>, inline sprites, an ellipsis.</summary>

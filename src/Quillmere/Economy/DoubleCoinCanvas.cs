@@ -37,7 +37,7 @@ public sealed class DoubleCoinCanvas : Component
     {
         StopAllSequences();
         rewardAdButton.LoadingState(2);
-        countdownText = countdownButton.GetComponentInChildren<TextLabel>(includeInactive: true);
+        countdownText ??= countdownButton.GetComponentInChildren<TextLabel>(includeInactive: true);
         DoubleCoinPersistence.LoadData();
         bool active = DoubleCoinPersistence.data.IsDoubleCoin(amountToWait);
         rewardAdButton.Node.SetActive(!active);

@@ -12,7 +12,8 @@ namespace Quillmere.Game;
 /// <summary>What the game sets up once a platform runs, before its first screen: the font, the languages and the dialog's looks.</summary>
 public static class GameStart
 {
-    // Pictures of a screen left behind go once it has been gone a moment, but for a few small ones: they come back
+    // Pictures of a screen left behind go once it has been gone a moment, or at once when the next screen brings
+    // pictures of its own, but for a few small ones: they come back
     // decoded side by side when the screen opens again, and the next screen's pictures take their memory instead of
     // adding to it (the store's four tabs and home's pictures together held 10 MB more).
     const long IdlePictureBytes = 2L << 20;

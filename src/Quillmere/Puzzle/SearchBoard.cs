@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Puzzle;
 
@@ -75,6 +76,7 @@ sealed class SearchBoard
     public int TypeAt(int tube, int slot) => slots[tube * Capacity + slot];
 
     /// <summary>Every tube empty or resolved.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsResolved()
     {
         foreach (ref readonly Tube tube in Tubes)
@@ -111,7 +113,14 @@ sealed class SearchBoard
         ref Tube target = ref tubes[to];
         int type = source.TopType;
         int capacity = Capacity;
-        slots.AsSpan(from * capacity + source.Count - amount, amount).CopyTo(slots.AsSpan(to * capacity + target.Count, amount));
+        // Both runs lie in their tubes' rows: a tube holds at most the capacity, a move takes at most the
+        // source's pieces and lands at most what fits, so the slots are read and written unchecked.
+        ref byte slot = ref MemoryMarshal.GetArrayDataReference(slots);
+        ref byte moving = ref Unsafe.Add(ref slot, from * capacity + source.Count - amount);
+        ref byte landing = ref Unsafe.Add(ref slot, to * capacity + target.Count);
+        // A few pieces at most: a plain loop beats a call to the general copy.
+        for (int piece = 0; piece < amount; piece++)
+            Unsafe.Add(ref landing, piece) = Unsafe.Add(ref moving, piece);
         target.TopRun = target.Count > 0 && target.TopType == type ? target.TopRun + amount : amount;
         target.TopType = type;
         target.Count += amount;
@@ -121,10 +130,10 @@ sealed class SearchBoard
         source.TopRun -= amount;
         if (source.TopRun == 0 && source.Count > 0)
         {
-            int top = from * capacity + source.Count - 1;
-            source.TopType = slots[top];
+            ref byte top = ref Unsafe.Add(ref slot, from * capacity + source.Count - 1);
+            source.TopType = top;
             int run = 1;
-            while (run < source.Count && slots[top - run] == source.TopType)
+            while (run < source.Count && Unsafe.Subtract(ref top, run) == source.TopType)
                 run++;
             source.TopRun = run;
         }

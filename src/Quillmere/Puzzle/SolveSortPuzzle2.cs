@@ -183,23 +183,25 @@ public sealed class SolveSortPuzzle2
     // The moves tried from one position: sources in board order; for each source its completing move alone
     // when it has one, otherwise every accepted target in board order. Asked again after each child position
     // is taken back, so it sees the same position every time. Kept out of the search loop so its own few
-    // values stay in registers; the tubes are walked by reference, every index below the tube count.
+    // values stay in registers; the tubes are walked by reference between the first and the end of the span,
+    // and a tube's number is its distance from the first.
     [MethodImpl(MethodImplOptions.NoInlining)]
     static bool Next(SearchBoard board, ref Cursor cursor, out int from, out int to)
     {
         ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;
         ref SearchBoard.Tube first = ref MemoryMarshal.GetReference(tubes);
-        int count = tubes.Length, capacity = board.Capacity;
-        for (int source = cursor.From; source < count; source++)
+        ref SearchBoard.Tube end = ref Unsafe.Add(ref first, tubes.Length);
+        int capacity = board.Capacity;
+        for (int source = cursor.From; source < tubes.Length; source++)
         {
             ref SearchBoard.Tube tube = ref Unsafe.Add(ref first, source);
             int target = cursor.NextTo;
             if (target < 0)
             {
-                int completing = CompletingTarget(ref first, count, source, capacity);
+                int completing = CompletingTarget(ref first, ref end, ref tube, capacity);
                 if (completing >= 0)
                 {
-                    cursor = new Cursor { From = source, NextTo = count };
+                    cursor = new Cursor { From = source, NextTo = tubes.Length };
                     from = source;
                     to = completing;
                     return true;
@@ -211,10 +213,10 @@ public sealed class SolveSortPuzzle2
             {
                 bool oneType = tube.IsAllSameType;
                 int type = tube.TopType;
-                ref SearchBoard.Tube other = ref Unsafe.Add(ref first, target);
-                for (; target < count; target++, other = ref Unsafe.Add(ref other, 1))
-                    if (target != source && Accepts(oneType, type, in other, capacity))
+                for (ref SearchBoard.Tube other = ref Unsafe.Add(ref first, target); Unsafe.IsAddressLessThan(ref other, ref end); other = ref Unsafe.Add(ref other, 1))
+                    if (!Unsafe.AreSame(ref other, ref tube) && Accepts(oneType, type, in other, capacity))
                     {
+                        target = NumberOf(ref first, ref other);
                         cursor = new Cursor { From = source, NextTo = target + 1 };
                         from = source;
                         to = target;
@@ -223,26 +225,26 @@ public sealed class SolveSortPuzzle2
             }
             cursor.NextTo = -1;
         }
-        cursor.From = count;
+        cursor.From = tubes.Length;
         from = to = -1;
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int NumberOf(ref SearchBoard.Tube first, ref SearchBoard.Tube tube) =>
+        (int)((nuint)Unsafe.ByteOffset(ref first, ref tube) / (nuint)Unsafe.SizeOf<SearchBoard.Tube>());
+
     // The first other tube the top run of the source fills to the brim while keeping it of one type.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int CompletingTarget(ref SearchBoard.Tube first, int count, int from, int capacity)
+    static int CompletingTarget(ref SearchBoard.Tube first, ref SearchBoard.Tube end, ref SearchBoard.Tube source, int capacity)
     {
-        ref SearchBoard.Tube source = ref Unsafe.Add(ref first, from);
         if (source.IsEmpty || source.Resolved)
             return -1;
         int type = source.TopType, needs = capacity - source.TopRun;
-        ref SearchBoard.Tube item = ref first;
-        for (int i = 0; i < count; i++, item = ref Unsafe.Add(ref item, 1))
-        {
-            if (i != from && !item.IsEmpty && item.Count != capacity && item.TopType == type && item.Count >= needs
-                && item.IsAllSameType)
-                return i;
-        }
+        for (ref SearchBoard.Tube item = ref first; Unsafe.IsAddressLessThan(ref item, ref end); item = ref Unsafe.Add(ref item, 1))
+            if (!Unsafe.AreSame(ref item, ref source) && !item.IsEmpty && item.Count != capacity && item.TopType == type
+                && item.Count >= needs && item.IsAllSameType)
+                return NumberOf(ref first, ref item);
         return -1;
     }
 

@@ -147,13 +147,13 @@ public sealed class AskUserReview : Component
         UserReviewPersistence.SaveData();
         var panel = prompt.panel ?? prompt.Node;
         var dialog = prompt;
-        if (panel.FindChild(AskUserReviewTemplate.NeverButton)?.GetComponent<Button>() is { } never)
+        if (panel.Find(AskUserReviewTemplate.NeverPath)?.GetComponent<Button>() is { } never)
             never.Clicked += () =>
             {
                 DoNotReview();
                 dialog.DoNoAction();
             };
-        if (panel.FindChild(AskUserReviewTemplate.FeedbackButton)?.GetComponent<Button>() is { } feedback)
+        if (panel.Find(AskUserReviewTemplate.FeedbackPath)?.GetComponent<Button>() is { } feedback)
             feedback.Clicked += () => OpenFeedbackForm();
     }
 

@@ -7,33 +7,39 @@ using Quillmere.UiKit;
 namespace Quillmere.Services;
 
 /// <summary>
-/// The review question: the game's dialog made taller, "rate" as its yes and "later" as its no (so the back key
-/// means later), with "no, thanks" and the feedback form under them.
+/// The review question: the game's dialog with "rate" as its yes, across the panel, and "later" as its no (so the
+/// back key means later) beside "no, thanks", and the feedback form under them.
 /// </summary>
 public static class AskUserReviewTemplate
 {
     public const string NeverButton = "Never";
+    /// <summary>Where "no, thanks" is found under the panel: beside "later".</summary>
+    public const string NeverPath = SimpleDialogTemplate.ButtonsRow + "/" + NeverButton;
+    /// <summary>Where the feedback link is found under the panel: at the foot of its actions.</summary>
+    public const string FeedbackPath = UiWidgets.ActionsBlock + "/" + FeedbackButton;
     public const string FeedbackButton = "Feedback";
-    static readonly Vector2 PanelSize = new(888, 880);
-    static readonly Vector2 WideButton = new(744, 144);
+    static AskUserReviewLayout Layout => AskUserReviewLayout.Default;
 
     public static Node Build()
     {
         var root = SimpleDialogTemplate.Build();
         var dialog = root.GetRequiredComponent<SimpleDialog>();
-        var panel = dialog.panel!;
-        RectTransform.Of(panel).Place(UiAnchor.Centre, Vector2.Zero, PanelSize);
-        RectTransform.Of(dialog.title.Node).Stretch(left: 72, bottom: 520, right: 72, top: 72);
 
-        RectTransform.Of(dialog.yesButton.Node).Place(UiAnchor.Bottom, new Vector2(0, 360), WideButton, UiAnchor.Bottom);
-        dialog.yesButton.Node.GetComponentInChildren<LocalizedText>()!.Show("review_rate");
-        RectTransform.Of(dialog.noButton.Node).Place(UiAnchor.Bottom, new Vector2(-192, 192), SimpleDialogTemplate.ButtonSize, UiAnchor.Bottom);
+        // Rate stands alone over the row, which keeps later and adds no, thanks.
+        var row = dialog.noButton.Node.Parent!;
+        var actions = row.Parent!;
+        var rate = dialog.yesButton.Node;
+        rate.SetParent(actions);
+        rate.SetAsFirstSibling();
+        rate.GetComponentInChildren<LocalizedText>()!.Show("review_rate");
         dialog.noButton.Node.GetComponentInChildren<LocalizedText>()!.Show("review_later");
-        SimpleDialogTemplate.AddButton(panel, NeverButton, "review_never", new Vector2(192, 192), primary: false);
+        SimpleDialogTemplate.AddButton(row, NeverButton, "review_never", primary: false);
 
-        var feedback = UiWidgets.Box(panel, FeedbackButton, UiAnchor.Bottom, new Vector2(0, 56), new Vector2(744, 96), UiAnchor.Bottom);
+        var feedback = new Node(FeedbackButton, actions);
+        RectTransform.Of(feedback);
         UiWidgets.Fill(feedback, Color.White.WithAlpha(0f), raycast: true);
-        UiWidgets.Caption(feedback, "Label", "review_feedback", UiLook.BodySize, UiLook.SoftText);
+        var caption = UiWidgets.Caption(feedback, "Label", "review_feedback", Layout.FeedbackSize, UiLook.SoftText);
+        UiWidgets.FitToWords(feedback, caption, new Vector2(0, Layout.FeedbackHeight), fitsWidth: false);
         UiWidgets.TintedButton(feedback);
         return root;
     }

@@ -111,7 +111,7 @@ sealed class FrameBench : Component
             t.worstOpening = t.worstThisOpening;
             t.worstCost.CopyFrom(t.worstCostThisOpening);
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms{t.worstCostThisOpening}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening {what}: worst frame {t.worstThisOpening * 1000:F0} ms{t.worstCostThisOpening}, peak resident so far {PeakResidentMegabytes():F1} MB"));
     }
 
     protected override void Update()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
@@ -7,16 +6,20 @@ using Quillmere.UiKit;
 namespace Quillmere.Shell;
 
 /// <summary>
-/// The game's dialog: a centred rounded panel over a half-black dim, the message, then yes and no side by side
-/// or a single ok. Pass <see cref="Build"/> to <see cref="SimpleDialog.ShowDialog"/> or <see cref="SimpleDialog.ShowMessage"/>.
+/// The game's dialog: a centred rounded panel over a half-black dim, the message, then no and yes side by side
+/// (one under the other where they do not fit) or a single ok; in a short window the buttons stand beside the message. Pass <see cref="Build"/> to
+/// <see cref="SimpleDialog.ShowDialog"/> or <see cref="SimpleDialog.ShowMessage"/>.
 /// </summary>
 public static class SimpleDialogTemplate
 {
     /// <summary>Above every screen canvas.</summary>
     public const int SortingOrder = 1000;
 
-    static readonly Vector2 PanelSize = new(888, 600);
-    public static readonly Vector2 ButtonSize = new(360, 144);
+    /// <summary>Where the row of buttons is found under the panel: in its block of actions.</summary>
+    public const string ButtonsRow = UiWidgets.ActionsBlock + "/" + ButtonsName;
+    const string ButtonsName = "Buttons";
+
+    static SimpleDialogLayout Layout => SimpleDialogLayout.Default;
 
     /// <summary>The rounded panel picture (sliced); a plain panel until the game sets it.</summary>
     public static Sprite? PanelSprite
@@ -46,17 +49,16 @@ public static class SimpleDialogTemplate
         var fade = root.AddComponent<CanvasGroup>();
         UiWidgets.Dim(root, UiLook.Dim);
 
-        var panel = UiWidgets.Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, PanelSize);
+        var (panel, words, actions) = UiWidgets.BlocksPanel(root, "Panel", Layout, Layout.PanelWidth, Layout.Padding, Layout.PartGap);
         UiWidgets.Image(panel, PanelSprite, UiLook.Panel, sliced: true, raycast: true);
 
-        var title = UiWidgets.Label(panel, "Title", 48, UiLook.Text);
-        title.Overflow = TextOverflow.Overflow;
-        title.Wrap = true;
-        RectTransform.Of(title.Node).Stretch(left: 72, bottom: 240, right: 72, top: 72);
+        var title = UiWidgets.Label(words, "Title", Layout.TitleSize, UiLook.Text);
+        UiWidgets.FitToWords(title.Node, title, default, fitsWidth: false);
 
-        var yes = AddButton(panel, "Yes", "yes", new Vector2(204, 72), primary: true);
-        var no = AddButton(panel, "No", "no", new Vector2(-204, 72), primary: false);
-        var ok = AddButton(panel, "Ok", "ok", new Vector2(0, 72), primary: true);
+        var buttons = UiWidgets.ButtonRow(actions, ButtonsName, Layout.ButtonGap);
+        var no = AddButton(buttons, "No", "no", primary: false);
+        var yes = AddButton(buttons, "Yes", "yes", primary: true);
+        var ok = AddButton(buttons, "Ok", "ok", primary: true);
 
         root.AddComponent(new SimpleDialog
         {
@@ -70,11 +72,13 @@ public static class SimpleDialogTemplate
         return root;
     }
 
-    /// <summary>A button of the dialog, its caption one text of the table, placed from the bottom of the panel.</summary>
-    public static Button AddButton(Node panel, string name, string key, Vector2 fromBottom, bool primary)
+    /// <summary>A button of the dialog, its caption one text of the table, at least the layout's button and as large as its words.</summary>
+    public static Button AddButton(Node parent, string name, string key, bool primary)
     {
-        var button = UiWidgets.Button(panel, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, UiAnchor.Bottom, fromBottom, ButtonSize, UiAnchor.Bottom);
-        UiWidgets.Caption(button.Node, "Label", key, UiLook.ButtonSize, primary ? UiLook.PrimaryText : UiLook.Text);
+        var button = UiWidgets.Button(parent, name, ButtonSprite, primary ? UiLook.Primary : UiLook.Secondary, UiAnchor.Centre, default, Layout.Button);
+        var caption = UiWidgets.Caption(button.Node, "Label", key, Layout.CaptionSize, primary ? UiLook.PrimaryText : UiLook.Text);
+        UiWidgets.CaptionSides(caption, Layout.CaptionSide);
+        UiWidgets.FitToWords(button.Node, caption, Layout.Button);
         return button;
     }
 }

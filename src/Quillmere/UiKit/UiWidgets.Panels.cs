@@ -71,13 +71,30 @@ public static partial class UiWidgets
     /// </summary>
     public static (Node root, Node dim, Node panel) Dialog(string name, Vector2 panelSize)
     {
-        var root = new Node(name);
-        root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
-        HoldBackKey(root, null);
-        var dim = Dim(root, UiLook.Dim).Node;
+        var (root, dim) = DialogRoot(name);
         var panel = Box(root, "Panel", UiAnchor.Centre, Vector2.Zero, panelSize);
         PanelImage(panel, UiLook.Panel);
         return (root, dim, panel);
+    }
+
+    /// <summary>
+    /// A dialog as <see cref="Dialog"/>, its panel laid out by rules in two blocks, its words and its buttons
+    /// (<see cref="BlocksPanel"/>).
+    /// </summary>
+    public static (Node root, Node dim, Node panel, Node words, Node actions) BlocksDialog(string name, ScreenLayout layout, float width, float padding, float gap)
+    {
+        var (root, dim) = DialogRoot(name);
+        var (panel, words, actions) = BlocksPanel(root, "Panel", layout, width, padding, gap);
+        PanelImage(panel, UiLook.Panel);
+        return (root, dim, panel, words, actions);
+    }
+
+    static (Node root, Node dim) DialogRoot(string name)
+    {
+        var root = new Node(name);
+        root.AddComponent<Canvas>().SortingOrder = DialogSortingOrder;
+        HoldBackKey(root, null);
+        return (root, Dim(root, UiLook.Dim).Node);
     }
 
     /// <summary>A tap on a dim closes what it is behind; the keyboard ring does not stop on it.</summary>

@@ -84,6 +84,42 @@ public sealed class IdlePictureTests : IDisposable
         Assert.Equal(0, broken.Sprite!.Texture.Id);
     }
 
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(false, OnePicture, 1)]
+    [InlineData(true, 0, 2)]
+    public void A_frame_that_brings_new_pictures_lets_go_first_of_those_it_did_not_draw(bool sameScreen, long allowance, int letGo)
+    {
+        File.WriteAllBytes(folder.File("d.png"), Png(100, 100));
+        SceneManager.Register("next", _ =>
+        {
+            new Node("Camera").AddComponent<Camera>();
+            new Node("a again").AddComponent<SpriteRenderer>().Sprite = Platform.Assets.Sprite("a.png");
+            new Node("d").AddComponent<SpriteRenderer>().Sprite = Platform.Assets.Sprite("d.png");
+        });
+        Platform.Assets.IdlePictureBytes = allowance;
+        host.Step();
+        int a = IdOf("a");
+        int[] leftBehind = [IdOf("b"), IdOf("c")];
+
+        if (sameScreen)
+        {
+            // A tab: one part hidden, another shown in its place, in one frame.
+            shown["b"].Node.SetActive(false);
+            shown["c"].Node.SetActive(false);
+            new Node("d").AddComponent<SpriteRenderer>().Sprite = Platform.Assets.Sprite("d.png");
+        }
+        else
+            SceneManager.LoadScene("next");
+        host.Step();
+
+        // One frame on, long before the pictures' idle time: only the allowance keeps any of b and c.
+        Assert.Equal(letGo, Device.Unloaded.Count);
+        Assert.All(Device.Unloaded, id => Assert.Contains(id, leftBehind));
+        Assert.Equal(a, Platform.Assets.Texture("a.png").Id);
+        Assert.True(Platform.Assets.Texture("d.png").IsLoaded);
+    }
+
     [Fact]
     public void Pictures_on_screen_stay_whatever_the_allowance()
     {

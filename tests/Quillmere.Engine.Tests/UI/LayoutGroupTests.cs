@@ -6,7 +6,8 @@ namespace Quillmere.Engine.Tests.UI;
 
 /// <summary>
 /// Rows and columns that size their children by their wishes, a group that turns a column into a row, a grid whose
-/// cells share its room and a block that keeps its shape.
+/// cells share its room, a block that keeps its shape, buttons that grow to their words and a row that folds.
+/// The headless device measures a character at half the font size, a line at 1.2 times it.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class LayoutGroupTests : CanvasTest
@@ -232,5 +233,100 @@ public sealed class LayoutGroupTests : CanvasTest
         float scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
         float above = (cells[0].ScreenBounds.Y - RectTransform.Of(view).ScreenBounds.Y) / scale;
         Assert.Equal(Math.Max(0, (height - block) / 2), above, 0.5f);
+    }
+
+    /// <summary>A button at least 100 x 50 whose caption (20 units: 10 a character, lines 24 tall) sits 10 in from its sides and 5 from top and bottom.</summary>
+    static RectTransform Worded(Node parent, string words)
+    {
+        var node = new Node("Button", parent);
+        var caption = new Node("Caption", node);
+        RectTransform.Of(caption).Stretch(left: 10, bottom: 5, right: 10, top: 5);
+        var label = caption.AddComponent<TextLabel>();
+        label.FontSize = 20;
+        label.MinFontSize = 1;
+        label.Wrap = false;
+        label.Overflow = TextOverflow.ShrinkToFit;
+        label.Text = words;
+        node.AddComponent(new FitToText { Label = label, FitWidth = true, MinSize = new Vector2(100, 50) });
+        return RectTransform.Of(node);
+    }
+
+    [Theory]
+    [InlineData("ok", 500f, 100f, 50f)] // short words: the least size
+    [InlineData("one two three", 500f, 150f, 50f)] // 130 of words and the insets
+    [InlineData("one two three", 120f, 120f, 24 * 2 + 10)] // no room for one line: it wraps at its size and grows taller
+    public void A_button_grows_to_its_words_and_wraps_them_before_they_shrink(string words, float room, float width, float height)
+    {
+        var row = Group<HorizontalLayoutGroup>(new Vector2(room, 200));
+        var button = Worded(row, words);
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(new Vector2(width, height), button.Rect.Size);
+        var caption = button.Node.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(20, caption.RenderedFontSize);
+        Assert.False(caption.IsCut);
+    }
+
+    [Theory]
+    [InlineData(300f, false, 50f)] // 150 + 10 + 100 fit: side by side
+    [InlineData(250f, true, 50 + 10 + 50)] // 10 short: one under the other, each across the row
+    public void A_folding_row_keeps_its_buttons_side_by_side_while_they_fit_and_stacks_them_when_not(float width, bool folded, float height)
+    {
+        var node = new Node("Buttons", canvas);
+        RectTransform.Of(node).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 0));
+        var row = node.AddComponent<FoldingRowLayoutGroup>();
+        row.Spacing = 10;
+        row.FitContent = true;
+        row.ControlChildCrossSize = true;
+        var long_ = Worded(node, "one two three");
+        var short_ = Worded(node, "ok");
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(folded, row.IsFolded);
+        Assert.Equal(height, RectTransform.Of(node).Rect.Height, 0.01f);
+        var (a, b) = (long_.ScreenBounds, short_.ScreenBounds);
+        Assert.Equal(!folded, MathF.Abs(a.Y - b.Y) < 0.5f);
+        Assert.Equal(folded ? new Vector2(width, 50) : new Vector2(100, 50), short_.Rect.Size);
+        // Neither covers the other.
+        Assert.True(a.XMax <= b.X + 0.5f || a.YMax <= b.Y + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1000f, 400f)] // a wide column: the child no wider than its most, in the middle
+    [InlineData(300f, 300f)] // a narrow one: as wide as the column
+    public void A_stretched_child_stops_at_its_most_and_stands_where_the_alignment_puts_it(float width, float stretched)
+    {
+        var column = Group<VerticalLayoutGroup>(new Vector2(width, 500));
+        var group = column.GetComponent<VerticalLayoutGroup>()!;
+        group.ControlChildCrossSize = true;
+        group.ChildAlignment = TextAnchor.UpperCenter;
+        var panel = Child(column, new Vector2(0, 100));
+        panel.Node.AddComponent(new LayoutElement { MaxSize = new Vector2(400, float.PositiveInfinity) });
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(stretched, panel.Rect.Width, 0.01f);
+        Assert.Equal(RectTransform.Of(column).ScreenCenter.X, panel.ScreenCenter.X, 0.5f);
+    }
+
+    [Fact]
+    public void A_child_that_ignores_layout_keeps_its_corner_and_takes_no_room_in_the_column()
+    {
+        var column = Group<VerticalLayoutGroup>(new Vector2(300, 500));
+        var first = Child(column, new Vector2(300, 100));
+        var close = Child(column, new Vector2(40, 40));
+        close.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(40, 40), new Vector2(1, 1));
+        close.Node.AddComponent(new LayoutElement { IgnoreLayout = true });
+        var second = Child(column, new Vector2(300, 100));
+
+        Canvas.ForceUpdateCanvases();
+
+        var group = RectTransform.Of(column).ScreenBounds;
+        float scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        Assert.Equal(first.ScreenBounds.YMax + 10 * scale, second.ScreenBounds.Y, 0.5f);
+        Assert.Equal(group.XMax - 10 * scale, close.ScreenBounds.XMax, 0.5f);
+        Assert.Equal(group.Y + 10 * scale, close.ScreenBounds.Y, 0.5f);
     }
 }

@@ -26,9 +26,11 @@ public sealed class WindowPlacementTests
 
         AssertInside(monitor, window);
         Assert.True(window.Width >= Settings.ReadableWidth, $"{window} is a sliver");
-        // Portrait where the monitor is tall enough for a portrait window that can be read.
+        // Portrait where the monitor is tall enough for a portrait window that can be read, else all of it.
         if (height >= 1000)
             Assert.True(window.Height >= window.Width, $"{window} is not portrait");
+        else
+            Assert.Equal(WindowPlacement.Usable(monitor, Settings), window);
         var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, Settings);
         Assert.True(window.Width >= minWidth && window.Height >= minHeight);
         Assert.True(minHeight <= WindowPlacement.Usable(monitor, Settings).Height);

@@ -109,7 +109,7 @@ public sealed class ReviewPromptTests : IDisposable
         run.Host.Step();
         Assert.True(prompt.IsShown);
 
-        run.Host.TapNode(SimpleDialog.Open[^1].panel!.FindChild(AskUserReviewTemplate.NeverButton)!);
+        run.Host.TapNode(SimpleDialog.Open[^1].panel!.Find(AskUserReviewTemplate.NeverPath)!);
         run.Host.Step();
         run.Flow.ResetLevel();
         run.Host.Step();

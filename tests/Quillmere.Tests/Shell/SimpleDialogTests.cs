@@ -119,4 +119,60 @@ public sealed class SimpleDialogTests : IDisposable
         LocalizationSettings.Initialize([LocaleFiles.Parse(English, "en")], CultureInfo.InvariantCulture, null);
         Assert.Equal("Level 12", dialog.title.Text);
     }
+
+    // The headless device measures a character at half the size: "Yes" and "No" fit the least button, the long
+    // answer is wider than the panel.
+    [Theory]
+    [InlineData("No", false)]
+    [InlineData("No, not now, and please never ask me again", true)]
+    public void Yes_and_no_stand_side_by_side_while_their_words_fit_and_one_over_the_other_when_not(string no, bool stacked)
+    {
+        LocalizationSettings.Initialize([LocaleFiles.Parse(English.Replace("\"no\":\"No\"", $"\"no\":\"{no}\""), "en")], CultureInfo.InvariantCulture, null);
+        var dialog = Question();
+        host.Step();
+
+        var yes = dialog.yesButton.RectTransform.ScreenBounds;
+        var noBounds = dialog.noButton.RectTransform.ScreenBounds;
+        var panel = RectTransform.Of(dialog.panel!).ScreenBounds;
+        Assert.Equal(stacked, MathF.Abs(yes.Y - noBounds.Y) > 1);
+        Assert.True(noBounds.XMax <= yes.X + 0.5f || noBounds.YMax <= yes.Y + 0.5f, "the buttons overlap");
+        foreach (var button in new[] { yes, noBounds })
+            Assert.True(panel.Contains(button.Min) && panel.Contains(button.Max), "a button leaves its panel");
+        var caption = dialog.noButton.Node.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(no, caption.Text);
+        Assert.Equal(caption.FontSize, caption.RenderedFontSize);
+        Assert.False(caption.IsCut);
+    }
+
+    // Twenty times "Delete it all?": about ten lines of the question at the headless device's measures.
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1000, 400, true)]
+    public void A_long_question_stands_beside_its_buttons_in_a_short_window_and_over_them_in_a_tall_one(int width, int height, bool beside)
+    {
+        float legible = Canvas.MinimumScale;
+        Canvas.MinimumScale = Quillmere.UiKit.UiLook.LegibleScale;
+        try
+        {
+            platform.Window.Resize(width, height);
+            var dialog = Question();
+            dialog.SetTitle(string.Join(" ", Enumerable.Repeat("Delete it all?", 20)));
+            host.Step(2);
+
+            Assert.Equal(beside, dialog.panel!.GetComponent<Quillmere.UiKit.BlocksFit>()!.SideBySide);
+            var panel = RectTransform.Of(dialog.panel).ScreenBounds;
+            Assert.True(panel.X >= 0 && panel.Y >= 0 && panel.XMax <= width && panel.YMax <= height, $"the panel {panel} leaves the window");
+            var words = dialog.title.RectTransform.ScreenBounds;
+            foreach (var button in new[] { dialog.yesButton, dialog.noButton })
+            {
+                var bounds = button.RectTransform.ScreenBounds;
+                Assert.True(beside ? bounds.X >= words.XMax : bounds.Y >= words.YMax, "a button stands over the question");
+            }
+            Assert.False(dialog.title.IsCut);
+        }
+        finally
+        {
+            Canvas.MinimumScale = legible;
+        }
+    }
 }

@@ -39,20 +39,18 @@ public static class FirstAvatarDialogTemplate
         scroll.Content = RectTransform.Of(grid);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = Layout.Cell;
-        layout.Spacing = new Vector2(Layout.Gap, Layout.Gap);
+        layout.Spacing = new Vector2(Layout.CellGap, Layout.CellGap);
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.FitContent = true;
         layout.FitContentAtLeastParent = true;
 
-        // The store's panel, in the dialog's smaller cell.
-        var panelLayout = StoreLayout.Default with { LookPanel = Layout.Cell };
         var avatars = CustomCatalogue.Avatars.Items;
         int offered = 0;
         for (int i = 0; i < avatars.Length && offered < Offered; i++)
         {
             if (avatars[i].Id == CustomData.DefaultId)
                 continue;
-            var customPanel = StorePanelTemplates.Custom(grid, panelLayout);
+            var customPanel = StorePanelTemplates.Custom(grid, Layout.Panel);
             customPanel.Show(ArtLoader.UiSprite(avatars[i].Icon), i, wasBougth: true, selected: false);
             var choice = customPanel.Node.AddComponent(new FirstAvatarSelection { avatarCollection = CustomCatalogue.Avatars, customPanel = customPanel });
             customPanel.selectionButton.Clicked += choice.ChooseAvatar;

@@ -15,6 +15,7 @@ public static class CoinCounterTemplate
 {
     const float CoinPixelsPerUnit = 256f;
     static readonly Color Pill = new(0f, 0f, 0.08f, 0.35f);
+    static readonly CoinCounterLayout Layout = CoinCounterLayout.Default;
 
     /// <summary>
     /// Lays the counter at the top right of <paramref name="parent"/>, its right end's middle at <paramref name="rightMiddle"/>
@@ -24,10 +25,12 @@ public static class CoinCounterTemplate
     {
         var feedback = GainTextLayer(canvas);
         var canvasComponent = canvas.GetComponent<Canvas>()!;
-        var pill = UiWidgets.Box(parent, "Coins", new Vector2(1, 1), rightMiddle, new Vector2(272, 100), new Vector2(1, 0.5f));
+        var pill = UiWidgets.Box(parent, "Coins", UiAnchor.TopRight, rightMiddle, Layout.PillSize, UiAnchor.Right);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
-        var coin = UiWidgets.Icon(pill, "coin", new Vector2(52, 0), 92, new Vector2(0, 0.5f));
-        var count = UiWidgets.Label(pill, "Count", 54, Color.White, new Vector2(0, 0.5f), new Vector2(174, 2), new Vector2(180, 96));
+        var coin = UiWidgets.Picture(UiWidgets.Box(pill, "coin", UiAnchor.Left, new Vector2(Layout.CoinInset, 0), new Vector2(Layout.CoinSize, Layout.CoinSize),
+            UiAnchor.Left), CanvasSprites.Icon("coin"));
+        var count = UiWidgets.Label(pill, "Count", Layout.CountSize, Color.White);
+        RectTransform.Of(count.Node).Stretch(left: Layout.CountLeft, bottom: 2 * Layout.CountLift, right: Layout.CountRight);
 
         var target = new Node("Coin Target") { Layer = CoinFlightCamera.CoinLayer };
         target.AddComponent(new ScreenPointInWorld { target = coin.RectTransform, camera = coinCamera });
@@ -60,7 +63,7 @@ public static class CoinCounterTemplate
 
     static Node GainText(Node feedback, Canvas canvas, Camera camera)
     {
-        var label = UiWidgets.Label(feedback, "Gain", 72, UiLook.Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        var label = UiWidgets.Label(feedback, "Gain", Layout.GainSize, UiLook.Gold, UiAnchor.Centre, Vector2.Zero, Layout.GainBox);
         label.Node.AddComponent(new WorldPointText { camera = camera, canvas = canvas, label = label });
         return label.Node;
     }

@@ -9,16 +9,19 @@ namespace Quillmere.Economy.Overlay;
 /// <summary>The double-coin offer: a round button whose ring drains with the offer's time, and its dialog.</summary>
 public static class DoubleCoinTemplate
 {
+    static readonly DoubleCoinLayout Layout = DoubleCoinLayout.Default;
+
     public static DoubleCoinButton Build(Node parent, Vector2 anchor, Vector2 position)
     {
-        var node = UiWidgets.Box(parent, "Double Coins", anchor, position, new Vector2(116, 116));
+        var node = UiWidgets.Box(parent, "Double Coins", anchor, position, new Vector2(Layout.ButtonSize, Layout.ButtonSize));
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
-        UiWidgets.Icon(node, "coin", new Vector2(0, 8), 72);
-        var tag = UiWidgets.Box(node, "Tag", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(70, 70));
+        UiWidgets.Icon(node, "coin", new Vector2(0, Layout.ButtonCoinLift), Layout.ButtonCoin);
+        var tagSize = new Vector2(Layout.TagSize, Layout.TagSize);
+        var tag = UiWidgets.Box(node, "Tag", UiAnchor.TopRight, new Vector2(-Layout.TagInset, -Layout.TagInset), tagSize, UiAnchor.Centre);
         UiWidgets.Image(tag, CanvasSprites.Ui("badge"), Color.White);
-        UiWidgets.Label(tag, "Times Two", 34, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 70)).Text = UiLook.TimesTwo;
+        TimesTwo(tag, Layout.TagTextSize, Color.White, tagSize);
         // Hangs under the plate, clear of the doubling tag.
-        var timer = UiWidgets.ProgressBar(node, "Timer", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(104, 22), UiLook.Gold);
+        var timer = UiWidgets.ProgressBar(node, "Timer", UiAnchor.Bottom, new Vector2(0, Layout.TimerLift), Layout.TimerSize, UiLook.Gold);
         var button = UiWidgets.TintedButton(node);
         button.FocusShape = FocusShape.Round;
         return node.AddComponent(new DoubleCoinButton { timer = timer, doubleCoinCanvas = BuildDialog });
@@ -26,22 +29,39 @@ public static class DoubleCoinTemplate
 
     public static Node BuildDialog()
     {
-        var (root, dim, panel) = UiWidgets.Dialog("Double Coin Dialog", new Vector2(888, 900));
-        UiWidgets.Text(panel, "double_coins_title", 80, Color.White, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(720, 110));
-        UiWidgets.Icon(panel, "coin", new Vector2(-40, 90), 230);
-        var times = UiWidgets.Box(panel, "Times Two", new Vector2(0.5f, 0.5f), new Vector2(120, 30), new Vector2(180, 124));
+        var (root, dim, panel) = UiWidgets.Dialog("Double Coin Dialog", Layout.CardSize);
+        var content = new Node("Content", panel);
+        RectTransform.Of(content).Stretch();
+        var column = content.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.Padding = new RectOffset(0, 0, Layout.CloseInset, 0);
+        column.Spacing = Layout.Gap;
+        UiWidgets.Text(content, "double_coins_title", Layout.TitleSize, Color.White, UiAnchor.Top, Vector2.Zero, Layout.TitleBox);
+
+        // The ×2 leans on the coin's plate, at its foot.
+        var offer = new Node("Offer", content);
+        RectTransform.Of(offer).SizeDelta = Layout.OfferBlock;
+        var row = offer.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.LowerCenter;
+        row.Spacing = -Layout.TimesTwoOverlap;
+        UiWidgets.Icon(offer, "coin", Vector2.Zero, Layout.CoinSize);
+        var times = UiWidgets.Box(offer, "Times Two", UiAnchor.Centre, Vector2.Zero, Layout.TimesTwoSize);
         UiWidgets.Image(times, CanvasSprites.Ui("button_primary"), Color.White, sliced: true);
-        UiWidgets.Label(times, "Times Two", 64, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(180, 124)).Text = UiLook.TimesTwo;
-        UiWidgets.Text(panel, "double_coins_text", 40, UiLook.SoftText, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(720, 150), wrap: true);
+        TimesTwo(times, Layout.TimesTwoTextSize, UiLook.PrimaryText, Layout.TimesTwoSize);
+        UiWidgets.Text(content, "double_coins_text", Layout.TextSize, UiLook.SoftText, UiAnchor.Top, Vector2.Zero, Layout.TextBox, wrap: true);
 
-        var video = VideoButtonTemplate.Build(panel, "watch_video", new Vector2(0, 150), new Vector2(560, 160));
-
-        var countdown = UiWidgets.Box(panel, "Countdown", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 160));
+        // The video button, or the time left in its place while the doubling runs.
+        var action = new Node("Action", content);
+        RectTransform.Of(action).SizeDelta = Layout.ActionSize;
+        var video = VideoButtonTemplate.Build(action, "watch_video", new Vector2(0, Layout.ActionSize.Y / 2), Layout.ActionSize);
+        var countdown = new Node("Countdown", action);
+        RectTransform.Of(countdown).Stretch();
         UiWidgets.Image(countdown, CanvasSprites.Ui("panel_inset"), UiLook.Secondary, sliced: true);
-        UiWidgets.Label(countdown, "Time", 64, UiLook.Gold, new Vector2(0.5f, 0.5f), new Vector2(0, -26), new Vector2(400, 80));
-        UiWidgets.Text(countdown, "double_coins_active", 34, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(520, 50));
+        countdown.AddComponent<VerticalLayoutGroup>().ChildAlignment = TextAnchor.MiddleCenter;
+        UiWidgets.Text(countdown, "double_coins_active", Layout.ActiveSize, Color.White, UiAnchor.Top, Vector2.Zero, Layout.ActiveBox);
+        var time = UiWidgets.Label(countdown, "Time", Layout.TimeSize, UiLook.Gold, UiAnchor.Top, Vector2.Zero, Layout.TimeBox);
 
-        var dialog = root.AddComponent(new DoubleCoinCanvas { rewardAdButton = video, countdownButton = countdown });
+        var dialog = root.AddComponent(new DoubleCoinCanvas { rewardAdButton = video, countdownButton = countdown, countdownText = time });
         var close = CloseButton(panel);
         close.Clicked += dialog.CloseCanva;
         UiWidgets.HoldBackKey(root, dialog.CloseCanva, video.rewardButton);
@@ -49,14 +69,16 @@ public static class DoubleCoinTemplate
         return root;
     }
 
-    const float CloseSize = 104;
+    /// <summary>"×2" on a tag or a button face, a little over the middle where the face's lower rim takes room.</summary>
+    static void TimesTwo(Node face, float size, Color color, Vector2 box) =>
+        UiWidgets.Label(face, "Times Two", size, color, UiAnchor.Centre, new Vector2(0, size / 10), box).Text = UiLook.TimesTwo;
 
     public static Button CloseButton(Node panel)
     {
         // In the panel's corner, not over its edge: a panel as tall as a short window keeps it inside.
-        var node = UiWidgets.Box(panel, "Close", UiAnchor.TopRight, new Vector2(-UiLook.Grid, -UiLook.Grid), new Vector2(CloseSize, CloseSize), UiAnchor.TopRight);
+        var size = new Vector2(Layout.CloseSize, Layout.CloseSize);
+        var node = UiWidgets.Box(panel, "Close", UiAnchor.TopRight, new Vector2(-Layout.CloseInset, -Layout.CloseInset), size, UiAnchor.TopRight);
         UiWidgets.Image(node, CanvasSprites.Icon("close"), Color.White, raycast: true);
-        var button = UiWidgets.TintedButton(node);
-        return button;
+        return UiWidgets.TintedButton(node);
     }
 }
