@@ -19,6 +19,8 @@ public sealed class BoardKeyboard : Component
 {
     readonly PointerEvent keyPress = new();
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+    /// <summary>The tubes the number keys reach on their own.</summary>
+    public const int PlainTubes = 10;
     /// <summary>Tubes past the tenth take Shift with the first number keys.</summary>
     public const int ShiftedTubes = 5;
     static readonly Color FocusColor = new(1f, 0.8f, 0.3f, 0.75f);
@@ -71,7 +73,7 @@ public sealed class BoardKeyboard : Component
         int digit = Array.IndexOf(NumberKeys, key);
         return digit < 0 ? null
             : modifiers == KeyModifiers.None ? digit
-            : modifiers == KeyModifiers.Shift && digit < ShiftedTubes ? NumberKeys.Length + digit
+            : modifiers == KeyModifiers.Shift && digit < ShiftedTubes ? PlainTubes + digit
             : null;
     }
 

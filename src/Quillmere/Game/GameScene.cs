@@ -76,10 +76,9 @@ public static class GameScene
             board = board,
             boardCamera = board.gameCamera,
             canvas = canvasNode.GetComponent<Canvas>(),
-            topBars = [bar],
+            tops = [bar, back.Node, economy.Coins.Node, economy.DoubleCoin.Node, safe.FindChild(WayShowTemplate.SlotName)!],
             // The way's controls stand where the power-ups do over the banner, while they are shown.
-            bottomBars = [economy.RowGroup.Node, economy.Banner.Node.Parent!, safe.FindChild(WayShowTemplate.PanelName)!],
-            corners = [back.Node, economy.Coins.Node, economy.DoubleCoin.Node, safe.FindChild(WayShowTemplate.SlotName)!],
+            bottoms = [economy.RowGroup.Node, economy.Banner.Node.Parent!, safe.FindChild(WayShowTemplate.PanelName)!],
             gap = UiLook.Grid,
         });
         mode(screen);
@@ -153,6 +152,7 @@ public static class GameScene
         var pill = UiWidgets.Box(bar, "Moves Pill", UiAnchor.Top, new Vector2(0, -Layout.MovesTop), Layout.MovesPill, UiAnchor.Top);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
         board.movesText = UiWidgets.Label(pill, "Moves", Layout.MovesSize, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, Layout.MovesPill);
+        bar.AddComponent(new TopBarFit { layout = Layout, title = level, moves = RectTransform.Of(pill) });
         return (bar, level, back);
     }
 }

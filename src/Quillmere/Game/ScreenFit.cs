@@ -8,9 +8,10 @@ namespace Quillmere.Game;
 
 /// <summary>
 /// Follows the window's size: the background picture keeps covering its camera's view, and the board's camera frames
-/// the board in the room the bars leave as they are laid out. That room is the larger of two: the whole width under
-/// the corner controls, or the column between the corner controls under the top bar, whichever draws the board
-/// larger in its better number of rows; the board is laid out again whenever the room changes.
+/// the board in the room the screen's parts leave as they are laid out. A part across the window's middle is a bar the
+/// board stays under (or over); a part to one side is a corner control the board stays under (or over), or beside,
+/// between the corners of its side of the screen. Of the rooms these leave, the board takes the one that draws it
+/// largest in its better number of rows, and is laid out again whenever that room changes.
 /// </summary>
 public sealed class ScreenFit : Component
 {
@@ -19,12 +20,10 @@ public sealed class ScreenFit : Component
     public GameBoard? board;
     public Camera? boardCamera;
     public Canvas? canvas;
-    /// <summary>Across the top (the top bar, a lesson's text while it shows): the board stays under them.</summary>
-    public List<Node> topBars = [];
-    /// <summary>Across the bottom (the power-up row, the banner): the board stays over them.</summary>
-    public Node[] bottomBars = [];
-    /// <summary>In the top corners, reaching below the top bar: the board stays under them or between them.</summary>
-    public Node[] corners = [];
+    /// <summary>What stands at the top: the top bar, the corner controls under it, a lesson's text while it shows.</summary>
+    public List<Node> tops = [];
+    /// <summary>What stands at the bottom: the power-up row, the banner, a lesson's skip button while it shows.</summary>
+    public List<Node> bottoms = [];
     /// <summary>Between the board's room and the bars, in canvas units.</summary>
     public float gap;
 
@@ -59,29 +58,60 @@ public sealed class ScreenFit : Component
         return true;
     }
 
-    /// <summary>The board's room as a share of the window, measured from the bars' rectangles in window pixels.</summary>
+    /// <summary>The board's room as a share of the window, measured from the parts' rectangles in window pixels.</summary>
     Rect BoardRoom()
     {
+        var top = Edge.Of(tops, width, height, fromTop: true);
+        var bottom = Edge.Of(bottoms, width, height, fromTop: false);
         float space = gap * canvas!.ScaleFactor;
-        float top = 0, bottom = height, cornersBottom = 0, left = 0, right = width;
-        foreach (var bar in topBars)
-            if (Bounds(bar) is { } r)
-                top = Math.Max(top, r.YMax);
-        foreach (var bar in bottomBars)
-            if (Bounds(bar) is { } r)
-                bottom = Math.Min(bottom, r.Y);
-        foreach (var corner in corners)
-            if (Bounds(corner) is { } r)
+        Rect best = default;
+        float bestScale = -1;
+        // Under the top corners or between them, over the bottom corners or between them.
+        for (int form = 0; form < 4; form++)
+        {
+            bool underCorners = (form & 1) == 0, overCorners = (form & 2) == 0;
+            float x0 = Math.Max(underCorners ? 0 : top.Left + space, overCorners ? 0 : bottom.Left + space);
+            float x1 = Math.Min(underCorners ? width : top.Right - space, overCorners ? width : bottom.Right - space);
+            float y0 = (underCorners ? Math.Max(top.Bar, top.Corners) : top.Bar) + space;
+            float y1 = (overCorners ? Math.Min(bottom.Bar, bottom.Corners) : bottom.Bar) - space;
+            var room = Room(x0, y0, x1, y1);
+            float scale = Scale(room);
+            if (scale > bestScale)
             {
-                cornersBottom = Math.Max(cornersBottom, r.YMax);
-                if (r.Center.X < width * 0.5f)
-                    left = Math.Max(left, r.XMax);
-                else
-                    right = Math.Min(right, r.X);
+                best = room;
+                bestScale = scale;
             }
-        var under = Room(0, Math.Max(top, cornersBottom) + space, width, bottom - space);
-        var between = Room(left + space, top + space, right - space, bottom - space);
-        return ToViewport(Scale(between) > Scale(under) ? between : under);
+        }
+        return ToViewport(best);
+    }
+
+    /// <summary>
+    /// How far one edge's parts reach into the window: the bars across its middle, the corner controls beyond them, and
+    /// the inner sides of the corners at the left and the right (window pixels, y down).
+    /// </summary>
+    readonly record struct Edge(float Bar, float Corners, float Left, float Right)
+    {
+        public static Edge Of(List<Node> parts, float width, float height, bool fromTop)
+        {
+            float bar = fromTop ? 0 : height, corners = bar, left = 0, right = width;
+            foreach (var part in parts)
+            {
+                if (Bounds(part) is not { } r)
+                    continue;
+                float reach = fromTop ? r.YMax : r.Y;
+                if (r.X < width * 0.5f && r.XMax > width * 0.5f)
+                    bar = fromTop ? Math.Max(bar, reach) : Math.Min(bar, reach);
+                else
+                {
+                    corners = fromTop ? Math.Max(corners, reach) : Math.Min(corners, reach);
+                    if (r.Center.X < width * 0.5f)
+                        left = Math.Max(left, r.XMax);
+                    else
+                        right = Math.Min(right, r.X);
+                }
+            }
+            return new Edge(bar, corners, left, right);
+        }
     }
 
     /// <summary>How large the board is drawn in <paramref name="room"/>, in one row or two, whichever it fits better.</summary>

@@ -12,7 +12,8 @@ namespace Quillmere.Game;
 /// <summary>
 /// While the player uses the keys, each tube shows under it the number key that taps it (1 to 9, then 0, then
 /// Shift with 1 to 5), in the board's reading order; the numbers go as soon as the mouse moves or an overlay opens.
-/// Each sits in the room the board keeps under its tube, drawn smaller where the board is drawn small.
+/// Each sits in the room the board keeps under its tube, drawn smaller where the board is drawn small; the shifted
+/// keys take two lines, every other one lower, so each has two tubes' width for its words.
 /// </summary>
 public sealed class TubeKeyLabels : Component
 {
@@ -57,22 +58,23 @@ public sealed class TubeKeyLabels : Component
             if (labels[i].ActiveSelf != wanted)
                 labels[i].SetActive(wanted);
             if (wanted)
-                Place(labels[i], board.Boxes[i]);
+                Place(labels[i], board.Boxes[i], i);
         }
         Shown = count;
     }
 
-    void Place(Node label, GameBox tube)
+    void Place(Node label, GameBox tube, int index)
     {
         var layout = BoardLayout.Default;
         var glass = tube.background;
         float scale = tube.Node.LocalScale.Y;
-        var middle = glass.Node.Position - new Vector3(0, (glass.Size.Y * 0.5f + layout.LabelGap + layout.LabelHeight * 0.5f) * scale, 0);
+        float underGlass = layout.GlassBottom - layout.LabelMiddle(BoardLayout.KeyLine(index));
+        var middle = glass.Node.Position - new Vector3(0, (glass.Size.Y * 0.5f + underGlass) * scale, 0);
         var at = CanvasPoint(middle);
         // Canvas units a world unit takes here.
         float unit = Vector2.Distance(at, CanvasPoint(middle + new Vector3(0, scale, 0)));
         var rect = RectTransform.Of(label);
-        float fit = Math.Min(1f, Math.Min(layout.LabelHeight * unit / rect.SizeDelta.Y, layout.LabelWidth * unit / rect.SizeDelta.X));
+        float fit = Math.Min(1f, Math.Min(layout.LabelHeight * unit / rect.SizeDelta.Y, layout.KeyWidth(index) * unit / rect.SizeDelta.X));
         rect.AnchoredPosition = at;
         label.LocalScale = new Vector3(fit, fit, 1);
     }

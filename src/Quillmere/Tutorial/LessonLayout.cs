@@ -5,7 +5,8 @@ using Quillmere.UiKit;
 namespace Quillmere.Tutorial;
 
 /// <summary>
-/// The lesson card's sizes: the text panel under the top bar, the skip button over the power-up row's right end,
+/// The lesson card's sizes: the text panel under the top bar (beside the board in a short canvas), the skip button
+/// over the power-up row's right end,
 /// and the ring and hand that point at a power-up's copy on the row.
 /// </summary>
 public sealed record LessonLayout : ScreenLayout
@@ -15,6 +16,10 @@ public sealed record LessonLayout : ScreenLayout
     public Vector2 TextPanel { get; init; } = new(984, 200);
     /// <summary>The text panel's top edge, under the top bar.</summary>
     public float TextTop { get; init; } = 348;
+    /// <summary>The text panel beside the board, at the left, where the canvas is short.</summary>
+    public Vector2 SideTextPanel { get; init; } = new(660, 340);
+    /// <summary>The side panel's top edge, under the top bar in one line.</summary>
+    public float SideTextTop => GameLayout.Default.TopBarInset + GameLayout.Default.OneLineBarHeight + Gap;
     /// <summary>Between the panel's edge and its text.</summary>
     public Vector2 TextPadding { get; init; } = new(36, 20);
 

@@ -85,11 +85,16 @@ public static class TutorialScreen
         manager.lessonObjects = [.. parts.Lessons];
         manager.lessonTubes = [.. parts.Tubes];
         manager.skipButton = SkipButton(safe);
-        // The board stays under a lesson's text while it shows.
-        if (board.GetComponent<ScreenFit>() is { } fit)
-            foreach (var lesson in parts.Lessons)
-                if (lesson.Node.FindChild(TextPanelName) is { } text)
-                    fit.topBars.Add(text);
+        // The board keeps clear of a lesson's text and of the skip button while they show.
+        var textFit = root.AddComponent(new LessonTextFit { layout = Layout });
+        var fit = board.GetComponent<ScreenFit>();
+        foreach (var lesson in parts.Lessons)
+            if (lesson.Node.FindChild(TextPanelName) is { } text)
+            {
+                textFit.panels.Add(RectTransform.Of(text));
+                fit?.tops.Add(text);
+            }
+        fit?.bottoms.Add(manager.skipButton);
         return manager;
     }
 
@@ -228,6 +233,8 @@ public static class TutorialScreen
         var panel = UiWidgets.Box(parent, TextPanelName, UiAnchor.Top, new Vector2(0, -Layout.TextTop), Layout.TextPanel, UiAnchor.Top);
         UiWidgets.Image(panel, CanvasSprites.Ui("panel"), UiLook.RaisedPanel.WithAlpha(0.94f), sliced: true);
         var label = UiWidgets.Text(panel, key, UiLook.BodySize, UiLook.Text, UiAnchor.Centre, Vector2.Zero, Layout.TextPanel - 2 * Layout.TextPadding, wrap: true);
+        // The words follow the panel, which stands across the top or beside the board.
+        label.RectTransform.Stretch(Layout.TextPadding.X, Layout.TextPadding.Y, Layout.TextPadding.X, Layout.TextPadding.Y);
         label.Overflow = TextOverflow.ShrinkToFit;
         panel.SetActive(false);
         return panel;

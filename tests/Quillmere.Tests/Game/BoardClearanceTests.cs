@@ -11,7 +11,8 @@ namespace Quillmere.Tests.Game;
 
 /// <summary>
 /// The game screen in every window shape, with the number keys showing and a piece lifted from the lowest row: no
-/// tube, number key or lifted piece reaches a bar, a button or its stock badge, and none reaches another row's.
+/// tube, number key or lifted piece reaches a bar, a button or its stock badge, and none reaches another row's; every
+/// number key reads whole at a legible size.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class BoardClearanceTests : IDisposable
@@ -51,50 +52,38 @@ public sealed class BoardClearanceTests : IDisposable
         var bars = SceneManager.FindObjectsOfType<RectTransform>()
             .Where(r => r.Node.ActiveInHierarchy && BarParts.Contains(r.Node.Name))
             .Select(r => (r.Node.Name, Bounds: r.ScreenBounds)).ToList();
-        var glasses = board.Boxes.Select(b => (Tube: b, Bounds: ScreenBox(b.background.Node.Position, b.background.Size))).ToList();
+        var glasses = board.Boxes.Select(b => (Tube: b, Bounds: ScreenBoxes.Of(b.background.Node.Position, b.background.Size))).ToList();
         var keys = SceneManager.FindObjectsOfType<RectTransform>()
             .Where(r => r.Node.ActiveInHierarchy && r.Node.Name.StartsWith("Tube Key ", StringComparison.Ordinal))
             .Select(r => (r.Node.Name, Bounds: r.ScreenBounds)).ToList();
         Assert.Equal(board.Boxes.Count, keys.Count);
         float radius = BoardLayout.Default.PieceRadius;
-        var lifted = ScreenBox(lowest.Pieces[^1].Node.Position, new Vector2(2 * radius));
+        var lifted = ScreenBoxes.Of(lowest.Pieces[^1].Node.Position, new Vector2(2 * radius));
 
         string where = $"at {shapeName}, level {levelIndex + 1}";
         foreach (var (tube, glass) in glasses)
         {
-            Assert.True(Inside(glass, window), $"tube {tube.BoxIndex + 1} {glass} is outside the window {where}");
+            Assert.True(ScreenBoxes.Inside(glass, window), $"tube {tube.BoxIndex + 1} {glass} is outside the window {where}");
             foreach (var bar in bars)
-                Assert.False(Overlap(glass, bar.Bounds), $"tube {tube.BoxIndex + 1} {glass} reaches {bar.Name} {bar.Bounds} {where}");
+                Assert.False(ScreenBoxes.Overlap(glass, bar.Bounds), $"tube {tube.BoxIndex + 1} {glass} reaches {bar.Name} {bar.Bounds} {where}");
         }
         foreach (var key in keys)
         {
-            Assert.True(Inside(key.Bounds, window), $"{key.Name} {key.Bounds} is outside the window {where}");
+            Assert.True(ScreenBoxes.Inside(key.Bounds, window), $"{key.Name} {key.Bounds} is outside the window {where}");
             foreach (var bar in bars)
-                Assert.False(Overlap(key.Bounds, bar.Bounds), $"{key.Name} {key.Bounds} is under {bar.Name} {bar.Bounds} {where}");
+                Assert.False(ScreenBoxes.Overlap(key.Bounds, bar.Bounds), $"{key.Name} {key.Bounds} is under {bar.Name} {bar.Bounds} {where}");
             foreach (var (tube, glass) in glasses)
-                Assert.False(Overlap(key.Bounds, glass), $"{key.Name} {key.Bounds} is on tube {tube.BoxIndex + 1} {glass} {where}");
+                Assert.False(ScreenBoxes.Overlap(key.Bounds, glass), $"{key.Name} {key.Bounds} is on tube {tube.BoxIndex + 1} {glass} {where}");
             foreach (var other in keys)
-                Assert.True(other.Name == key.Name || !Overlap(key.Bounds, other.Bounds), $"{key.Name} is on {other.Name} {where}");
-            Assert.False(Overlap(key.Bounds, lifted), $"the lifted piece {lifted} floats over {key.Name} {key.Bounds} {where}");
+                Assert.True(other.Name == key.Name || !ScreenBoxes.Overlap(key.Bounds, other.Bounds), $"{key.Name} is on {other.Name} {where}");
+            Assert.False(ScreenBoxes.Overlap(key.Bounds, lifted), $"the lifted piece {lifted} floats over {key.Name} {key.Bounds} {where}");
         }
+        // The audit reads each key's text as drawn: cut, spilling or under the legible size.
+        var unreadable = new LayoutAudit().Check().Where(p => p.Node.Contains("/Tube Key ", StringComparison.Ordinal)).ToList();
+        Assert.True(unreadable.Count == 0, $"number keys unreadable {where}: {string.Join("; ", unreadable)}");
         foreach (var bar in bars)
-            Assert.False(Overlap(lifted, bar.Bounds), $"the lifted piece {lifted} reaches {bar.Name} {bar.Bounds} {where}");
+            Assert.False(ScreenBoxes.Overlap(lifted, bar.Bounds), $"the lifted piece {lifted} reaches {bar.Name} {bar.Bounds} {where}");
         foreach (var (tube, glass) in glasses)
-            Assert.False(Overlap(lifted, glass), $"the lifted piece {lifted} is on tube {tube.BoxIndex + 1} {glass} {where}");
+            Assert.False(ScreenBoxes.Overlap(lifted, glass), $"the lifted piece {lifted} is on tube {tube.BoxIndex + 1} {glass} {where}");
     }
-
-    /// <summary>A world box round <paramref name="centre"/> in window pixels.</summary>
-    static Rect ScreenBox(Vector3 centre, Vector2 size)
-    {
-        var camera = Camera.Main!;
-        var a = camera.WorldToScreen(centre - new Vector3(size / 2, 0));
-        var b = camera.WorldToScreen(centre + new Vector3(size / 2, 0));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    // Touching edges are not an overlap; half a pixel for rounding.
-    static bool Overlap(Rect a, Rect b) => a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
-
-    static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }

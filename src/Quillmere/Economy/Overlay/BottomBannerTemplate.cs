@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
-using Quillmere.Game;
 using Quillmere.Services;
 using Quillmere.Services.Ads;
 using Quillmere.Settings;
@@ -17,8 +16,10 @@ namespace Quillmere.Economy.Overlay;
 /// </summary>
 public static class BottomBannerTemplate
 {
+    static BannerLayout Layout => BannerLayout.Default;
+
     /// <summary>The banner strip's height over the window's bottom.</summary>
-    public static float Height => GameLayout.Default.BannerHeight;
+    public static float Height => Layout.Height;
     static readonly Color Strip = new(0.1f, 0.09f, 0.26f, 0.92f);
 
     public static NoAdsPromoBanner Build(Node parent, IReadOnlyList<PowerupButton> buttons)
@@ -26,16 +27,17 @@ public static class BottomBannerTemplate
         // The strip spans the window; its content keeps the width it was laid out for, in the middle.
         var strip = UiWidgets.WideStrip(parent, "Bottom Banner", 0, 0, Height);
         UiWidgets.Fill(strip, Strip);
-        var area = UiWidgets.Box(strip, "Content", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GameLayout.Default.BannerCardWidth, Height));
+        var area = UiWidgets.Box(strip, "Content", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.CardWidth, Height));
         var others = BuildOtherGames(area);
 
         var offer = new Node("Double Offer", area);
         RectTransform.Of(offer).Stretch();
         var choices = new Node("Choices", offer);
         RectTransform.Of(choices).Stretch();
-        var completed = UiWidgets.Box(offer, "Completed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, Height));
-        UiWidgets.Icon(completed, "check", new Vector2(-250, 0), 96);
-        UiWidgets.Text(completed, "double_offer_done", 48, Color.White, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(560, 100));
+        var completed = UiWidgets.Box(offer, "Completed", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.DoneWidth, Height));
+        Row(completed, TextAnchor.MiddleCenter);
+        UiWidgets.Icon(completed, "check", Vector2.Zero, Layout.PictureSize);
+        UiWidgets.Text(completed, "double_offer_done", Layout.DoneSize, Color.White, UiAnchor.Centre, Vector2.Zero, Layout.DoneBox);
         completed.SetActive(false);
 
         var offers = new List<DoublePowerUpAdsButton>();
@@ -56,20 +58,22 @@ public static class BottomBannerTemplate
         var type = owner.powerUpType;
         var node = new Node(PowerupButtonTemplate.Icon(type), parent);
         RectTransform.Of(node).Stretch();
-        var plate = UiWidgets.Box(node, "Plate", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(116, 116));
+        Row(node, TextAnchor.MiddleLeft).Padding = new RectOffset(Layout.CardPadding, Layout.CardPadding, 0, 0);
+        var plate = UiWidgets.Box(node, "Plate", UiAnchor.Centre, Vector2.Zero, new Vector2(Layout.PlateSize, Layout.PlateSize));
         UiWidgets.Image(plate, CanvasSprites.Ui("plate"), Color.White);
-        UiWidgets.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, 76);
-        // Reads as a sentence: the power-up's name, what a video gives, and the doubled amount on the button.
-        UiWidgets.Label(node, "Name", 44, Color.White, new Vector2(0, 0.5f), new Vector2(460, 36), new Vector2(480, 56), HorizontalAlignment.Left)
-            .Node.AddComponent<LocalizedText>().Show(PowerupButtonTemplate.TitleKey(type));
-        // Two lines where a language needs them.
-        UiWidgets.Label(node, "Offer", UiLook.SmallSize, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(460, -34), new Vector2(480, 80), HorizontalAlignment.Left)
-            .Node.AddComponent<LocalizedText>().Show("double_offer");
-        var single = UiWidgets.Label(node, "Single", 48, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(110, 80));
+        UiWidgets.Icon(plate, PowerupButtonTemplate.Icon(type), Vector2.Zero, Layout.PlateIconSize);
+        var single = UiWidgets.Label(node, "Single", Layout.SingleSize, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, Layout.SingleBox);
         single.Node.SetActive(false);
-        var button = UiWidgets.Button(node, "Watch", CanvasSprites.Ui("button_green"), Color.White, new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(290, 116));
-        UiWidgets.Icon(button.Node, "video", new Vector2(-80, 0), 64);
-        var doubled = UiWidgets.Label(button.Node, "Double", 52, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(150, 90));
+        // Reads as a sentence: the power-up's name, what a video gives, and the doubled amount on the button.
+        var words = Words(node);
+        UiWidgets.Label(words, "Name", Layout.NameSize, Color.White, UiAnchor.Centre, Vector2.Zero, new Vector2(0, Layout.NameHeight), HorizontalAlignment.Left)
+            .Node.AddComponent<LocalizedText>().Show(PowerupButtonTemplate.TitleKey(type));
+        UiWidgets.Label(words, "Offer", UiLook.SmallSize, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(0, Layout.OfferHeight), HorizontalAlignment.Left)
+            .Node.AddComponent<LocalizedText>().Show("double_offer");
+        var button = UiWidgets.Button(node, "Watch", CanvasSprites.Ui("button_green"), Color.White, UiAnchor.Centre, Vector2.Zero, Layout.WatchSize);
+        Row(button.Node, TextAnchor.MiddleCenter).Spacing = Layout.FaceGap;
+        UiWidgets.Icon(button.Node, "video", Vector2.Zero, Layout.WatchIconSize);
+        var doubled = UiWidgets.Label(button.Node, "Double", Layout.DoubledSize, Color.White, UiAnchor.Centre, Vector2.Zero, Layout.DoubledBox);
         return node.AddComponent(new DoublePowerUpAdsButton
         {
             addPowerUpAds = PowerUpOffers.Video(type),
@@ -85,19 +89,44 @@ public static class BottomBannerTemplate
     {
         var card = new Node("Other Games", area);
         RectTransform.Of(card).Stretch();
-        UiWidgets.Icon(card, "gift", new Vector2(110, 0), 96, new Vector2(0, 0.5f));
-        UiWidgets.Text(card, "other_games", 34, UiLook.SoftText, new Vector2(0, 0.5f), new Vector2(530, 28), new Vector2(720, 50));
+        Row(card, TextAnchor.MiddleLeft).Padding = new RectOffset(Layout.CardPadding, Layout.CardPadding, 0, 0);
+        UiWidgets.Icon(card, "gift", Vector2.Zero, Layout.PictureSize);
+        var words = Words(card);
+        UiWidgets.Text(words, "other_games", Layout.CaptionSize, UiLook.SoftText, UiAnchor.Centre, Vector2.Zero, new Vector2(0, Layout.CaptionHeight));
         var games = new List<Node>();
         foreach (var game in GameSettings.Current.otherGames)
         {
-            var title = UiWidgets.Label(card, game.title, 50, Color.White, new Vector2(0, 0.5f), new Vector2(530, -24), new Vector2(720, 70));
+            var title = UiWidgets.Label(words, game.title, Layout.GameNameSize, Color.White, UiAnchor.Centre, Vector2.Zero, new Vector2(0, Layout.GameNameHeight));
             title.Text = game.title;
             games.Add(title.Node);
         }
         var link = card.AddComponent(new OtherGamesLink { games = games });
-        var play = UiWidgets.Button(card, "Play", CanvasSprites.Ui("button_primary"), Color.White, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(250, 110));
-        UiWidgets.Text(play.Node, "play_other_game", 48, UiLook.PrimaryText, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(230, 90));
+        var play = UiWidgets.Button(card, "Play", "button_primary", out var caption, Layout.PlayCaptionSize);
+        RectTransform.Of(play.Node).SizeDelta = Layout.PlaySize;
+        UiWidgets.CaptionSides(caption, Layout.FaceGap);
+        caption.Node.AddComponent<LocalizedText>().Show("play_other_game");
         play.Clicked += link.OpenGameLink;
         return card;
+    }
+
+    /// <summary>Lays <paramref name="node"/>'s parts out in a row, <see cref="ScreenLayout.Gap"/> apart, the room left going to its words.</summary>
+    static HorizontalLayoutGroup Row(Node node, TextAnchor alignment)
+    {
+        var row = node.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = Layout.Gap;
+        row.ChildAlignment = alignment;
+        row.ControlChildMainSize = true;
+        return row;
+    }
+
+    /// <summary>The words of a card: its lines one over the other, across the width the row leaves between its picture and its button.</summary>
+    static Node Words(Node row)
+    {
+        var words = UiWidgets.Box(row, "Words", UiAnchor.Centre, Vector2.Zero, new Vector2(0, Layout.Height));
+        words.AddComponent(new LayoutElement { Flexible = new Vector2(1, 0) });
+        var lines = words.AddComponent<VerticalLayoutGroup>();
+        lines.ChildAlignment = TextAnchor.MiddleCenter;
+        lines.ControlChildCrossSize = true;
+        return words;
     }
 }

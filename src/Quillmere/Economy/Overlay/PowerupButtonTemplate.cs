@@ -29,12 +29,12 @@ public static class PowerupButtonTemplate
     public static PowerupButton Build(Node row, PowerupRowFit fit, PowerUpType type, int place, Action boardAction)
     {
         var buttonSize = new Vector2(Layout.ButtonSize, Layout.ButtonSize);
-        var slot = UiWidgets.Box(row, Icon(type), new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize);
+        var slot = UiWidgets.Box(row, Icon(type), UiAnchor.Centre, Vector2.Zero, buttonSize);
         fit.Follow(RectTransform.Of(slot), place);
         PowerupButton? owner = null;
         var dim = UiWidgets.ClosingDim(slot, () => owner?.ClosePopup());
 
-        var node = UiWidgets.Box(slot, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize);
+        var node = UiWidgets.Box(slot, "Button", UiAnchor.Centre, Vector2.Zero, buttonSize);
         UiWidgets.Image(node, CanvasSprites.Ui("plate"), Color.White, raycast: true);
         UiWidgets.Icon(node, Icon(type), Vector2.Zero, Layout.ButtonSize * Layout.IconShare);
         var button = UiWidgets.TintedButton(node);
@@ -43,14 +43,13 @@ public static class PowerupButtonTemplate
 
         var badgeSize = new Vector2(Layout.BadgeSize, Layout.BadgeSize);
         var badgeAt = new Vector2(-Layout.BadgeInset, -Layout.BadgeInset);
-        var badge = UiWidgets.Box(node, "Badge", new Vector2(1, 1), badgeAt, badgeSize);
+        var badge = UiWidgets.Box(node, "Badge", UiAnchor.TopRight, badgeAt, badgeSize);
         UiWidgets.Image(badge, CanvasSprites.Ui("badge"), Color.White);
-        // A touch low: the digits' own height sits high in their line.
-        var amount = UiWidgets.Label(badge, "Amount", Layout.BadgeTextSize, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 2), badgeSize);
-        var empty = UiWidgets.Box(node, "Empty", new Vector2(1, 1), badgeAt, badgeSize);
+        var amount = UiWidgets.Label(badge, "Amount", Layout.BadgeTextSize, Color.White, UiAnchor.Centre, new Vector2(0, Layout.BadgeTextNudge), badgeSize);
+        var empty = UiWidgets.Box(node, "Empty", UiAnchor.TopRight, badgeAt, badgeSize);
         UiWidgets.Image(empty, CanvasSprites.Ui("badge_plus"), Color.White);
 
-        var gainLabel = UiWidgets.Label(slot, "Gain", 56, UiLook.Gold, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(200, 70));
+        var gainLabel = UiWidgets.Label(slot, "Gain", Layout.GainSize, UiLook.Gold, UiAnchor.Top, new Vector2(0, Layout.GainLift), Layout.GainBox);
         var gain = gainLabel.Node.AddComponent(new GainPop { label = gainLabel });
         var popUp = PowerUpPopUpTemplate.Build(slot, type);
         fit.KeepInside(RectTransform.Of(popUp.node), place);

@@ -55,6 +55,8 @@ public sealed partial class GameBoard
             for (int j = 0; j < k; j++)
                 boxes[r * perLine + j].Node.LocalPosition = BoxPosition(first, space, j);
         }
+        foreach (var box in boxes)
+            box.KeepKeyRoom(n);
         Node.Position = startPosition + DeltaPosition(lines, board!);
         if (targetGroup != null)
             GetFurtherObjectsOnBoardToCameraTargetGroup();
@@ -72,8 +74,8 @@ public sealed partial class GameBoard
         double camW = CameraWidth * viewport.Width;
         double camH = CameraHeight * viewport.Height;
         var layout = BoardLayout.Default;
-        double one = BestRatio(2 * boxAmount - 1, layout.RowHeight(boxSize), camW, camH);
-        double two = BestRatio(2 * (int)Math.Ceiling(boxAmount * 0.5) - 1, layout.RowPitch(boxSize) + layout.RowHeight(boxSize), camW, camH);
+        double one = BestRatio(2 * boxAmount - 1, layout.BoardHeight(boxSize, 1, boxAmount), camW, camH);
+        double two = BestRatio(2 * (int)Math.Ceiling(boxAmount * 0.5) - 1, layout.BoardHeight(boxSize, 2, boxAmount), camW, camH);
         return one <= two ? 1 : 2;
     }
 
@@ -96,34 +98,37 @@ public sealed partial class GameBoard
         return new Vector3(0, y, 0);
     }
 
-    /// <summary>Hands the camera the four markers nearest the corners of its view.</summary>
+    /// <summary>
+    /// Hands the camera the four markers reaching furthest towards the corners of its view, measured in shares of the
+    /// view: the nearest marker to a corner can be a higher row's while the lower row's keys reach further down.
+    /// </summary>
     void GetFurtherObjectsOnBoardToCameraTargetGroup()
     {
         markers.Clear();
         Node.GetComponentsInChildren(markers);
         if (markers.Count == 0)
             return;
-        float w = CameraWidth, h = CameraHeight;
-        frameCorners[0] = new Vector2(-w, h);
-        frameCorners[1] = new Vector2(w, h);
-        frameCorners[2] = new Vector2(-w, -h);
-        frameCorners[3] = new Vector2(w, -h);
+        float w = Math.Max(CameraWidth, 1e-3f), h = Math.Max(CameraHeight, 1e-3f);
+        frameCorners[0] = new Vector2(-1 / w, 1 / h);
+        frameCorners[1] = new Vector2(1 / w, 1 / h);
+        frameCorners[2] = new Vector2(-1 / w, -1 / h);
+        frameCorners[3] = new Vector2(1 / w, -1 / h);
         targetGroup!.ClearTargets();
         for (int slot = 0; slot < frameCorners.Length; slot++)
         {
-            var corner = frameCorners[slot];
-            var nearest = markers[0];
-            float best = Distance(nearest, corner);
+            var towards = frameCorners[slot];
+            var furthest = markers[0];
+            float best = Reach(furthest, towards);
             for (int i = 1; i < markers.Count; i++)
             {
-                float d = Distance(markers[i], corner);
-                if (d < best)
+                float reach = Reach(markers[i], towards);
+                if (reach > best)
                 {
-                    nearest = markers[i];
-                    best = d;
+                    furthest = markers[i];
+                    best = reach;
                 }
             }
-            targetGroup.SetTarget(slot, nearest.Node);
+            targetGroup.SetTarget(slot, furthest.Node);
         }
     }
 
@@ -134,15 +139,17 @@ public sealed partial class GameBoard
     public Vector2 FramedSize(int lines)
     {
         var layout = BoardLayout.Default;
-        int perLine = BoxesPerBoardLine(Math.Max(1, boxes.Count), lines);
-        float width = (perLine - 1) * MaxBoxSpace + TubeMetrics.Current.WorldSize.X;
-        float height = layout.RowHeight(BoxSize) + (lines - 1) * layout.RowPitch(BoxSize);
+        int n = Math.Max(1, boxes.Count);
+        int perLine = BoxesPerBoardLine(n, lines);
+        // The last tube's key may be wider than its glass.
+        float width = (perLine - 1) * MaxBoxSpace + Math.Max(TubeMetrics.Current.WorldSize.X, layout.KeyWidth(n - 1));
+        float height = layout.BoardHeight(BoxSize, lines, n);
         return new Vector2(width, height) + new Vector2(2 * layout.FrameMargin);
     }
 
-    static float Distance(CameraTargetGroupPosition marker, Vector2 point)
+    static float Reach(CameraTargetGroupPosition marker, Vector2 towards)
     {
         var p = marker.Node.Position;
-        return Vector2.Distance(new Vector2(p.X, p.Y), point);
+        return Vector2.Dot(new Vector2(p.X, p.Y), towards);
     }
 }

@@ -24,6 +24,8 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     public Node PiecesParent = null!;
     public Node selectPoint = null!;
     public SpriteRenderer background = null!;
+    /// <summary>The camera markers at the bottom corners of the room kept for the tube's number key.</summary>
+    public Node[] keyRoomMarkers = [];
     public Func<Node>? completedAnimationTemplate;
     public AudioClip? shortMoveSound;
     public float shortMoveVolume = 1f;
@@ -71,6 +73,19 @@ public sealed class GameBox : Component, IPointerDownHandler, IPointerUpHandler,
     {
         foreach (var piece in pieces)
             piece.KillMotions();
+    }
+
+    /// <summary>
+    /// Widens the room kept under the glass to this tube's number key and deepens it to the lines of keys a board of
+    /// <paramref name="tubes"/> shows, so the camera frames the keys too.
+    /// </summary>
+    public void KeepKeyRoom(int tubes)
+    {
+        var layout = BoardLayout.Default;
+        float half = Math.Max(background.Size.X, layout.KeyWidth(boxIndex)) * 0.5f + layout.FrameMargin;
+        float under = layout.Lowest(BoardLayout.KeyLines(tubes)) - layout.FrameMargin;
+        for (int i = 0; i < keyRoomMarkers.Length; i++)
+            keyRoomMarkers[i].LocalPosition = new Vector3(i == 0 ? -half : half, under, 0);
     }
 
     /// <summary>Binds the view to the controller and sizes it for the board's capacity.</summary>

@@ -59,9 +59,9 @@ public static class GameBoxTemplate
 
         var lift = new Node("SelectPoint", root) { LocalPosition = new Vector3(0, Layout.LiftPoint(Layout.DesignCapacity), 0) };
         float half = size.X * 0.5f + Layout.FrameMargin;
-        float under = Layout.Lowest - Layout.FrameMargin, over = Layout.PieceRadius + Layout.FrameMargin;
-        Marker(root, new Vector3(-half, under, 0));
-        Marker(root, new Vector3(half, under, 0));
+        float under = Layout.Lowest() - Layout.FrameMargin, over = Layout.PieceRadius + Layout.FrameMargin;
+        // Under the key's room, which the view widens and deepens for the board's keys.
+        Node[] keyRoom = [Marker(root, new Vector3(-half, under, 0)), Marker(root, new Vector3(half, under, 0))];
         // On the lift point, which the view moves with the capacity.
         Marker(lift, new Vector3(-half, over, 0));
         Marker(lift, new Vector3(half, over, 0));
@@ -74,6 +74,7 @@ public static class GameBoxTemplate
         box.PiecesParent = pieces;
         box.selectPoint = lift;
         box.background = background;
+        box.keyRoomMarkers = keyRoom;
         box.customTubes = CustomCatalogue.Tubes;
         box.completedAnimationTemplate = CompletedTubeEffect.Create;
         box.shortMoveSound = ArtLoader.Clip(ArtCatalog.Sound("lift"));
@@ -86,6 +87,6 @@ public static class GameBoxTemplate
     /// <summary>The lesson's glow round a glass of <paramref name="glass"/>.</summary>
     public static Vector2 GlowSize(Vector2 glass) => glass + new Vector2(2 * Layout.GlowMargin);
 
-    static void Marker(Node parent, Vector3 at) =>
-        new Node("CameraTarget", parent) { LocalPosition = at }.AddComponent<CameraTargetGroupPosition>();
+    static Node Marker(Node parent, Vector3 at) =>
+        new Node("CameraTarget", parent) { LocalPosition = at }.AddComponent<CameraTargetGroupPosition>().Node;
 }
