@@ -4,17 +4,17 @@ using Quillmere.Engine.UI;
 
 namespace Quillmere.Achievements;
 
-/// <summary>Fills the achievements screen: every achievement in list order, each section's title row right before its first.</summary>
+/// <summary>
+/// Fills the achievements screen: a card for each section, its title row first, then its achievements in list
+/// order; achievements before the first section still get a card of their own.
+/// </summary>
 public sealed class InstantiateAchievementsList : Component
 {
-    /// <summary>Descriptions longer than this take two lines, longer than <see cref="ThreeLineLength"/> three.</summary>
-    public const int TwoLineLength = 35;
-    public const int ThreeLineLength = 60;
-    public const float TwoLineHeight = 196f;
-    public const float ThreeLineHeight = 238f;
-
+    public Func<Node, Node> sectionTemplate = null!;
     public Func<Node, AchievementDisplayItem> rowTemplate = null!;
     public Func<Node, CategoryDisplayItem> categoryTemplate = null!;
+    /// <summary>A row's height for its description.</summary>
+    public Func<string, float> rowHeight = null!;
     public Sprite? iconBackgroundUnlocked;
     public AchievementPageCategory[] categories = [];
 
@@ -22,26 +22,23 @@ public sealed class InstantiateAchievementsList : Component
     {
         AchievementsInitialization.LocalizeAchievements();
         var achievements = AchievementLibrary.Achievements;
+        Node? card = null;
         for (int i = 0; i < achievements.Count; i++)
         {
             int index = i;
             if (Array.Find(categories, c => c.titlePosition == index) is { } category)
             {
+                card = sectionTemplate(Node);
                 var (unlocked, amount) = UnlockedInSection(achievements, category);
-                categoryTemplate(Node).Show(category.categoryTitleI18nKey, unlocked, amount);
+                categoryTemplate(card).Show(category.categoryTitleI18nKey, unlocked, amount);
             }
-            var row = rowTemplate(Node);
+            card ??= sectionTemplate(Node);
+            var row = rowTemplate(card);
             var rect = RectTransform.Of(row.Node);
-            rect.SizeDelta = rect.SizeDelta with { Y = RowHeight(achievements[i].Description, rect.SizeDelta.Y) };
+            rect.SizeDelta = rect.SizeDelta with { Y = rowHeight(achievements[i].Description) };
             row.Show(achievements[i], iconBackgroundUnlocked);
         }
     }
-
-    /// <summary>The row's height for a description of that many UTF-16 code units.</summary>
-    public static float RowHeight(string description, float laidOut) =>
-        description.Length > ThreeLineLength ? ThreeLineHeight
-        : description.Length > TwoLineLength ? TwoLineHeight
-        : laidOut;
 
     /// <summary>Unlocked achievements of a section, over its size; a section running past the list counts only what is there.</summary>
     public static (int unlocked, int amount) UnlockedInSection(IReadOnlyList<Achievement> achievements, AchievementPageCategory category)

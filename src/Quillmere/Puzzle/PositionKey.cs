@@ -40,30 +40,33 @@ readonly struct PositionKey
         // and a word for every slotsPerWord slots.
         if (slots.Length < tubes.Length * capacity || key.Length < Words)
             throw new ArgumentException("the key is not sized for this board");
+        // Walked by address: the slots row by row, the key word by word.
         ref byte row = ref MemoryMarshal.GetReference(slots);
-        ref ulong words = ref MemoryMarshal.GetReference(key);
+        ref ulong next = ref MemoryMarshal.GetReference(key);
         // A word is full when its shift reaches the bits of all its slots.
         int wordBits = bits * perWord;
         ulong word = 0;
-        int shift = 0, next = 0;
+        int shift = 0;
         foreach (ref readonly SearchBoard.Tube tube in tubes)
         {
-            int pieces = tube.Count;
-            for (int slot = 0; slot < capacity; slot++)
+            ref byte pieces = ref Unsafe.Add(ref row, tube.Count);
+            ref byte rowEnd = ref Unsafe.Add(ref row, capacity);
+            for (ref byte slot = ref row; Unsafe.IsAddressLessThan(ref slot, ref rowEnd); slot = ref Unsafe.Add(ref slot, 1))
             {
-                if (slot < pieces)
-                    word |= ((ulong)Unsafe.Add(ref row, slot) + 1) << shift;
+                if (Unsafe.IsAddressLessThan(ref slot, ref pieces))
+                    word |= ((ulong)slot + 1) << shift;
                 shift += bits;
                 if (shift == wordBits)
                 {
-                    Unsafe.Add(ref words, next++) = word;
+                    next = word;
+                    next = ref Unsafe.Add(ref next, 1);
                     word = 0;
                     shift = 0;
                 }
             }
-            row = ref Unsafe.Add(ref row, capacity);
+            row = ref rowEnd;
         }
         if (shift > 0)
-            Unsafe.Add(ref words, next) = word;
+            next = word;
     }
 }

@@ -69,6 +69,7 @@ sealed class PositionTable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int Find(ReadOnlySpan<ulong> key, uint hash)
     {
         // Every slot is below the power-of-two length the mask is made from, every entry below the entry
@@ -134,6 +135,7 @@ sealed class PositionTable
     }
 
     /// <summary>The hash the other members take with a key.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint Hash(ReadOnlySpan<ulong> key)
     {
         ulong hash = 0x9E3779B97F4A7C15UL;

@@ -7,18 +7,9 @@ namespace Quillmere.Settings;
 /// The sizes of the settings screens (settings and play your way): cards of rows under the top bar, in one
 /// scrolling column where the window is narrow and side by side, as many as it holds, where it is wide.
 /// </summary>
-public sealed record SettingsLayout : ScreenLayout
+public sealed record SettingsLayout : CardColumnsLayout
 {
     public static readonly SettingsLayout Default = new();
-
-    /// <summary>The top bar's height: the cards start under it.</summary>
-    public float TopBar { get; init; } = UiLook.Margin + UiWidgets.TopBarHeight;
-
-    /// <summary>A card's width where there is room, and the narrowest one of two side by side.</summary>
-    public float CardWidth { get; init; } = 1080 - 2 * UiLook.Margin;
-    public float CardMinWidth { get; init; } = 840;
-    /// <summary>The most columns of cards a wide window shows.</summary>
-    public int MaxColumns { get; init; } = 3;
 
     public float RowHeight { get; init; } = 112;
     /// <summary>From a card's sides to its rows, and above its first row and below its last.</summary>

@@ -70,17 +70,11 @@ public static class SettingsScene
 
     /// <summary>The room for the cards under the top bar, in up to <paramref name="maxColumns"/> columns, scrolling where the window is too short for them.</summary>
     internal static Node Cards(Node canvas, int maxColumns) =>
-        UiWidgets.Columns(UiWidgets.ScrollingRoom(canvas, Layout, Layout.TopBar), Layout, Layout.CardMinWidth, Layout.CardWidth, maxColumns);
+        UiWidgets.CardColumns(canvas, Layout, maxColumns);
 
     /// <summary>A card of rows, as tall as its rows; <paramref name="bottom"/> under the last.</summary>
-    internal static Node Card(Node cards, string name, float? bottom = null)
-    {
-        var card = new Node(name, cards);
-        RectTransform.Of(card);
-        UiWidgets.Image(card, CanvasSprites.Ui("panel_inset"), Color.White.WithAlpha(0.55f), sliced: true);
-        UiWidgets.Stack(card, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));
-        return card;
-    }
+    internal static Node Card(Node cards, string name, float? bottom = null) =>
+        UiWidgets.Card(cards, name, 0, new RectOffset(Layout.Inset, Layout.Inset, Layout.CardPadding, bottom ?? Layout.CardPadding));
 
     /// <summary>A row of a card, <paramref name="height"/> tall, its parts a grid apart.</summary>
     internal static Node Row(Node card, string name, float height, RectOffset padding = default) =>

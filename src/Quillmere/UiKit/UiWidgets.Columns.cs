@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Art;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
@@ -14,13 +15,18 @@ public static partial class UiWidgets
     /// </summary>
     public static Node ScrollingRoom(Node canvas, ScreenLayout layout, float top)
     {
+        // The view reaches into the right margin by its bar's room and its content keeps out of it: the cards keep
+        // their margin and the bar stands beside them, not over their edge.
+        float barRoom = UiLook.ScrollBarWidth + layout.Gap / 2;
         var view = new Node("View", canvas);
-        RectTransform.Of(view).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin, top: top);
+        RectTransform.Of(view).Stretch(left: layout.Margin, bottom: layout.Margin, right: layout.Margin - barRoom, top: top);
         var scroll = view.AddComponent<ScrollView>();
         view.AddComponent<RectMask>();
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var content = new Node("Content", view);
-        scroll.Content = RectTransform.Of(content);
+        var rect = scroll.Content = RectTransform.Of(content);
+        rect.SizeDelta = new Vector2(-barRoom, rect.SizeDelta.Y);
+        rect.AnchoredPosition = new Vector2(-barRoom / 2, 0);
         ScrollHint(scroll);
         return content;
     }
@@ -43,6 +49,22 @@ public static partial class UiWidgets
         flow.ChildAlignment = TextAnchor.MiddleCenter;
         return room;
     }
+
+    /// <summary>A card for <see cref="Columns"/>: the inset panel behind its parts, stacked <paramref name="spacing"/> apart inside <paramref name="padding"/>, as tall as they are.</summary>
+    public static Node Card(Node cards, string name, float spacing, RectOffset padding)
+    {
+        var card = new Node(name, cards);
+        RectTransform.Of(card);
+        Image(card, CanvasSprites.Ui("panel_inset"), CardTint, sliced: true);
+        Stack(card, spacing, padding);
+        return card;
+    }
+
+    static readonly Color CardTint = Color.White.WithAlpha(0.55f);
+
+    /// <summary>The room under the top bar with its cards in columns, as <paramref name="layout"/> sizes them, up to <paramref name="maxColumns"/>.</summary>
+    public static Node CardColumns(Node canvas, CardColumnsLayout layout, int maxColumns) =>
+        Columns(ScrollingRoom(canvas, layout, layout.TopBar), layout, layout.CardMinWidth, layout.CardWidth, maxColumns);
 
     /// <summary>Children one under the other, <paramref name="spacing"/> apart, as wide as the stack; the stack as tall as they are.</summary>
     public static VerticalLayoutGroup Stack(Node node, float spacing, RectOffset padding)
@@ -75,12 +97,17 @@ public static partial class UiWidgets
         part.AddComponent(new LayoutElement { PreferredSize = new Vector2(0, -1), Flexible = Vector2.One });
     }
 
+    /// <summary>The names of a dialog panel's two blocks, its words and its buttons.</summary>
+    public const string WordsBlock = "Words", ActionsBlock = "Actions";
+
     /// <summary>
-    /// A dialog's panel laid out by rules, in the middle of <paramref name="root"/>: its parts one under the other,
-    /// <paramref name="spacing"/> apart and <paramref name="padding"/> in from its edges, each across it; as tall as
-    /// they are, and <paramref name="width"/> wide or the window less its margins where that is narrower.
+    /// A dialog's panel laid out by rules, in the middle of <paramref name="root"/>: two blocks (its words, its
+    /// buttons), each a stack of parts <paramref name="gap"/> apart, one over the other in a panel
+    /// <paramref name="width"/> wide (or the window less its margins where that is narrower), side by side where the
+    /// window is too short for that (<see cref="BlocksFit"/>); <paramref name="padding"/> in from its edges, as tall
+    /// as its blocks.
     /// </summary>
-    public static Node StackedPanel(Node root, string name, ScreenLayout layout, float width, float padding, float spacing)
+    public static (Node Panel, Node First, Node Second) BlocksPanel(Node root, string name, ScreenLayout layout, float width, float padding, float gap)
     {
         var room = new Node("Room", root);
         RectTransform.Of(room).Stretch();
@@ -91,8 +118,28 @@ public static partial class UiWidgets
         var panel = new Node(name, room);
         RectTransform.Of(panel).SizeDelta = new Vector2(width, 0);
         panel.AddComponent(new LayoutElement { MaxSize = new Vector2(width, float.PositiveInfinity) });
-        Stack(panel, spacing, RectOffset.All(padding));
-        return panel;
+        var blocks = panel.AddComponent<FoldingRowLayoutGroup>();
+        blocks.Padding = RectOffset.All(padding);
+        blocks.Spacing = gap;
+        blocks.FitContent = true;
+        blocks.ControlChildMainSize = true;
+        blocks.ControlChildCrossSize = true;
+        blocks.ChildAlignment = TextAnchor.MiddleCenter;
+        var first = Block(panel, WordsBlock, width - 2 * padding, gap);
+        var second = Block(panel, ActionsBlock, width - 2 * padding, gap);
+        panel.AddComponent(new BlocksFit { layout = layout, first = first, second = second, width = width, padding = padding, gap = gap });
+        return (panel, first.Node, second.Node);
+    }
+
+    static VerticalLayoutGroup Block(Node panel, string name, float width, float gap)
+    {
+        var node = new Node(name, panel);
+        RectTransform.Of(node).SizeDelta = new Vector2(width, 0);
+        // Its width side by side, kept while the panel stacks its blocks across itself.
+        node.AddComponent(new LayoutElement { PreferredSize = new Vector2(width, -1) });
+        var stack = Stack(node, gap, default);
+        stack.ChildAlignment = TextAnchor.MiddleCenter;
+        return stack;
     }
 
     /// <summary>
