@@ -32,12 +32,18 @@ public sealed class FoldingRowLayoutGroup : LinearLayoutGroup
         base.Place(rect);
     }
 
-    /// <summary>The children side by side, at their widths in a row, would be wider than <paramref name="inner"/>.</summary>
+    /// <summary>
+    /// The children side by side, at their widths in a row (their elements' preferred widths where the group sizes
+    /// them, as those outlast a pass in the other direction), would be wider than <paramref name="inner"/>.
+    /// </summary>
     bool Folds(float inner)
     {
         float row = Spacing * Math.Max(0, Items.Count - 1);
         for (int i = 0; i < Items.Count; i++)
-            row += Measure(Items[i], Items[i].SizeDelta.X, inner).X;
+        {
+            float own = Measure(Items[i], Items[i].SizeDelta.X, inner).X;
+            row += ControlChildMainSize ? LayoutElement.Of(Items[i], 0, own).Preferred : own;
+        }
         return row > inner + 0.01f;
     }
 }

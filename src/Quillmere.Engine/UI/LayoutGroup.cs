@@ -59,6 +59,13 @@ public abstract class LayoutGroup : Component
     /// <summary>The size the children need, padding included, in a group of the given width.</summary>
     protected abstract Vector2 ContentSize(float width);
 
+    /// <summary>The size its children need now, padding included, laid out <paramref name="width"/> wide: to choose a form before it is laid out.</summary>
+    public Vector2 PreferredSize(float width)
+    {
+        Collect();
+        return ContentSize(width);
+    }
+
     protected abstract bool FitsWidth { get; }
     protected abstract bool FitsHeight { get; }
 

@@ -134,26 +134,30 @@ public static class DailyMissionsCanvasTemplate
         return (cards, scroll);
     }
 
-    /// <summary>The completed missions towards the gift: a caption over the bar and its count, the gift at its end.</summary>
+    /// <summary>
+    /// The completed missions towards the gift: the caption over the footer's whole height but the bar's row, so
+    /// it wraps into the room above Next where a narrow panel needs more lines; under it the bar, its count and the
+    /// gift at its end.
+    /// </summary>
     static MissionCounter Counter(Node footer)
     {
         var box = new Node("Missions Counter", footer);
-        RectTransform.Of(box).SizeDelta = new Vector2(0, Layout.NextSize.Y);
-        var grow = box.AddComponent<LayoutElement>();
-        grow.Flexible = new Vector2(1, 0);
+        RectTransform.Of(box).SizeDelta = new Vector2(0, Layout.FooterHeight);
+        box.AddComponent<LayoutElement>().Flexible = new Vector2(1, 0);
+        var rows = box.AddComponent<VerticalLayoutGroup>();
+        rows.ControlChildCrossSize = true;
+
         var caption = UiWidgets.Text(box, "Caption", "missions_gift_progress", UiLook.SmallSize, UiLook.SoftText, HorizontalAlignment.Left);
         caption.Wrap = true;
-        RectTransform.Of(caption.Node).Stretch(right: Layout.GiftSize + Layout.Gap, bottom: Layout.BarHeight + Layout.Gap);
-        var bar = UiWidgets.ProgressBar(box, "Bar", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiLook.Green);
-        var barRect = RectTransform.Of(bar.Node.Parent!);
-        barRect.AnchorMin = Vector2.Zero;
-        barRect.AnchorMax = new Vector2(1, 0);
-        barRect.Pivot = Vector2.Zero;
-        barRect.SizeDelta = new Vector2(-(Layout.GiftSize + Layout.CountWidth + 2 * Layout.Gap), Layout.BarHeight);
-        barRect.AnchoredPosition = new Vector2(0, Layout.Gap / 2);
-        var count = UiWidgets.Label(box, "Count", UiLook.BodySize, UiLook.Text, new Vector2(1, 0), new Vector2(-(Layout.GiftSize + Layout.Gap), Layout.Gap / 2),
-            new Vector2(Layout.CountWidth, Layout.BarHeight + Layout.Gap), HorizontalAlignment.Right, pivot: new Vector2(1, 0));
-        UiWidgets.Icon(box, "gift", Vector2.Zero, Layout.GiftSize, new Vector2(1, 0.5f)).RectTransform.Pivot = new Vector2(1, 0.5f);
+        caption.VerticalAlignment = VerticalAlignment.Bottom;
+        RectTransform.Of(caption.Node).SizeDelta = new Vector2(0, Layout.GiftCaptionHeight);
+
+        var line = MissionPanelTemplate.Row(box, "Gift Bar", Layout.GiftSize);
+        var bar = UiWidgets.ProgressBar(line, "Bar", UiAnchor.Centre, Vector2.Zero, Vector2.Zero, UiLook.Green);
+        MissionPanelTemplate.Grow(bar.Node.Parent!, Layout.BarHeight);
+        var count = UiWidgets.Label(line, "Count", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Right);
+        RectTransform.Of(count.Node).SizeDelta = new Vector2(Layout.CountWidth, Layout.GiftSize);
+        UiWidgets.Icon(line, "gift", Vector2.Zero, Layout.GiftSize);
         return box.AddComponent(new MissionCounter { slider = bar, countText = count });
     }
 }

@@ -90,7 +90,7 @@ public static class MissionPanelTemplate
     }
 
     /// <summary>Makes a row's part take the room its neighbours leave.</summary>
-    static void Grow(Node part, float height)
+    internal static void Grow(Node part, float height)
     {
         RectTransform.Of(part).SizeDelta = new Vector2(0, height);
         part.AddComponent<LayoutElement>().Flexible = new Vector2(1, 0);

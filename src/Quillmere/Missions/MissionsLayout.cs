@@ -51,6 +51,8 @@ public sealed record MissionsLayout : ScreenLayout
     public Vector2 NextSize { get; init; } = new(360, 140);
     public float GiftSize { get; init; } = 104;
     public float FooterHeight => NextSize.Y + 3 * Gap;
+    /// <summary>The gift caption takes the footer's height over the bar's row: three lines in a narrow panel.</summary>
+    public float GiftCaptionHeight => FooterHeight - GiftSize;
 
     public float PanelHeight => 2 * Padding + HeaderHeight + CardsHeight + HintHeight + FooterHeight + 3 * Gap;
     public float PanelMinHeight => PanelHeight - CardsHeight + CardsMinHeight;

@@ -153,7 +153,7 @@ public sealed class AskUserReview : Component
                 DoNotReview();
                 dialog.DoNoAction();
             };
-        if (panel.FindChild(AskUserReviewTemplate.FeedbackButton)?.GetComponent<Button>() is { } feedback)
+        if (panel.Find(AskUserReviewTemplate.FeedbackPath)?.GetComponent<Button>() is { } feedback)
             feedback.Clicked += () => OpenFeedbackForm();
     }
 

@@ -15,6 +15,8 @@ public static class AskUserReviewTemplate
     public const string NeverButton = "Never";
     /// <summary>Where "no, thanks" is found under the panel: beside "later".</summary>
     public const string NeverPath = SimpleDialogTemplate.ButtonsRow + "/" + NeverButton;
+    /// <summary>Where the feedback link is found under the panel: at the foot of its actions.</summary>
+    public const string FeedbackPath = UiWidgets.ActionsBlock + "/" + FeedbackButton;
     public const string FeedbackButton = "Feedback";
     static AskUserReviewLayout Layout => AskUserReviewLayout.Default;
 
@@ -22,17 +24,18 @@ public static class AskUserReviewTemplate
     {
         var root = SimpleDialogTemplate.Build();
         var dialog = root.GetRequiredComponent<SimpleDialog>();
-        var panel = dialog.panel!;
 
         // Rate stands alone over the row, which keeps later and adds no, thanks.
+        var row = dialog.noButton.Node.Parent!;
+        var actions = row.Parent!;
         var rate = dialog.yesButton.Node;
-        rate.SetParent(panel);
-        rate.SetSiblingIndex(dialog.title.Node.SiblingIndex + 1);
+        rate.SetParent(actions);
+        rate.SetAsFirstSibling();
         rate.GetComponentInChildren<LocalizedText>()!.Show("review_rate");
         dialog.noButton.Node.GetComponentInChildren<LocalizedText>()!.Show("review_later");
-        SimpleDialogTemplate.AddButton(dialog.noButton.Node.Parent!, NeverButton, "review_never", primary: false);
+        SimpleDialogTemplate.AddButton(row, NeverButton, "review_never", primary: false);
 
-        var feedback = new Node(FeedbackButton, panel);
+        var feedback = new Node(FeedbackButton, actions);
         RectTransform.Of(feedback);
         UiWidgets.Fill(feedback, Color.White.WithAlpha(0f), raycast: true);
         var caption = UiWidgets.Caption(feedback, "Label", "review_feedback", Layout.FeedbackSize, UiLook.SoftText);

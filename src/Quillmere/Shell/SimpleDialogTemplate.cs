@@ -7,7 +7,7 @@ namespace Quillmere.Shell;
 
 /// <summary>
 /// The game's dialog: a centred rounded panel over a half-black dim, the message, then no and yes side by side
-/// (one under the other where they do not fit) or a single ok. Pass <see cref="Build"/> to
+/// (one under the other where they do not fit) or a single ok; in a short window the buttons stand beside the message. Pass <see cref="Build"/> to
 /// <see cref="SimpleDialog.ShowDialog"/> or <see cref="SimpleDialog.ShowMessage"/>.
 /// </summary>
 public static class SimpleDialogTemplate
@@ -15,7 +15,9 @@ public static class SimpleDialogTemplate
     /// <summary>Above every screen canvas.</summary>
     public const int SortingOrder = 1000;
 
-    public const string ButtonsRow = "Buttons";
+    /// <summary>Where the row of buttons is found under the panel: in its block of actions.</summary>
+    public const string ButtonsRow = UiWidgets.ActionsBlock + "/" + ButtonsName;
+    const string ButtonsName = "Buttons";
 
     static SimpleDialogLayout Layout => SimpleDialogLayout.Default;
 
@@ -47,13 +49,13 @@ public static class SimpleDialogTemplate
         var fade = root.AddComponent<CanvasGroup>();
         UiWidgets.Dim(root, UiLook.Dim);
 
-        var panel = UiWidgets.StackedPanel(root, "Panel", Layout, Layout.PanelWidth, Layout.Padding, Layout.PartGap);
+        var (panel, words, actions) = UiWidgets.BlocksPanel(root, "Panel", Layout, Layout.PanelWidth, Layout.Padding, Layout.PartGap);
         UiWidgets.Image(panel, PanelSprite, UiLook.Panel, sliced: true, raycast: true);
 
-        var title = UiWidgets.Label(panel, "Title", Layout.TitleSize, UiLook.Text);
+        var title = UiWidgets.Label(words, "Title", Layout.TitleSize, UiLook.Text);
         UiWidgets.FitToWords(title.Node, title, default, fitsWidth: false);
 
-        var buttons = UiWidgets.ButtonRow(panel, ButtonsRow, Layout.ButtonGap);
+        var buttons = UiWidgets.ButtonRow(actions, ButtonsName, Layout.ButtonGap);
         var no = AddButton(buttons, "No", "no", primary: false);
         var yes = AddButton(buttons, "Yes", "yes", primary: true);
         var ok = AddButton(buttons, "Ok", "ok", primary: true);

@@ -97,12 +97,17 @@ public static partial class UiWidgets
         part.AddComponent(new LayoutElement { PreferredSize = new Vector2(0, -1), Flexible = Vector2.One });
     }
 
+    /// <summary>The names of a dialog panel's two blocks, its words and its buttons.</summary>
+    public const string WordsBlock = "Words", ActionsBlock = "Actions";
+
     /// <summary>
-    /// A dialog's panel laid out by rules, in the middle of <paramref name="root"/>: its parts one under the other,
-    /// <paramref name="spacing"/> apart and <paramref name="padding"/> in from its edges, each across it; as tall as
-    /// they are, and <paramref name="width"/> wide or the window less its margins where that is narrower.
+    /// A dialog's panel laid out by rules, in the middle of <paramref name="root"/>: two blocks (its words, its
+    /// buttons), each a stack of parts <paramref name="gap"/> apart, one over the other in a panel
+    /// <paramref name="width"/> wide (or the window less its margins where that is narrower), side by side where the
+    /// window is too short for that (<see cref="BlocksFit"/>); <paramref name="padding"/> in from its edges, as tall
+    /// as its blocks.
     /// </summary>
-    public static Node StackedPanel(Node root, string name, ScreenLayout layout, float width, float padding, float spacing)
+    public static (Node Panel, Node First, Node Second) BlocksPanel(Node root, string name, ScreenLayout layout, float width, float padding, float gap)
     {
         var room = new Node("Room", root);
         RectTransform.Of(room).Stretch();
@@ -113,8 +118,28 @@ public static partial class UiWidgets
         var panel = new Node(name, room);
         RectTransform.Of(panel).SizeDelta = new Vector2(width, 0);
         panel.AddComponent(new LayoutElement { MaxSize = new Vector2(width, float.PositiveInfinity) });
-        Stack(panel, spacing, RectOffset.All(padding));
-        return panel;
+        var blocks = panel.AddComponent<FoldingRowLayoutGroup>();
+        blocks.Padding = RectOffset.All(padding);
+        blocks.Spacing = gap;
+        blocks.FitContent = true;
+        blocks.ControlChildMainSize = true;
+        blocks.ControlChildCrossSize = true;
+        blocks.ChildAlignment = TextAnchor.MiddleCenter;
+        var first = Block(panel, WordsBlock, width - 2 * padding, gap);
+        var second = Block(panel, ActionsBlock, width - 2 * padding, gap);
+        panel.AddComponent(new BlocksFit { layout = layout, first = first, second = second, width = width, padding = padding, gap = gap });
+        return (panel, first.Node, second.Node);
+    }
+
+    static VerticalLayoutGroup Block(Node panel, string name, float width, float gap)
+    {
+        var node = new Node(name, panel);
+        RectTransform.Of(node).SizeDelta = new Vector2(width, 0);
+        // Its width side by side, kept while the panel stacks its blocks across itself.
+        node.AddComponent(new LayoutElement { PreferredSize = new Vector2(width, -1) });
+        var stack = Stack(node, gap, default);
+        stack.ChildAlignment = TextAnchor.MiddleCenter;
+        return stack;
     }
 
     /// <summary>

@@ -78,15 +78,15 @@ public static partial class UiWidgets
     }
 
     /// <summary>
-    /// A dialog as <see cref="Dialog"/>, its panel laid out by rules: its parts one under the other, as tall as they
-    /// are and <paramref name="width"/> wide where the window has room (<see cref="StackedPanel"/>).
+    /// A dialog as <see cref="Dialog"/>, its panel laid out by rules in two blocks, its words and its buttons
+    /// (<see cref="BlocksPanel"/>).
     /// </summary>
-    public static (Node root, Node dim, Node panel) StackedDialog(string name, ScreenLayout layout, float width, float padding, float spacing)
+    public static (Node root, Node dim, Node panel, Node words, Node actions) BlocksDialog(string name, ScreenLayout layout, float width, float padding, float gap)
     {
         var (root, dim) = DialogRoot(name);
-        var panel = StackedPanel(root, "Panel", layout, width, padding, spacing);
+        var (panel, words, actions) = BlocksPanel(root, "Panel", layout, width, padding, gap);
         PanelImage(panel, UiLook.Panel);
-        return (root, dim, panel);
+        return (root, dim, panel, words, actions);
     }
 
     static (Node root, Node dim) DialogRoot(string name)

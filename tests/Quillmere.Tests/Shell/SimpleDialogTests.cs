@@ -143,4 +143,36 @@ public sealed class SimpleDialogTests : IDisposable
         Assert.Equal(caption.FontSize, caption.RenderedFontSize);
         Assert.False(caption.IsCut);
     }
+
+    // Twenty times "Delete it all?": about ten lines of the question at the headless device's measures.
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1000, 400, true)]
+    public void A_long_question_stands_beside_its_buttons_in_a_short_window_and_over_them_in_a_tall_one(int width, int height, bool beside)
+    {
+        float legible = Canvas.MinimumScale;
+        Canvas.MinimumScale = Quillmere.UiKit.UiLook.LegibleScale;
+        try
+        {
+            platform.Window.Resize(width, height);
+            var dialog = Question();
+            dialog.SetTitle(string.Join(" ", Enumerable.Repeat("Delete it all?", 20)));
+            host.Step(2);
+
+            Assert.Equal(beside, dialog.panel!.GetComponent<Quillmere.UiKit.BlocksFit>()!.SideBySide);
+            var panel = RectTransform.Of(dialog.panel).ScreenBounds;
+            Assert.True(panel.X >= 0 && panel.Y >= 0 && panel.XMax <= width && panel.YMax <= height, $"the panel {panel} leaves the window");
+            var words = dialog.title.RectTransform.ScreenBounds;
+            foreach (var button in new[] { dialog.yesButton, dialog.noButton })
+            {
+                var bounds = button.RectTransform.ScreenBounds;
+                Assert.True(beside ? bounds.X >= words.XMax : bounds.Y >= words.YMax, "a button stands over the question");
+            }
+            Assert.False(dialog.title.IsCut);
+        }
+        finally
+        {
+            Canvas.MinimumScale = legible;
+        }
+    }
 }

@@ -7,27 +7,33 @@ using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
-/// <summary>The not-enough-coins dialog, laid out as an offer: free coins for a short video. Starts hidden.</summary>
+/// <summary>
+/// The not-enough-coins dialog, laid out as an offer: its words (the title, what a video gives), then the coins and
+/// the video button; side by side in a short window. Starts hidden.
+/// </summary>
 public static class VideoStoreDialogTemplate
 {
     static VideoStoreLayout Layout => VideoStoreLayout.Default;
 
     public static VideoStoreDialog Build(Camera coinCamera)
     {
-        var (root, dim, panel) = UiWidgets.StackedDialog("Video Store Dialog", Layout, Layout.PanelWidth, Layout.Padding, Layout.BlockGap);
+        var (root, dim, panel, words, actions) = UiWidgets.BlocksDialog("Video Store Dialog", Layout, Layout.PanelWidth, Layout.Padding, Layout.BlockGap);
         var close = DoubleCoinTemplate.CloseButton(panel);
         close.Node.AddComponent(new LayoutElement { IgnoreLayout = true });
 
         // The title wraps inside the room the close button leaves it.
         var closeRect = RectTransform.Of(close.Node);
-        var heading = new Node("Heading", panel);
+        var heading = new Node("Heading", words);
         RectTransform.Of(heading);
         var title = UiWidgets.Text(heading, "not_enough_coins_title", "not_enough_coins_title", Layout.TitleSize, Color.White);
         float side = Layout.TitleSide(closeRect.SizeDelta.X - closeRect.AnchoredPosition.X);
         RectTransform.Of(title.Node).Stretch(left: side, right: side);
         UiWidgets.FitToWords(heading, title, default, fitsWidth: false);
 
-        var reward = new Node("Reward", panel);
+        var text = UiWidgets.Text(words, "not_enough_coins_text", "not_enough_coins_text", Layout.TextSize, UiLook.SoftText);
+        UiWidgets.FitToWords(text.Node, text, default, fitsWidth: false);
+
+        var reward = new Node("Reward", actions);
         RectTransform.Of(reward).SizeDelta = new Vector2(0, Layout.CoinSize);
         var rewardRow = reward.AddComponent<HorizontalLayoutGroup>();
         rewardRow.Spacing = Layout.Gap;
@@ -35,11 +41,8 @@ public static class VideoStoreDialogTemplate
         UiWidgets.Icon(reward, "coin", Vector2.Zero, Layout.CoinSize);
         var amount = UiWidgets.Label(reward, "Amount", Layout.AmountSize, UiLook.Gold, UiAnchor.Centre, Vector2.Zero, Layout.AmountBox);
 
-        var text = UiWidgets.Text(panel, "not_enough_coins_text", "not_enough_coins_text", Layout.TextSize, UiLook.SoftText);
-        UiWidgets.FitToWords(text.Node, text, default, fitsWidth: false);
-
         // The video button keeps its own shape in the middle of its strip.
-        var strip = new Node("Video", panel);
+        var strip = new Node("Video", actions);
         RectTransform.Of(strip).SizeDelta = new Vector2(0, Layout.VideoButton.Y);
         var video = VideoButtonTemplate.Build(strip, "watch_video", Vector2.Zero, Layout.VideoButton);
         RectTransform.Of(video.Node).Place(UiAnchor.Centre, Vector2.Zero, Layout.VideoButton);
