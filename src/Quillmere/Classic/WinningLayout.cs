@@ -60,7 +60,7 @@ public sealed record WinningLayout : ScreenLayout
     public float CountDrop { get; init; } = 16;
     public float CountHeight => CountBox.Y;
 
-    public Vector2 NextSize { get; init; } = new(400, 156);
+    public Vector2 NextSize { get; init; } = new(360, 156);
     public float NextTextSize { get; init; } = 64;
     /// <summary>The next button's caption sits this much over its face's middle, off the button's shadow.</summary>
     public float NextCaptionLift { get; init; } = 8;

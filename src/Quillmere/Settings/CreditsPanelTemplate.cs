@@ -45,6 +45,7 @@ public static class CreditsPanelTemplate
         var contentNode = new Node("Content", viewport);
         var content = RectTransform.Of(contentNode);
         scroll.Content = content;
+        UiWidgets.ScrollHint(scroll);
         var text = UiWidgets.Label(contentNode, "Text", Layout.TextSize, UiLook.Text,
             HorizontalAlignment.Left, VerticalAlignment.Top);
         text.Overflow = TextOverflow.Overflow;

@@ -146,7 +146,7 @@ public static class StoreScene
         return plate;
     }
 
-    /// <summary>One tab's list: it takes the body's room under the tabs and scrolls its grid.</summary>
+    /// <summary>One tab's list: it takes the body's room under the tabs and scrolls its grid, its bar showing where it does.</summary>
     static (Node view, ScrollView scroll, Node list) TabView(Node body, string word)
     {
         var view = new Node($"{char.ToUpperInvariant(word[0])}{word[1..]} Tab", body);
@@ -157,6 +157,7 @@ public static class StoreScene
         view.AddComponent(new KeyboardScroll { scroll = scroll });
         var list = new Node("Panels", view);
         scroll.Content = RectTransform.Of(list);
+        UiWidgets.ScrollHint(scroll);
         return (view, scroll, list);
     }
 
