@@ -16,6 +16,10 @@ public sealed class RaylibWindow : IWindow
 {
     readonly WindowSettings settings;
     ScreenRect windowed;
+    // The monitor and work area the window opened on, and the minimum last given for the window's shape.
+    ScreenRect monitor;
+    ScreenRect? workArea;
+    (int Width, int Height) minimum;
     volatile bool closeRequested;
     volatile bool fullscreenRequested;
     volatile int cursorWanted;
@@ -65,11 +69,10 @@ public sealed class RaylibWindow : IWindow
         SetTargetFPS(0);
 
         var saved = settings.RememberPlacement ? LoadState() : null;
-        var monitor = MonitorRect(GetCurrentMonitor());
-        var workArea = DesktopWorkArea.Read();
+        monitor = MonitorRect(GetCurrentMonitor());
+        workArea = DesktopWorkArea.Read();
         windowed = WindowPlacement.Choose(saved, Monitors(), monitor, settings, workArea);
-        var (minWidth, minHeight) = WindowPlacement.MinimumSize(monitor, settings, workArea);
-        SetWindowMinSize(minWidth, minHeight);
+        KeepMinimumFor(windowed.Width, windowed.Height);
         SetWindowSize(windowed.Width, windowed.Height);
         SetWindowPosition(windowed.X, windowed.Y);
         SetIcon();
@@ -110,7 +113,18 @@ public sealed class RaylibWindow : IWindow
         {
             var position = GetWindowPosition();
             windowed = new ScreenRect((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+            KeepMinimumFor(windowed.Width, windowed.Height);
         }
+    }
+
+    // A window turned from landscape to portrait (or back) takes that form's minimum, for the desktop to hold.
+    void KeepMinimumFor(int width, int height)
+    {
+        var wanted = WindowPlacement.MinimumSize(monitor, settings, workArea, (width, height));
+        if (wanted == minimum)
+            return;
+        minimum = wanted;
+        SetWindowMinSize(wanted.Width, wanted.Height);
     }
 
     internal void Close()

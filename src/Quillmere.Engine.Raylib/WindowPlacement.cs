@@ -24,11 +24,27 @@ public static class WindowPlacement
         return new ScreenRect(monitor.X, monitor.Y + top, monitor.Width, Math.Max(1, monitor.Height - settings.PanelReserve - settings.TitleBarHeight));
     }
 
-    /// <summary>The smallest window: the set minimum, or all of the usable area where that is smaller.</summary>
-    public static (int Width, int Height) MinimumSize(ScreenRect monitor, WindowSettings settings, ScreenRect? workArea = null)
+    /// <summary>
+    /// The smallest window: the set minimum, or all of the usable area where that is smaller. For a window of
+    /// <paramref name="shape"/>, a landscape one also keeps the row's width and a portrait one the column's height,
+    /// so the player cannot drag it into a size neither form fits; a monitor too short for a column (or too narrow
+    /// for a row) leaves only the other.
+    /// </summary>
+    public static (int Width, int Height) MinimumSize(ScreenRect monitor, WindowSettings settings, ScreenRect? workArea = null,
+        (int Width, int Height)? shape = null)
     {
         var usable = Usable(monitor, settings, workArea);
-        return (Math.Min(settings.MinWidth, usable.Width), Math.Min(settings.MinHeight, usable.Height));
+        int width = settings.MinWidth, height = settings.MinHeight;
+        if (shape is var (shapeWidth, shapeHeight) && settings.RowMinWidth > 0 && settings.ColumnMinHeight > 0)
+        {
+            bool rowFits = usable.Width >= settings.RowMinWidth, columnFits = usable.Height >= settings.ColumnMinHeight;
+            bool column = columnFits && (!rowFits || shapeHeight > shapeWidth);
+            if (column)
+                height = Math.Max(height, settings.ColumnMinHeight);
+            else if (rowFits)
+                width = Math.Max(width, settings.RowMinWidth);
+        }
+        return (Math.Min(width, usable.Width), Math.Min(height, usable.Height));
     }
 
     /// <summary>
@@ -79,7 +95,7 @@ public static class WindowPlacement
     static (int Width, int Height) Fit(SavedWindowState saved, ScreenRect monitor, WindowSettings settings, ScreenRect? workArea)
     {
         var usable = Usable(monitor, settings, workArea);
-        var (minWidth, minHeight) = MinimumSize(monitor, settings, workArea);
+        var (minWidth, minHeight) = MinimumSize(monitor, settings, workArea, (saved.Width, saved.Height));
         return (Math.Clamp(saved.Width, minWidth, usable.Width), Math.Clamp(saved.Height, minHeight, usable.Height));
     }
 

@@ -15,6 +15,15 @@ public sealed class WindowSettings
     public int MinWidth { get; init; } = 360;
     public int MinHeight { get; init; } = 400;
 
+    /// <summary>
+    /// The screens' two forms, as window sizes: a row needs at least <see cref="RowMinWidth"/> across, a column at
+    /// least <see cref="ColumnMinHeight"/> down. A window shorter than a column and narrower than a row would cut
+    /// the screens, so a landscape window keeps the row's width and a portrait one the column's height (0: no such
+    /// rule).
+    /// </summary>
+    public int RowMinWidth { get; init; }
+    public int ColumnMinHeight { get; init; }
+
     /// <summary>The first window is at least this wide where the monitor allows, so a short monitor's window is not a sliver.</summary>
     public int ReadableWidth { get; init; } = 480;
 

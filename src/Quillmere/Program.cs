@@ -7,6 +7,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Art;
 using Quillmere.Game;
 using Quillmere.Shell;
+using Quillmere.UiKit;
 using Quillmere.Engine.Hosting;
 using Quillmere.Settings;
 
@@ -86,6 +87,8 @@ static class Program
             RememberPlacement = screenshot == null && bench == null,
             IconPath = Path.Combine(assets, ArtCatalog.WindowIcon),
             EarlyFonts = [Path.Combine(assets, ArtCatalog.DisplayFont)],
+            RowMinWidth = ScreenLayout.RowMinWindowWidth,
+            ColumnMinHeight = ScreenLayout.ColumnMinWindowHeight,
         })
         {
             FrameTimes = bench != null ? FrameBench.Record : null,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmere.Art;
 using Quillmere.Custom;
+using Quillmere.Economy.Overlay;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.UI;
 using Quillmere.Shell;
@@ -46,8 +47,7 @@ public static class MissionPanelTemplate
         var prize = new Node("Prize", top);
         RectTransform.Of(prize).SizeDelta = layout.PrizeSize;
         UiWidgets.Image(prize, CanvasSprites.Ui("panel_inset"), UiLook.Pill, sliced: true);
-        var coin = UiWidgets.Icon(prize, "coin", new Vector2(44, 0), 64, UiAnchor.Left);
-        var coins = UiWidgets.Label(prize, "Coins", 44, UiLook.Gold, UiAnchor.Left, new Vector2(128, 2), new Vector2(116, 72));
+        var (coin, coins) = CoinCounterTemplate.CoinAndAmount(prize, "Coins", layout.Prize, UiLook.Gold);
 
         var description = UiWidgets.Label(content, "Description", UiLook.BodySize, UiLook.Text, HorizontalAlignment.Left, VerticalAlignment.Top);
         description.Wrap = true;
@@ -68,10 +68,10 @@ public static class MissionPanelTemplate
             percentageSlider = bar,
             progressText = count,
             coinStartPosition = coin.Node,
-            avatarButton = ItemButton(bottom, "Avatar Button", layout.ItemButtonSize),
-            piecesButton = ItemButton(bottom, "Pieces Button", layout.ItemButtonSize),
-            backgroundButton = ItemButton(bottom, "Background Button", layout.ItemButtonSize),
-            tubeButton = ItemButton(bottom, "Tube Button", layout.ItemButtonSize),
+            avatarButton = ItemButton(bottom, "Avatar Button", layout),
+            piecesButton = ItemButton(bottom, "Pieces Button", layout),
+            backgroundButton = ItemButton(bottom, "Background Button", layout),
+            tubeButton = ItemButton(bottom, "Tube Button", layout),
             customStore = card.AddComponent<OpenCustomStore>(),
         });
         return panel;
@@ -97,15 +97,18 @@ public static class MissionPanelTemplate
     }
 
     /// <summary>A store button showing the item asked for; the row shows only those a mission asks for (two at most).</summary>
-    static Button ItemButton(Node row, string name, float size)
+    static Button ItemButton(Node row, string name, MissionsLayout layout)
     {
+        float size = layout.ItemButtonSize;
         var button = UiWidgets.Button(row, name, CanvasSprites.Ui("plate"), Color.White, UiAnchor.Centre,
             Vector2.Zero, new Vector2(size, size));
         button.Node.AddComponent<PressScale>();
         button.Node.AddComponent<CustomButton>();
-        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(size - 20, size - 20));
+        float picture = size - 2 * layout.ItemInset;
+        var item = UiWidgets.Box(button.Node, "Item", UiAnchor.Centre, Vector2.Zero, new Vector2(picture, picture));
         UiWidgets.Picture(item, null);
-        var plus = UiWidgets.Box(button.Node, "Shop", UiAnchor.TopRight, new Vector2(10, 10), new Vector2(44, 44));
+        var plus = UiWidgets.Box(button.Node, "Shop", UiAnchor.TopRight, new Vector2(layout.ShopOverhang, layout.ShopOverhang),
+            new Vector2(layout.ShopSize, layout.ShopSize));
         UiWidgets.Picture(plus, CanvasSprites.Icon("shop"));
         button.Node.SetActive(false);
         return button;

@@ -29,8 +29,15 @@ public sealed record MissionsLayout : ScreenLayout
     // One card, top to bottom: the tier and the prize, the description, the bar with its count and the store buttons.
     public float CardPadding { get; init; } = 20;
     public Vector2 PrizeSize { get; init; } = new(196, 84);
+    /// <summary>The prize's pill: its coin and amount laid as the coin counter's are.</summary>
+    public CoinCounterLayout Prize => CoinCounterLayout.Default with { PillSize = PrizeSize, CoinSize = 64, CountSize = 44 };
     public float DescriptionHeight { get; init; } = 140;
     public float ItemButtonSize { get; init; } = 88;
+    /// <summary>Between a store button's plate and the item drawn on it.</summary>
+    public float ItemInset { get; init; } = 10;
+    /// <summary>The store mark on a store button's corner, and how far it reaches past the button.</summary>
+    public float ShopSize { get; init; } = 44;
+    public float ShopOverhang { get; init; } = 10;
     public float BarHeight { get; init; } = 44;
     public float CountWidth { get; init; } = 130;
     public float RowGap { get; init; } = 6;

@@ -90,6 +90,7 @@ sealed class PositionTable
     }
 
     // Keys are a few words long: a plain loop beats a call to the general comparison.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool SameKey(ReadOnlySpan<ulong> key, int entry)
     {
         ref ulong stored = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(keys), entry * words);

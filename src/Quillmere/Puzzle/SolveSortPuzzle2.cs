@@ -182,10 +182,10 @@ public sealed class SolveSortPuzzle2
 
     // The moves tried from one position: sources in board order; for each source its completing move alone
     // when it has one, otherwise every accepted target in board order. Asked again after each child position
-    // is taken back, so it sees the same position every time. Kept out of the search loop so its own few
-    // values stay in registers; the tubes are walked by reference between the first and the end of the span,
-    // and a tube's number is its distance from the first.
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    // is taken back, so it sees the same position every time. The tubes are walked by address alone, between
+    // the first and the end of the span (a tube's number is its distance from the first), which leaves the
+    // loops few enough values to keep in registers inside the search loop.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Next(SearchBoard board, ref Cursor cursor, out int from, out int to)
     {
         ReadOnlySpan<SearchBoard.Tube> tubes = board.Tubes;

@@ -9,6 +9,16 @@ namespace Quillmere.UiKit;
 /// </summary>
 public record ScreenLayout
 {
+    /// <summary>
+    /// The fewest units a screen's wide form needs across, and its tall form down (about the design's height).
+    /// A window gives fewer of both only while its text is held legible, so the window keeps to one or the other.
+    /// </summary>
+    public const float RowMinUnits = 1800, ColumnMinUnits = 1900;
+
+    /// <summary>The window sizes those units take at the legible scale.</summary>
+    public static int RowMinWindowWidth => (int)MathF.Ceiling(RowMinUnits * UiLook.LegibleScale);
+    public static int ColumnMinWindowHeight => (int)MathF.Ceiling(ColumnMinUnits * UiLook.LegibleScale);
+
     public float Unit { get; init; } = UiLook.Grid;
     public float Margin { get; init; } = UiLook.Margin;
     public float Gap { get; init; } = UiLook.Grid;

@@ -93,4 +93,38 @@ public sealed class WindowPlacementTests
 
         Assert.Equal(WindowPlacement.Usable(monitor, Settings), WindowPlacement.Usable(monitor, Settings, elsewhere));
     }
+
+    static readonly WindowSettings TwoForms = new() { Title = "test", RowMinWidth = 800, ColumnMinHeight = 840 };
+
+    static bool FitsAForm((int Width, int Height) size) => size.Width >= TwoForms.RowMinWidth || size.Height >= TwoForms.ColumnMinHeight;
+
+    [Theory]
+    [InlineData(1920, 1080, 480, 850, 360, 840)] // portrait: keeps the column's height
+    [InlineData(1920, 1080, 1000, 400, 800, 400)] // landscape: keeps the row's width
+    [InlineData(800, 600, 420, 500, 800, 400)] // a monitor too short for a column: only the row is left
+    [InlineData(600, 1024, 560, 520, 360, 840)] // a monitor too narrow for a row: only the column is left
+    public void A_window_keeps_to_the_form_its_shape_takes(int monitorWidth, int monitorHeight, int width, int height, int minWidth, int minHeight)
+    {
+        var monitor = new ScreenRect(0, 0, monitorWidth, monitorHeight);
+        var usable = WindowPlacement.Usable(monitor, TwoForms);
+
+        var minimum = WindowPlacement.MinimumSize(monitor, TwoForms, shape: (width, height));
+
+        Assert.Equal((Math.Min(minWidth, usable.Width), Math.Min(minHeight, usable.Height)), minimum);
+    }
+
+    [Theory]
+    [InlineData(480, 442)]
+    [InlineData(560, 520)]
+    [InlineData(420, 640)]
+    public void A_kept_window_too_small_for_either_form_comes_back_in_one(int width, int height)
+    {
+        var monitor = new ScreenRect(0, 0, 1920, 1080);
+        var saved = new SavedWindowState { X = 100, Y = 100, Width = width, Height = height };
+
+        var window = WindowPlacement.Choose(saved, [monitor], monitor, TwoForms);
+
+        Assert.True(FitsAForm((window.Width, window.Height)), $"{window} is too small for a row or a column");
+        AssertInside(monitor, window);
+    }
 }

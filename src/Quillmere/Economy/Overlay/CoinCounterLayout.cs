@@ -3,7 +3,10 @@ using Quillmere.UiKit;
 
 namespace Quillmere.Economy.Overlay;
 
-/// <summary>The coin counter's sizes: a pill with the coin at its left end and the balance over the rest, and the "+ N" of a gain.</summary>
+/// <summary>
+/// The coin counter's sizes: a pill with the coin at its left end and the balance over the rest, and the "+ N" of a
+/// gain. Other pills of a coin and an amount (a mission's prize) take the same rules at their own sizes.
+/// </summary>
 public sealed record CoinCounterLayout : ScreenLayout
 {
     public static readonly CoinCounterLayout Default = new();

@@ -27,10 +27,7 @@ public static class CoinCounterTemplate
         var canvasComponent = canvas.GetComponent<Canvas>()!;
         var pill = UiWidgets.Box(parent, "Coins", UiAnchor.TopRight, rightMiddle, Layout.PillSize, UiAnchor.Right);
         UiWidgets.Image(pill, CanvasSprites.Ui("panel_inset"), Pill, sliced: true);
-        var coin = UiWidgets.Picture(UiWidgets.Box(pill, "coin", UiAnchor.Left, new Vector2(Layout.CoinInset, 0), new Vector2(Layout.CoinSize, Layout.CoinSize),
-            UiAnchor.Left), CanvasSprites.Icon("coin"));
-        var count = UiWidgets.Label(pill, "Count", Layout.CountSize, Color.White);
-        RectTransform.Of(count.Node).Stretch(left: Layout.CountLeft, bottom: 2 * Layout.CountLift, right: Layout.CountRight);
+        var (coin, count) = CoinAndAmount(pill, "Count", Layout, Color.White);
 
         var target = new Node("Coin Target") { Layer = CoinFlightCamera.CoinLayer };
         target.AddComponent(new ScreenPointInWorld { target = coin.RectTransform, camera = coinCamera });
@@ -43,6 +40,16 @@ public static class CoinCounterTemplate
             textTemplate = () => GainText(feedback, canvasComponent, coinCamera),
             canvasForTextFeedback = feedback,
         });
+    }
+
+    /// <summary>The coin at the left end of a pill of <paramref name="layout"/>'s size and the amount over the rest of it.</summary>
+    public static (UIImage Coin, TextLabel Amount) CoinAndAmount(Node pill, string amountName, CoinCounterLayout layout, Color color)
+    {
+        var coinSize = new Vector2(layout.CoinSize, layout.CoinSize);
+        var coin = UiWidgets.Picture(UiWidgets.Box(pill, "coin", UiAnchor.Left, new Vector2(layout.CoinInset, 0), coinSize, UiAnchor.Left), CanvasSprites.Icon("coin"));
+        var amount = UiWidgets.Label(pill, amountName, layout.CountSize, color);
+        RectTransform.Of(amount.Node).Stretch(left: layout.CountLeft, bottom: 2 * layout.CountLift, right: layout.CountRight);
+        return (coin, amount);
     }
 
     static Node GainTextLayer(Node canvas)
