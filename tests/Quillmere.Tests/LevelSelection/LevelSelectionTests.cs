@@ -141,4 +141,24 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(SceneStack.GameScene, SceneManager.ActiveScene.Name);
         Assert.Equal([SceneStack.GameScene, LevelSelectionScene.Name], SceneStack.Scenes);
     }
+
+    [Theory]
+    [InlineData(720, 1280, false)] // the page fits: no bar
+    [InlineData(1920, 1080, false)]
+    [InlineData(800, 600, true)] // the last row runs under the view's foot
+    [InlineData(1000, 400, true)]
+    public void The_page_shows_its_scroll_bar_only_where_its_cells_run_past_the_view(int width, int height, bool shows)
+    {
+        // The game's own canvas, which keeps its text legible in a short window.
+        GameStart.Prepare();
+        run.Host.Resize(width, height);
+        var grid = Open().levelsContainer;
+        run.Host.Step(2);
+
+        var scroll = grid.Parent!.GetRequiredComponent<ScrollView>();
+        var bar = scroll.Node.GetComponentInChildren<ScrollIndicator>()!;
+        Assert.Equal(shows, scroll.ScrollRange > 0);
+        Assert.Equal(shows, bar.Shows);
+        Assert.Equal(shows, run.Host.LastFrame.AsSpan().ToArray().Any(c => c.Source == bar.Node.Name));
+    }
 }

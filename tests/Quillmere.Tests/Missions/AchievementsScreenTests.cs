@@ -64,6 +64,8 @@ public sealed class AchievementsScreenTests : IDisposable
     [InlineData(2520, 1080, 3)]
     public void Each_section_is_a_card_and_the_cards_take_as_many_columns_as_the_window_holds(int width, int height, int columns)
     {
+        // The game's own canvas, which keeps its text legible in a short window.
+        Quillmere.Game.GameStart.Prepare();
         run.Host.Resize(width, height);
         run.Open(AchievementsScene.Name);
         run.Host.Step(2);

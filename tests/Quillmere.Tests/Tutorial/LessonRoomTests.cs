@@ -1,6 +1,8 @@
+using Quillmere.Engine.Backends;
 using Quillmere.Engine.Core;
 using Quillmere.Engine.Graphics;
 using Quillmere.Engine.UI;
+using Quillmere.Game;
 using Quillmere.Tests.Classic;
 using Quillmere.Tests.Game;
 using Quillmere.Tests.Layout;
@@ -10,7 +12,8 @@ namespace Quillmere.Tests.Tutorial;
 
 /// <summary>
 /// Each lesson in every window shape: the board, with the room it keeps for its number keys and a lifted piece, stays
-/// clear of the lesson's text and its skip button, as it does of the game's bars.
+/// clear of the lesson's text and its skip button, as it does of the game's bars, and is drawn large enough for its
+/// number keys to read.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class LessonRoomTests : IDisposable
@@ -31,7 +34,7 @@ public sealed class LessonRoomTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_board_keeps_clear_of_the_lessons_text_and_skip_button(string shapeName, int levelIndex)
+    public void The_board_keeps_clear_of_the_lessons_text_and_skip_button_and_its_keys_read(string shapeName, int levelIndex)
     {
         var shape = LayoutShapes.All.Single(s => s.Name == shapeName);
         run.SetProgress(lastLevelWon: levelIndex - 1);
@@ -54,5 +57,11 @@ public sealed class LessonRoomTests : IDisposable
             foreach (var (name, bounds) in parts)
                 Assert.False(ScreenBoxes.Overlap(column, bounds), $"{what} reaches {name} {bounds} at {shapeName}, level {levelIndex + 1}");
         }
+
+        run.Host.PressKey(Key.Right);
+        run.Host.Step(2);
+        Assert.Equal(board.Boxes.Count, SceneManager.FindObjectOfType<TubeKeyLabels>()!.Shown);
+        var unreadable = new LayoutAudit().Check().Where(p => p.Node.Contains("/Tube Key ", StringComparison.Ordinal)).ToList();
+        Assert.True(unreadable.Count == 0, $"number keys unreadable at {shapeName}, level {levelIndex + 1}: {string.Join("; ", unreadable)}");
     }
 }
