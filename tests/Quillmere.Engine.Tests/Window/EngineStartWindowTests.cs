@@ -52,7 +52,8 @@ public sealed class EngineStartWindowTests : IDisposable
         string noisy = Path.Combine(temp, "noisy.ttf");
         new Random(3).NextBytes(fontBytes);
         File.WriteAllBytes(noisy, fontBytes);
-        var runner = new RaylibRunner(new WindowSettings { Title = "Engine test", RememberPlacement = false, IconPath = ball });
+        var settings = new WindowSettings { Title = "Engine test", RememberPlacement = false, IconPath = ball };
+        var runner = new RaylibRunner(settings);
         await runner.Start(platform =>
         {
             missingTexture = Record.Exception(() => platform.Graphics.LoadTexture(Path.Combine(temp, "absent.png")));
@@ -81,7 +82,9 @@ public sealed class EngineStartWindowTests : IDisposable
         Assert.True(File.Exists(screenshot), $"no screenshot at {screenshot}");
         var (width, height, rgba) = Png.Read(screenshot);
         Assert.Equal((scene.Width, scene.Height), (width, height));
-        Assert.True(width >= 360 && height > width, $"window {width}x{height} is not portrait");
+        // The first window the monitor gives: portrait on a tall one, its whole work area on a short one.
+        var expected = WindowPlacement.Default(scene.Monitor, settings, DesktopWorkArea.Read());
+        Assert.Equal((expected.Width, expected.Height), (width, height));
 
         Assert.True(Near(Pixel(rgba, width, 50, 50), Marker), "the red marker quad is missing at (20,20)-(80,80)");
         var inside = scene.ClipRect;
@@ -102,6 +105,7 @@ public sealed class EngineStartWindowTests : IDisposable
         public FramePhase Phase => FramePhase.Render;
         public int Width { get; private set; }
         public int Height { get; private set; }
+        public ScreenRect Monitor { get; private set; }
         public Vector4 ClipRect { get; private set; }
         public Vector4 TitleArea { get; private set; }
         // Measured while the window is open: its fonts go with it.
@@ -113,6 +117,8 @@ public sealed class EngineStartWindowTests : IDisposable
             frame++;
             Width = platform.Window.Width;
             Height = platform.Window.Height;
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            Monitor = new ScreenRect(0, 0, Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
             FallbackAdvance = platform.Graphics.GlyphAdvance(font, '\u4E2D', 20);
             QuestionMarkAdvance = platform.Graphics.GlyphAdvance(font, '?', 20);
             Build();
