@@ -16,7 +16,8 @@ static class MenuWindow
     public static async Task<T> Run<T>(Func<Node, T> attach, TimeSpan timeout) where T : Component
     {
         T? driver = null;
-        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false });
+        // A portrait window, as a tall monitor's first window is: the pictures show the screens' column form.
+        var runner = new RaylibRunner(new WindowSettings { Title = GameIdentity.Title, RememberPlacement = false, Size = (500, 900) });
         await runner.Start(platform =>
         {
             GameHost.Start(platform);
